@@ -1,0 +1,37 @@
+namespace Pipdeck.Platform;
+
+/// <summary>
+/// The services the game reaches the outside world through, set once at start-up by the host
+/// (desktop window, tests, command-line runner).
+/// </summary>
+public static class GamePlatform
+{
+    public static IClock Clock { get; private set; } = null!;
+    public static IStorage Storage { get; private set; } = null!;
+    public static ICrashReporter CrashReporter { get; private set; } = null!;
+    public static IRandomSource Random { get; private set; } = null!;
+    public static ITextResources Resources { get; private set; } = null!;
+    public static IHost Host { get; private set; } = null!;
+    public static IClipboard Clipboard { get; private set; } = null!;
+
+    public static void Set(PlatformServices services)
+    {
+        Clock = services.Clock;
+        Storage = services.Storage;
+        CrashReporter = services.CrashReporter;
+        Random = services.Random;
+        Resources = services.Resources;
+        Host = services.Host;
+        Clipboard = services.Clipboard;
+    }
+}
+
+/// <summary>One set of platform implementations, handed to <see cref="GamePlatform.Set"/>.</summary>
+public sealed record PlatformServices(
+    IClock Clock,
+    IStorage Storage,
+    ICrashReporter CrashReporter,
+    IRandomSource Random,
+    ITextResources Resources,
+    IHost Host,
+    IClipboard Clipboard);

@@ -1,0 +1,8 @@
+namespace Pipdeck.Platform;
+
+public enum LogType
+{
+    Info,
+    Warning,
+    Error,
+}
