@@ -1,0 +1,20 @@
+namespace Pipdeck.Platform.Headless;
+
+/// <summary>Text resources given by the test or read from a folder (the desktop assets, for the runner).</summary>
+public sealed class HeadlessResources : ITextResources
+{
+    public Dictionary<string, string> Texts { get; } = new();
+
+    /// <summary>A folder to read resources from when <see cref="Texts"/> lacks them; null for none.</summary>
+    public string? Folder { get; init; }
+
+    public string SystemLanguage { get; set; } = "en";
+
+    public string? Load(string name)
+    {
+        if (Texts.TryGetValue(name, out string? text)) return text;
+        if (Folder is null) return null;
+        string path = Path.Combine(Folder, name);
+        return File.Exists(path) ? File.ReadAllText(path) : null;
+    }
+}
