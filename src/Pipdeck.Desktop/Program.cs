@@ -1,0 +1,2 @@
+Console.Error.WriteLine("The window host is not built yet.");
+return 1;

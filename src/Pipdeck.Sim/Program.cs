@@ -1,0 +1,2 @@
+Console.Error.WriteLine("usage: pipdeck-sim <command> (no commands yet)");
+return 2;
