@@ -1,0 +1,19 @@
+using Pipdeck.Persistence;
+using Pipdeck.Platform;
+
+namespace Pipdeck.Core;
+
+/// <summary>
+/// The one place that clears every static registry and static event, so a new game can be built
+/// in the same process (tests, the runner). Every class with static state adds its reset here.
+/// </summary>
+public static class GameStatics
+{
+    public static void ResetAll()
+    {
+        Log.Reset();
+        Store.savingEnabled = true;
+        Store.save = new SaveFormat();
+        Main.instance = null!;
+    }
+}
