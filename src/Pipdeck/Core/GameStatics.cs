@@ -1,3 +1,4 @@
+using Pipdeck.Foundation;
 using Pipdeck.Persistence;
 using Pipdeck.Platform;
 
@@ -14,6 +15,11 @@ public static class GameStatics
         Log.Reset();
         Store.savingEnabled = true;
         Store.save = new SaveFormat();
+        Store.lastBackup = default;
+        Store.secondsSinceLastError = () => float.MaxValue;
+        Store.showMessage = _ => { };
+        Util.timers.Clear();
+        Txt.SetTable(new Dictionary<string, string>());
         Main.instance = null!;
     }
 }

@@ -60,12 +60,19 @@ public readonly partial struct LargeNumber : IEquatable<LargeNumber>, IComparabl
             exponent -= 300;
         }
         int shift = (int)Math.Floor(Math.Log10(abs));
-        mantissa /= Pow10Table.Get(shift);
+        mantissa = ScaleDown(mantissa, shift);
         abs = Math.Abs(mantissa);
         if (abs >= 10) { mantissa /= 10; shift++; }
         else if (abs < 1) { mantissa *= 10; shift--; }
         return Finite(mantissa, exponent + shift);
     }
+
+    /// <summary>
+    /// x / 10^shift with one rounding: dividing or multiplying by an exact power of ten keeps
+    /// integers and short decimals exact when they are scaled back in <see cref="ToDouble"/>.
+    /// </summary>
+    static double ScaleDown(double x, int shift) =>
+        shift >= 0 ? x / Pow10Table.Get(shift) : x * Pow10Table.Get(-shift);
 
     static LargeNumber Finite(double mantissa, long exponent)
     {
@@ -87,9 +94,16 @@ public readonly partial struct LargeNumber : IEquatable<LargeNumber>, IComparabl
         if (IsInfinity) return Mantissa > 0 ? double.PositiveInfinity : double.NegativeInfinity;
         if (Exponent > 308) return Mantissa > 0 ? double.PositiveInfinity : double.NegativeInfinity;
         if (Exponent < -340) return 0;
-        if (Exponent < -300) return Mantissa * 1e-300 * Pow10Table.Get((int)Exponent + 300);
-        return Mantissa * Pow10Table.Get((int)Exponent);
+        if (Exponent < -300) return ScaleDown(Mantissa / 1e300, (int)-Exponent - 300);
+        double value = ScaleDown(Mantissa, (int)-Exponent);
+        if (Exponent > MaxExactIntegerExponent) return value;
+        // The scaled mantissa may sit one unit in the last place beside the integer it came from.
+        double nearest = Math.Round(value);
+        return Math.Abs(value - nearest) <= Math.Abs(value) * 4e-16 ? nearest : value;
     }
+
+    /// <summary>Up to this exponent a double holds every integer of that size exactly.</summary>
+    const int MaxExactIntegerExponent = 15;
 
     /// <summary>The value truncated to a 64-bit integer, saturating at its limits.</summary>
     public long ToLong()
@@ -140,7 +154,7 @@ public readonly partial struct LargeNumber : IEquatable<LargeNumber>, IComparabl
         if (a.Exponent < b.Exponent) (a, b) = (b, a);
         long delta = b.Exponent - a.Exponent;
         if (delta < -AddPrecisionDigits) return a;
-        return Normalize(a.Mantissa + b.Mantissa * Pow10Table.Get((int)delta), a.Exponent);
+        return Normalize(a.Mantissa + ScaleDown(b.Mantissa, (int)-delta), a.Exponent);
     }
 
     public static LargeNumber operator -(LargeNumber a, LargeNumber b) => a + -b;
