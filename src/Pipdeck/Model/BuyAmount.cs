@@ -8,17 +8,15 @@ public class BuyAmount
 {
     public static readonly List<BuyAmount> buyAmounts = new();
 
-    /// <summary>The choices every standard selector offers, in this order.</summary>
-    public static readonly int[] standardAmounts = { 1, 10, 100, -1 };
-
     public string name = "";
-    public int[] amounts = standardAmounts;
+    public int[] amounts = Array.Empty<int>();
     public int value;
 
     /// <summary>The new choice.</summary>
     public event Action<int>? OnChange;
 
-    public BuyAmount(string name) => Init(name, standardAmounts);
+    /// <summary>A selector with the standard choices 1, 10, 100 and as many as affordable.</summary>
+    public BuyAmount(string name) => Init(name, new[] { 1, 10, 100, -1 });
 
     public BuyAmount(string name, int[] amounts) => Init(name, amounts);
 
