@@ -32,12 +32,13 @@ public partial class Main
         Store.SetItem(LastVersionKey, version);
     }
 
-    /// <summary>The lines of the last section, without carriage returns and trailing blank lines.</summary>
+    /// <summary>The lines of the last section without carriage returns, and without blank lines around it ("#" on a line of its own).</summary>
     static string[] NewestSection(string text)
     {
         string section = text.Split('#')[^1];
         List<string> lines = section.Split('\n').Select(line => line.TrimEnd('\r')).ToList();
         while (lines.Count > 0 && lines[^1].Trim() == "") lines.RemoveAt(lines.Count - 1);
+        while (lines.Count > 0 && lines[0].Trim() == "") lines.RemoveAt(0);
         return lines.ToArray();
     }
 }

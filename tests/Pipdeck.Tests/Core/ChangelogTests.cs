@@ -9,7 +9,8 @@ namespace Pipdeck.Tests.Core;
 [Collection(GameCollection.Name)]
 public class ChangelogTests
 {
-    const string TwoVersions = "#0.1.0\n2026-11-02\nFirst release\n#0.2.0\r\n2026-12-01\r\nFaster dice\r\nNew wheel\r\n\r\n";
+    // Windows line ends, "#" on its own line and trailing blank lines are all tolerated.
+    const string TwoVersions = "0.1.0\n2026-11-02\nFirst release\n#\r\n0.2.0\r\n2026-12-01\r\nFaster dice\r\nNew wheel\r\n\r\n";
 
     readonly HeadlessPlatform platform = new();
 
@@ -68,7 +69,7 @@ public class ChangelogTests
         Store.SetItem("lastVersion", "0.0.0");
         game.Frame(0.02f);
         RecordedPopup notice = Assert.Single(shipped.Presentation.Popups);
-        Assert.StartsWith("New Update: ", notice.Text);
+        Assert.Matches(@"^New Update: \d+\.\d+\.\d+ \(\d{4}-\d{2}-\d{2}\)\n\S", notice.Text);
         Assert.Empty(shipped.CrashReporter.Exceptions.OfType<InvalidDataException>());
     }
 }
