@@ -25,6 +25,7 @@ public sealed class PipdeckGame : Game
     int frames;
     bool minimised;
     bool quitting;
+    volatile bool quitRequested;
 
     public PipdeckGame(GameOptions options)
     {
@@ -46,6 +47,9 @@ public sealed class PipdeckGame : Game
         Deactivated += (_, _) => { if (main.inited) main.OnApplicationFocus(false); };
         Exiting += (_, _) => main.OnApplicationQuit();
     }
+
+    /// <summary>Asks the game to quit normally (saving) at its next frame; safe from any thread.</summary>
+    public void RequestQuit() => quitRequested = true;
 
     protected override void Initialize()
     {
@@ -69,7 +73,7 @@ public sealed class PipdeckGame : Game
         platform.Notifications.ShowDue(platform.Clock.Now);
         main.Tick();
         frames++;
-        if (options.QuitAfterFrames is int limit && frames >= limit) quitting = true;
+        if (quitRequested || options.QuitAfterFrames is int limit && frames >= limit) quitting = true;
         base.Update(gameTime);
     }
 

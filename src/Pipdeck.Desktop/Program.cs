@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Pipdeck.Desktop;
 
 var (options, error) = GameOptions.Parse(args, Environment.GetEnvironmentVariable);
@@ -8,5 +9,15 @@ if (options is null)
     return 2;
 }
 using var game = new PipdeckGame(options);
+// A session ending (logout, shutdown, Ctrl+C) quits through the game, so the last seconds of play are saved.
+using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitGame);
+using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitGame);
+using var hangUp = PosixSignalRegistration.Create(PosixSignal.SIGHUP, QuitGame);
 game.Run();
 return 0;
+
+void QuitGame(PosixSignalContext context)
+{
+    context.Cancel = true;
+    game.RequestQuit();
+}
