@@ -9,7 +9,7 @@ public sealed class DesktopHost(Action quit) : IHost
 {
     const float SilentDecibels = -80;
 
-    bool audioWarned;
+    bool audioUnavailable;
 
     /// <summary>The global time scale for the window's animations.</summary>
     public float TimeScale { get; private set; } = 1;
@@ -43,8 +43,10 @@ public sealed class DesktopHost(Action quit) : IHost
     /// <summary>Decibels to a linear gain; −80 dB and below is silence.</summary>
     public static float Gain(float decibels) => decibels <= SilentDecibels ? 0 : MathF.Min(1, MathF.Pow(10, decibels / 20));
 
+    /// <summary>Sets the music or the sound effects volume; without a sound device the game stays silent and stops trying.</summary>
     public void SetMixerVolume(string parameter, float decibels)
     {
+        if (audioUnavailable) return;
         try
         {
             if (parameter == Core.Main.MusicVolume) MediaPlayer.Volume = Gain(decibels);
@@ -52,10 +54,8 @@ public sealed class DesktopHost(Action quit) : IHost
         }
         catch (Exception e) when (e is NoAudioHardwareException or DllNotFoundException or InvalidOperationException)
         {
-            // Without a sound device the game runs silent; say so once.
-            if (audioWarned) return;
-            audioWarned = true;
-            Log.Warning("No audio: " + e.Message);
+            audioUnavailable = true;
+            Log.Warning("No audio, the game runs silent: " + e.Message);
         }
     }
 
