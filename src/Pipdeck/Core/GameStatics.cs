@@ -1,4 +1,5 @@
 using Pipdeck.Foundation;
+using Pipdeck.Model;
 using Pipdeck.Persistence;
 using Pipdeck.Platform;
 
@@ -20,6 +21,15 @@ public static class GameStatics
         Store.showMessage = _ => { };
         Util.timers.Clear();
         Txt.SetTable(new Dictionary<string, string>());
+        Value.values.Clear();
+        Multiplier.multiplierNameFormats = Multiplier.GetDefaultMultiplierNameFormats();
+        Currency.currencies.Clear();
+        Model.Lock.ResetStatics();
+        IncreaseMethod.methods.Clear();
+        Levelable.levelables.Clear();
+        Upgrade.upgrades.Clear();
+        UpgradeGroup.upgradeGroups.Clear();
+        BuyAmount.buyAmounts.Clear();
         Main.instance = null!;
     }
 }

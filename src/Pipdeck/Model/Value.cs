@@ -1,0 +1,227 @@
+using Pipdeck.Foundation;
+using Pipdeck.Persistence;
+using Pipdeck.Platform;
+
+namespace Pipdeck.Model;
+
+/// <summary>
+/// A named quantity of the economy: a base plus ordered additive and multiplicative contributions,
+/// clamped to an optional range. The result is cached until the next change.
+/// </summary>
+public class Value
+{
+    public static readonly List<Value> values = new();
+
+    public LargeNumber v;
+    public LargeNumber min;
+    public LargeNumber max;
+    public string name;
+    public LargeNumber initalValue;
+    public List<Multiplier> multipliers;
+    public string marker;
+    public event Action<Value>? OnChange;
+    public LargeNumber _modValue;
+    public bool changed;
+    public bool save;
+    public Func<LargeNumber, string>? formatFunc;
+
+    public Value(string name, LargeNumber value, string marker = "", bool save = true)
+    {
+        min = LargeNumber.NegativeInfinity;
+        max = LargeNumber.PositiveInfinity;
+        multipliers = new List<Multiplier>();
+        changed = true;
+        v = save ? SavedItem.Number("v_" + name, value) : value;
+        this.name = name;
+        initalValue = value;
+        this.save = save;
+        this.marker = marker;
+        foreach (string multiplierName in Store.GetStringArray("m_" + name))
+            if (multiplierName != "") multipliers.Add(new Multiplier(multiplierName, name));
+        // First handler: every later subscriber reads the fresh modified value.
+        OnChange += _ => changed = true;
+        values.Add(this);
+    }
+
+    public LargeNumber ModValue()
+    {
+        if (changed)
+        {
+            _modValue = GetMod(v);
+            changed = false;
+        }
+        return _modValue;
+    }
+
+    /// <summary>The modified value a base of <paramref name="value"/> would have now; not cached.</summary>
+    public LargeNumber GetMod(LargeNumber value)
+    {
+        LargeNumber sum = value;
+        foreach (Multiplier m in multipliers)
+            if (m.type == Multiplier.Type.Add) sum += m.value;
+        foreach (Multiplier m in multipliers)
+            if (m.type == Multiplier.Type.Multiply) sum *= m.value;
+        if (max != LargeNumber.PositiveInfinity) sum = LargeNumber.Min(max, sum);
+        if (min != LargeNumber.NegativeInfinity) sum = LargeNumber.Max(min, sum);
+        return sum;
+    }
+
+    /// <summary>Sets the base; infinite or NaN bases are refused. Saves even when the base is unchanged.</summary>
+    public void Set(LargeNumber value)
+    {
+        if (!value.IsFinite) return;
+        LargeNumber previous = v;
+        v = value;
+        if (value != previous) RaiseChange();
+        Save();
+    }
+
+    public void Add(LargeNumber value) => Set(v + value);
+
+    public void Reset() => Set(initalValue);
+
+    /// <summary>Creates or updates the named multiplier; returns null for an infinite or NaN contribution.</summary>
+    public Multiplier? SetMultiplier(string name, LargeNumber value, Multiplier.Type type, string marker = "", bool save = true,
+        string formatText = "", string formatValue = "", double forSeconds = 0.0)
+    {
+        if (!value.IsFinite) return null;
+        Multiplier? m = GetMultiplier(name);
+        bool due;
+        if (m is not null)
+        {
+            due = m.value != value;
+        }
+        else
+        {
+            m = forSeconds != 0
+                ? new Multiplier(name, this.name, value, type, ExpiryIn(forSeconds), marker)
+                : new Multiplier(name, this.name, value, type, marker, save);
+            multipliers.Add(m);
+            due = true;
+        }
+        m.marker = marker;
+        m.value = value;
+        m.type = type;
+        m.save = save;
+        if (formatText != "") m.format = formatText;
+        if (formatValue != "") m.formatValue = formatValue;
+        if (forSeconds != 0)
+        {
+            m.until = ExpiryIn(forSeconds);
+            // A multiplier that expired earlier stopped checking; a new duration must expire too.
+            m.CheckExpiryEachSecond();
+        }
+        if (due) RaiseChange();
+        Save();
+        return m;
+    }
+
+    static DateTime ExpiryIn(double seconds) => GamePlatform.Clock.Now.AddSeconds(seconds);
+
+    /// <summary>Creates the multiplier with <paramref name="initialValue"/>, or raises an existing one by <paramref name="valueIncrease"/>.</summary>
+    public void ChangeMultiplier(string name, LargeNumber initialValue, LargeNumber valueIncrease, Multiplier.Type type,
+        string marker = "", bool save = true)
+    {
+        Multiplier? existing = GetMultiplier(name);
+        SetMultiplier(name, existing is null ? initialValue : existing.value + valueIncrease, type, marker, save);
+    }
+
+    public Multiplier? GetMultiplier(string name) => multipliers.Find(m => m.name == name);
+
+    /// <summary>Drops one multiplier object; raises nothing and saves nothing.</summary>
+    public void RemoveMultiplier(Multiplier m) => multipliers.Remove(m);
+
+    public void ResetMultiplier(string name) => ResetWhere(m => m.name == name);
+
+    public void ResetMultipliers(string marker) => ResetWhere(m => m.marker == marker);
+
+    void ResetWhere(Predicate<Multiplier> match)
+    {
+        bool any = false;
+        foreach (Multiplier m in multipliers)
+        {
+            if (!match(m)) continue;
+            m.Reset();
+            any = true;
+        }
+        if (any) RaiseChange();
+        Save();
+    }
+
+    /// <summary>Empties the multiplier list; does not save.</summary>
+    public void ResetAllMultipliers()
+    {
+        multipliers.Clear();
+        RaiseChange();
+    }
+
+    /// <summary>Feeds <c>func</c> of this value's modified value into <paramref name="other"/> as the multiplier "cv_" + name, while <paramref name="l"/> (if any) is unlocked.</summary>
+    public void Connect(Value other, Func<LargeNumber, LargeNumber> func, Multiplier.Type type, Lock? l = null, string format = "")
+    {
+        void Update()
+        {
+            LargeNumber mod = ModValue();
+            other.SetMultiplier("cv_" + name, func(mod), type, "", false, format, Format.Number(mod, 2, 10, true));
+        }
+
+        OnChange += _ =>
+        {
+            if (l is not null && !l.unlocked) return;
+            Update();
+        };
+        if (l is null || l.unlocked) Update();
+        else l.OnUnlocked += Update;
+    }
+
+    public void Connect(Value other, Multiplier.Type type, Lock? l = null) => Connect(other, x => x, type, l);
+
+    public void Save()
+    {
+        if (!save) return;
+        Store.SetItem("v_" + name, v.ToString());
+        Store.SetItem("m_" + name, multipliers, m => m.name);
+        foreach (Multiplier m in multipliers) m.Save();
+    }
+
+    public string GetFormattedValue() => formatFunc is not null ? formatFunc(ModValue()) : Format.Number(ModValue(), 2, 10, true);
+
+    /// <summary>"(base + adds) x multiplies", leaving out neutral contributions.</summary>
+    public string Multis(string baseString, Func<Multiplier, string> func)
+    {
+        var text = new System.Text.StringBuilder("(").Append(baseString);
+        foreach (Multiplier m in multipliers)
+            if (m.type == Multiplier.Type.Add && m.value != 0) text.Append(" + ").Append(func(m));
+        text.Append(')');
+        foreach (Multiplier m in multipliers)
+            if (m.type == Multiplier.Type.Multiply && m.value != 1) text.Append(" x ").Append(func(m));
+        return text.ToString();
+    }
+
+    public string MultiText() => Multis(Format.Number(v, 2, 10, true), m => m.FormatFunc(m.value));
+
+    public string MultiNames() => Multis("Base", m => m.GetFormatName());
+
+    void RaiseChange() => OnChange?.Invoke(this);
+
+    public static Value? GetByName(string name) => values.Find(x => x.name == name);
+
+    public static Value? Get(string name) => GetByName(name);
+
+    public static Value Get(Value value) => value;
+
+    public static LargeNumber ModValue(string name) => Get(name)!.ModValue();
+
+    public static LargeNumber ModVale(Value value) => value.ModValue();
+
+    public static List<Value> GetByMarker(string marker) => values.FindAll(x => x.marker == marker);
+
+    public static void ResetAllValues(string marker)
+    {
+        foreach (Value value in GetByMarker(marker)) value.Set(value.initalValue);
+    }
+
+    public static void ResetAllMultipliers(string marker)
+    {
+        foreach (Value value in values) value.ResetMultipliers(marker);
+    }
+}
