@@ -13,6 +13,11 @@ public static class GamePlatform
     public static ITextResources Resources { get; private set; } = null!;
     public static IHost Host { get; private set; } = null!;
     public static IClipboard Clipboard { get; private set; } = null!;
+    public static INotificationService? Notifications { get; private set; }
+    public static IRemoteConfig RemoteConfig { get; private set; } = new LocalRemoteConfig();
+
+    /// <summary>The screens; null when none are registered, and then the presentation hooks do nothing.</summary>
+    public static IPresentation? Presentation { get; private set; }
 
     public static void Set(PlatformServices services)
     {
@@ -23,6 +28,9 @@ public static class GamePlatform
         Resources = services.Resources;
         Host = services.Host;
         Clipboard = services.Clipboard;
+        Notifications = services.Notifications;
+        RemoteConfig = services.RemoteConfig;
+        Presentation = services.Presentation;
     }
 }
 
@@ -34,4 +42,12 @@ public sealed record PlatformServices(
     IRandomSource Random,
     ITextResources Resources,
     IHost Host,
-    IClipboard Clipboard);
+    IClipboard Clipboard)
+{
+    /// <summary>null: no local notifications (the notification handler stays uninitialised).</summary>
+    public INotificationService? Notifications { get; init; }
+
+    public IRemoteConfig RemoteConfig { get; init; } = new LocalRemoteConfig();
+
+    public IPresentation? Presentation { get; init; }
+}

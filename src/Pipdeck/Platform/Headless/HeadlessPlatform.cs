@@ -10,6 +10,9 @@ public sealed class HeadlessPlatform
     public HeadlessResources Resources { get; }
     public RecordingHost Host { get; } = new();
     public MemoryClipboard Clipboard { get; } = new();
+    public RecordingNotifications Notifications { get; } = new();
+    public LocalRemoteConfig RemoteConfig { get; } = new();
+    public RecordingPresentation Presentation { get; } = new();
 
     public HeadlessPlatform(int seed = 1, DateTime? start = null, string? resourceFolder = null)
     {
@@ -18,7 +21,12 @@ public sealed class HeadlessPlatform
         Resources = new HeadlessResources { Folder = resourceFolder };
     }
 
-    public PlatformServices Services => new(Clock, Storage, CrashReporter, Random, Resources, Host, Clipboard);
+    public PlatformServices Services => new(Clock, Storage, CrashReporter, Random, Resources, Host, Clipboard)
+    {
+        Notifications = Notifications,
+        RemoteConfig = RemoteConfig,
+        Presentation = Presentation,
+    };
 
     /// <summary>Makes these the services the game uses.</summary>
     public HeadlessPlatform Install()

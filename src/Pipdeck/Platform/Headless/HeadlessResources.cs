@@ -13,8 +13,6 @@ public sealed class HeadlessResources : ITextResources
     public string? Load(string name)
     {
         if (Texts.TryGetValue(name, out string? text)) return text;
-        if (Folder is null) return null;
-        string path = Path.Combine(Folder, name);
-        return File.Exists(path) ? File.ReadAllText(path) : null;
+        return Folder is null ? null : ResourceFiles.Load(Folder, name);
     }
 }

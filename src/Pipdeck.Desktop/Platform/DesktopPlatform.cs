@@ -1,0 +1,36 @@
+using Pipdeck.Platform;
+
+namespace Pipdeck.Desktop.Platform;
+
+/// <summary>The desktop implementations of the platform services, with typed access for the window.</summary>
+public sealed class DesktopPlatform
+{
+    public DesktopClock Clock { get; } = new();
+    public DesktopStorage Storage { get; }
+    public CrashLogReporter CrashReporter { get; }
+    public DesktopResources Resources { get; }
+    public DesktopHost Host { get; }
+    public DesktopNotifications Notifications { get; } = new();
+
+    public DesktopPlatform(Action quit, Func<string, string?> environment)
+    {
+        Storage = new DesktopStorage(DesktopPaths.DataFolder(environment), DesktopPaths.ConfigFolder(environment));
+        CrashReporter = new CrashLogReporter(Path.Combine(Storage.DataFolder, "crash.log"), Clock);
+        Resources = new DesktopResources(Path.Combine(AppContext.BaseDirectory, "Assets"),
+            DesktopResources.LanguageFromEnvironment(environment));
+        Host = new DesktopHost(quit);
+    }
+
+    /// <summary>Makes these the services the game uses; log messages are echoed to stderr.</summary>
+    public void Install()
+    {
+        Log.Sink = (message, type) => Console.Error.WriteLine("[" + type + "] " + message);
+        // The random source is seeded once per process; the game keeps its own per-install seeds in the save.
+        var random = new SeededRandom(System.Security.Cryptography.RandomNumberGenerator.GetInt32(int.MaxValue));
+        GamePlatform.Set(new PlatformServices(Clock, Storage, CrashReporter, random, Resources, Host, new SdlClipboard())
+        {
+            Notifications = Notifications,
+            RemoteConfig = new LocalRemoteConfig(),
+        });
+    }
+}

@@ -1,0 +1,51 @@
+using Pipdeck.Persistence;
+using Pipdeck.Platform;
+
+namespace Pipdeck.Core;
+
+public partial class Main
+{
+    public const string MusicVolume = "MusicVolume";
+    public const string SoundVolume = "SoundVolume";
+    const float MutedDecibels = -80;
+
+    public void OnApplicationPause(bool paused)
+    {
+        if (paused) Store.Export();
+    }
+
+    /// <summary>Losing focus saves and mutes; regaining it restores the volumes.</summary>
+    public void OnApplicationFocus(bool focus)
+    {
+        if (focus)
+        {
+            ApplyVolumes();
+            return;
+        }
+        Store.Export();
+        GamePlatform.Host.SetMixerVolume(MusicVolume, MutedDecibels);
+        GamePlatform.Host.SetMixerVolume(SoundVolume, MutedDecibels);
+    }
+
+    public void OnApplicationQuit() => Store.Export();
+
+    /// <summary>A volume slider in [0, 1] as mixer decibels in [−80, 0].</summary>
+    public static float SliderToDecibels(float slider) => slider * 80 - 80;
+
+    void ApplyVolumes()
+    {
+        GamePlatform.Host.SetMixerVolume(MusicVolume, SliderToDecibels(MusicSliderSetting()));
+        GamePlatform.Host.SetMixerVolume(SoundVolume, SliderToDecibels(SoundSliderSetting()));
+    }
+
+    /// <summary>Screen-on setting true: the screen never sleeps; false: the system's sleep setting applies.</summary>
+    static void ApplySleepRule(bool keepScreenActive) => GamePlatform.Host.SetKeepScreenOn(keepScreenActive);
+
+    // Until the settings list is built these read the new-game defaults of "enableMusic",
+    // "enableSound" and "keepScreenActive".
+    static float MusicSliderSetting() => 1;
+
+    static float SoundSliderSetting() => 1;
+
+    static bool KeepScreenActiveSetting() => false;
+}

@@ -1,0 +1,66 @@
+using System.Diagnostics;
+
+namespace Pipdeck.Desktop.Tests;
+
+/// <summary>The real desktop build as a child process, with its data and config folders under a given root.</summary>
+sealed class GameProcess : IDisposable
+{
+    readonly Process process;
+    readonly Task<string> errors;
+    readonly Task<string> output;
+
+    public GameProcess(string root, params string[] arguments)
+    {
+        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
+        {
+            UseShellExecute = false,
+            RedirectStandardError = true,
+            RedirectStandardOutput = true,
+        };
+        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Pipdeck.Desktop.dll"));
+        foreach (string argument in arguments) start.ArgumentList.Add(argument);
+        start.Environment["XDG_DATA_HOME"] = Path.Combine(root, "data");
+        start.Environment["XDG_CONFIG_HOME"] = Path.Combine(root, "config");
+        // OpenAL plays to a silent null device; the variable must be in the process's own environment.
+        start.Environment["ALSOFT_DRIVERS"] = "null";
+        process = Process.Start(start)!;
+        errors = process.StandardError.ReadToEndAsync();
+        output = process.StandardOutput.ReadToEndAsync();
+    }
+
+    public int Id => process.Id;
+
+    /// <summary>Waits for the game to end by itself; returns its exit code and what it printed.</summary>
+    public (int ExitCode, string Log) WaitForExit(TimeSpan timeout)
+    {
+        if (!process.WaitForExit(timeout))
+        {
+            process.Kill(entireProcessTree: true);
+            throw new TimeoutException("The game did not quit within " + timeout + ".\n" + Log);
+        }
+        return (process.ExitCode, Log);
+    }
+
+    string Log => (output.IsCompleted ? output.Result : "") + (errors.IsCompleted ? errors.Result : "");
+
+    /// <summary>Runs a helper program to its end and returns its standard output.</summary>
+    public static string Run(string program, TimeSpan timeout, params string[] arguments)
+    {
+        var start = new ProcessStartInfo(program) { UseShellExecute = false, RedirectStandardOutput = true };
+        foreach (string argument in arguments) start.ArgumentList.Add(argument);
+        using Process helper = Process.Start(start)!;
+        Task<string> text = helper.StandardOutput.ReadToEndAsync();
+        if (!helper.WaitForExit(timeout))
+        {
+            helper.Kill();
+            throw new TimeoutException(program + " did not finish within " + timeout + ".");
+        }
+        return text.Result;
+    }
+
+    public void Dispose()
+    {
+        if (!process.HasExited) process.Kill(entireProcessTree: true);
+        process.Dispose();
+    }
+}

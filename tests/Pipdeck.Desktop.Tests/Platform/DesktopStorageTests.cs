@@ -1,0 +1,81 @@
+using Pipdeck.Core;
+using Pipdeck.Desktop.Platform;
+using Pipdeck.Platform;
+
+namespace Pipdeck.Desktop.Tests.Platform;
+
+[Collection(GameCollection.Name)]
+public sealed class DesktopStorageTests : IDisposable
+{
+    readonly string root = Directory.CreateTempSubdirectory("pipdeck-storage-").FullName;
+
+    string Data => Path.Combine(root, "data");
+    string Config => Path.Combine(root, "config");
+
+    public void Dispose() => Directory.Delete(root, recursive: true);
+
+    [Fact]
+    public void Files_are_replaced_whole_and_no_temporary_file_stays_behind()
+    {
+        var storage = new DesktopStorage(Data, Config);
+        Assert.False(storage.FileExists("save.txt"));
+        storage.WriteFile("save.txt", "first");
+        storage.WriteFile("save.txt", "second é");
+        Assert.True(storage.FileExists("save.txt"));
+        Assert.Equal("second é", storage.ReadFile("save.txt"));
+        Assert.Equal(new[] { Path.Combine(Data, "save.txt") }, Directory.GetFiles(Data));
+    }
+
+    [Fact]
+    public void A_failed_write_keeps_the_previous_file_and_cleans_up()
+    {
+        string target = Path.Combine(root, "save.txt");
+        AtomicFile.WriteAllText(target, "kept");
+        // A folder where the file should go makes the final rename fail after the temporary file was written.
+        string blocked = Path.Combine(root, "blocked");
+        Directory.CreateDirectory(Path.Combine(blocked, "inner"));
+        Assert.ThrowsAny<IOException>(() => AtomicFile.WriteAllText(blocked, "lost"));
+        Assert.Equal("kept", File.ReadAllText(target));
+        Assert.Empty(Directory.GetFiles(root, "*.tmp", SearchOption.AllDirectories));
+    }
+
+    [Theory]
+    [InlineData("../save.txt")]
+    [InlineData("sub/save.txt")]
+    [InlineData("/etc/passwd")]
+    [InlineData("..")]
+    public void Only_plain_file_names_inside_the_data_folder_are_accepted(string fileName)
+    {
+        var storage = new DesktopStorage(Data, Config);
+        Assert.Throws<ArgumentException>(() => storage.WriteFile(fileName, "x"));
+        Assert.Throws<ArgumentException>(() => storage.FileExists(fileName));
+    }
+
+    [Fact]
+    public void Preferences_persist_in_the_config_folder()
+    {
+        new DesktopStorage(Data, Config).SetPreference("save", "Rizzaf=");
+        var reopened = new DesktopStorage(Data, Config);
+        Assert.Equal("Rizzaf=", reopened.GetPreference("save", ""));
+        Assert.Equal("none", reopened.GetPreference("other", "none"));
+        Assert.True(File.Exists(Path.Combine(Config, "preferences.json")));
+    }
+
+    [Fact]
+    public void A_damaged_preferences_file_is_kept_aside_logged_and_the_store_starts_empty()
+    {
+        Directory.CreateDirectory(Config);
+        string file = Path.Combine(Config, "preferences.json");
+        File.WriteAllText(file, "{\"save\": \"Rizz");
+        var errors = new List<string>();
+        GameStatics.ResetAll();
+        Log.MessageLogged += (message, _, type) => { if (type == LogType.Error) errors.Add(message); };
+
+        var storage = new DesktopStorage(Data, Config);
+
+        Assert.Equal("", storage.GetPreference("save", ""));
+        Assert.Equal("{\"save\": \"Rizz", File.ReadAllText(file + ".damaged"));
+        Assert.Contains("damaged", Assert.Single(errors));
+        GameStatics.ResetAll();
+    }
+}

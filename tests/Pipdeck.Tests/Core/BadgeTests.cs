@@ -1,0 +1,43 @@
+using Pipdeck.Core;
+using Pipdeck.Foundation;
+using Pipdeck.Platform.Headless;
+
+using Pipdeck.Tests.Support;
+
+namespace Pipdeck.Tests.Core;
+
+[Collection(GameCollection.Name)]
+public class BadgeTests
+{
+    readonly RecordingPresentation screens = TestGame.Start().Platform.Presentation;
+
+    [Theory]
+    [InlineData(3, "3")]
+    [InlineData(0, null)]
+    public void The_card_badge_shows_the_card_draws_while_there_are_any(double amount, string? label)
+    {
+        Main.UpdateCardDrawsBadge(7);
+        Main.UpdateCardDrawsBadge(amount);
+        Assert.Equal(label, screens.VisibleBadges.GetValueOrDefault("card"));
+    }
+
+    [Theory]
+    [InlineData(99, "99")]
+    [InlineData(100, ">99")]
+    [InlineData(0, null)]
+    public void The_wheel_badge_caps_its_label_above_ninety_nine(double amount, string? label)
+    {
+        Main.UpdateSpinsBadge(5);
+        Main.UpdateSpinsBadge(amount);
+        Assert.Equal(label, screens.VisibleBadges.GetValueOrDefault("wheel"));
+    }
+
+    [Fact]
+    public void A_badge_the_screens_do_not_have_is_skipped()
+    {
+        screens.MissingBadges.Add("card");
+        Main.UpdateCardDrawsBadge(new LargeNumber(4));
+        Main.UpdateCardDrawsBadge(LargeNumber.Zero);
+        Assert.Empty(screens.VisibleBadges);
+    }
+}
