@@ -21,7 +21,8 @@ public partial class Main
         wheelShards = new Currency("wheelShards");
         gold = new Currency("gold");
         autoDraws = new Currency("autoDraws", 1000);
-        SubscribeBadges();
+        cardDraws.OnChange += _ => UpdateCardDrawsBadge(cardDraws.value);
+        spins.OnChange += _ => UpdateSpinsBadge(spins.value);
 
         cardProgression = new Levelable("cardProgression", 1, 1.1, long.MaxValue,
             IncreaseMethod.Get(IncreaseMethod.Method.Multiply), "prestige");

@@ -1,0 +1,37 @@
+using Pipdeck.Model;
+
+namespace Pipdeck.Core;
+
+public partial class Main
+{
+    partial void InitGrowthRules()
+    {
+        BuyAmount.Init();
+        IncreaseMethod.Init();
+    }
+
+    partial void BuildEconomy()
+    {
+        BuildCurrencies();
+        BuildUpgrades();
+        BuildValues();
+        BuildValueLinks();
+    }
+
+    partial void AddPlayTime(float seconds)
+    {
+        activePlaytime.Add(seconds);
+        currentRunTime.Add(seconds);
+        passivePlaytime.Add(seconds);
+        timeSinceLastRoll.Add(seconds);
+    }
+
+    partial void AddAwayTime(float seconds)
+    {
+        passivePlaytime.Add(seconds);
+        currentRunTime.Add(seconds);
+        timeSinceLastRoll.Add(seconds);
+    }
+
+    partial void RunAutoUpgrades() => Upgrade.AutoUpgradeAll();
+}
