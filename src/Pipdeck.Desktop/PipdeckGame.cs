@@ -30,13 +30,12 @@ public sealed class PipdeckGame : Game
     public PipdeckGame(GameOptions options)
     {
         this.options = options;
-        var graphics = new GraphicsDeviceManager(this)
+        _ = new GraphicsDeviceManager(this)
         {
             PreferredBackBufferWidth = 960,
             PreferredBackBufferHeight = 640,
             SynchronizeWithVerticalRetrace = true,
         };
-        graphics.ApplyChanges();
         IsFixedTimeStep = false;
         IsMouseVisible = true;
         Window.AllowUserResizing = true;

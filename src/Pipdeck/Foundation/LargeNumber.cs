@@ -146,11 +146,22 @@ public readonly partial struct LargeNumber : IEquatable<LargeNumber>, IComparabl
     public static LargeNumber operator -(LargeNumber a) =>
         a.IsNaN || a.IsZero ? a : new LargeNumber(-a.Mantissa, a.Exponent, normalized: true);
 
+    /// <summary>
+    /// Within this exponent range both operands and the result are ordinary doubles, and the
+    /// arithmetic runs on them: correctly rounded, so whole numbers add, subtract and multiply exactly.
+    /// </summary>
+    const int DoubleRangeExponent = 150;
+
+    static bool InDoubleRange(LargeNumber a, LargeNumber b) =>
+        a.Exponent is > -DoubleRangeExponent and < DoubleRangeExponent
+        && b.Exponent is > -DoubleRangeExponent and < DoubleRangeExponent;
+
     public static LargeNumber operator +(LargeNumber a, LargeNumber b)
     {
         if (!a.IsFinite || !b.IsFinite) return SpecialAdd(a, b);
         if (a.IsZero) return b;
         if (b.IsZero) return a;
+        if (InDoubleRange(a, b)) return new LargeNumber(a.ToDouble() + b.ToDouble());
         if (a.Exponent < b.Exponent) (a, b) = (b, a);
         long delta = b.Exponent - a.Exponent;
         if (delta < -AddPrecisionDigits) return a;
@@ -163,6 +174,7 @@ public readonly partial struct LargeNumber : IEquatable<LargeNumber>, IComparabl
     {
         if (!a.IsFinite || !b.IsFinite) return FromDouble(SpecialFactor(a) * SpecialFactor(b));
         if (a.IsZero || b.IsZero) return Zero;
+        if (InDoubleRange(a, b)) return new LargeNumber(a.ToDouble() * b.ToDouble());
         double m = a.Mantissa * b.Mantissa;
         long e = a.Exponent + b.Exponent;
         if (Math.Abs(m) >= 10) { m /= 10; e++; }
@@ -178,6 +190,7 @@ public readonly partial struct LargeNumber : IEquatable<LargeNumber>, IComparabl
         }
         if (b.IsZero) return FromDouble(a.Mantissa / 0.0);
         if (a.IsZero) return Zero;
+        if (InDoubleRange(a, b)) return new LargeNumber(a.ToDouble() / b.ToDouble());
         double m = a.Mantissa / b.Mantissa;
         long e = a.Exponent - b.Exponent;
         if (Math.Abs(m) < 1) { m *= 10; e--; }

@@ -188,3 +188,25 @@ public class LargeNumberExactnessTests
         }
     }
 }
+
+public class LargeNumberWholeArithmeticTests
+{
+    [Theory]
+    [InlineData(12, 4)]
+    [InlineData(1e15, 7)]
+    [InlineData(123456789, 987654321)]
+    public void Undoing_a_change_gives_back_the_same_number(double start, double step)
+    {
+        LargeNumber x = start;
+        Assert.Equal(x, x + step - step);
+        Assert.Equal(x, x * step / step);
+    }
+
+    [Fact]
+    public void Whole_number_arithmetic_is_exact_in_double_range()
+    {
+        Assert.Equal(new LargeNumber(48), new LargeNumber(12) * 4);
+        Assert.Equal(new LargeNumber(16), new LargeNumber(12) + 4);
+        Assert.Equal(new LargeNumber(3), new LargeNumber(12) / 4);
+    }
+}

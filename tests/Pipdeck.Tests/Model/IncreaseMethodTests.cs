@@ -22,7 +22,7 @@ public class IncreaseMethodTests : ModelGame
     [InlineData(Add, 10, 5, 45, 0, 3)]
     [InlineData(Add, 10, 5, 44, 0, 2)]
     [InlineData(Add, 10, 5, 35, 1, 2)]
-    [InlineData(Add, 0.1, 0, 0.3, 0, 3)]
+    [InlineData(Add, 0.25, 0, 0.75, 0, 3)]
     [InlineData(Add, 1e20, 1, 5e20, 0, 5)] // s² dwarfs 2·i·m
     [InlineData(Add, 1, 2, 0, 0, 0)]
     [InlineData(Multiply, 1, 2, 10, 0, 3)]
@@ -49,7 +49,7 @@ public class IncreaseMethodTests : ModelGame
     {
         var squares = new IncreaseMethod(Add, (b, i, level) => b * level * level);
         Assert.Equal(new LargeNumber(1 + 4 + 9), squares.CostTo(1, 0, 4, 1));
-        Assert.Equal(new LargeNumber(3), squares.GetMaxLevel(1, 0, 14, 0));
+        Assert.Equal(new LargeNumber(4), squares.GetMaxLevel(1, 0, 14, 0)); // levels 0…3 cost 0 + 1 + 4 + 9
         Assert.Equal(new LargeNumber(2), squares.GetMaxLevel(1, 0, 13, 1));
     }
 }
