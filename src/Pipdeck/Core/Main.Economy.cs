@@ -1,4 +1,5 @@
 using Pipdeck.Model;
+using Pipdeck.Platform;
 
 namespace Pipdeck.Core;
 
@@ -34,4 +35,9 @@ public partial class Main
     }
 
     partial void RunAutoUpgrades() => Upgrade.AutoUpgradeAll();
+
+    /// <summary>One reminder stays pending, for when the offline time cap would be reached.</summary>
+    partial void PlanOfflineReminder() =>
+        notificationHandler.PlanOfflineTimeNotification(
+            GamePlatform.Clock.Now.AddHours(offlineTime.value.ModValue().ToDouble()));
 }
