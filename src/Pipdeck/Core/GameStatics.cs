@@ -24,7 +24,7 @@ public static class GameStatics
         Value.values.Clear();
         Multiplier.multiplierNameFormats = Multiplier.GetDefaultMultiplierNameFormats();
         Currency.currencies.Clear();
-        Model.Lock.ResetStatics();
+        Lock.ResetStatics();
         IncreaseMethod.methods.Clear();
         Levelable.levelables.Clear();
         Upgrade.upgrades.Clear();

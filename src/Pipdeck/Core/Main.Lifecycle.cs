@@ -40,12 +40,4 @@ public partial class Main
 
     /// <summary>Screen-on setting true: the screen never sleeps; false: the system's sleep setting applies.</summary>
     static void ApplySleepRule(bool keepScreenActive) => GamePlatform.Host.SetKeepScreenOn(keepScreenActive);
-
-    // Until the settings list is built these read the new-game defaults of "enableMusic",
-    // "enableSound" and "keepScreenActive".
-    static float MusicSliderSetting() => 1;
-
-    static float SoundSliderSetting() => 1;
-
-    static bool KeepScreenActiveSetting() => false;
 }

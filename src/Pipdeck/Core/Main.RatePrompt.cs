@@ -49,10 +49,7 @@ public partial class Main
         Unlock(RatePromptDisabledLock);
     }
 
-    // The two prompt locks are read and written in the lock save format ("lock_" + name, "True"
-    // when unlocked) until the lock registry exists; then these become Lock.Get(name) calls.
-    static bool IsUnlocked(string lockName) =>
-        bool.TryParse(Store.GetItem("lock_" + lockName, "False").Trim(), out bool unlocked) && unlocked;
+    static bool IsUnlocked(string lockName) => Lock.Get(lockName).unlocked;
 
-    static void Unlock(string lockName) => Store.SetItem("lock_" + lockName, "True");
+    static void Unlock(string lockName) => Lock.Unlock(lockName);
 }

@@ -37,7 +37,7 @@ public partial class Main
 
         AddPlayTime(DeltaTime);
         StepGameLoop();
-        OnUpdate?.Invoke();
+        RaiseUpdate();
         RunAutoUpgrades();
         DetectTimeAway();
 
@@ -64,7 +64,7 @@ public partial class Main
         RatePopupRoutine();
         PlanOfflineReminder();
         StepAdRewards();
-        OnSecond?.Invoke();
+        RaiseSecond();
     }
 
     /// <summary>

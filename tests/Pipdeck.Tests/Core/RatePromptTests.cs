@@ -13,7 +13,7 @@ public class RatePromptTests
 
     RecordingPresentation Screens => game.Platform.Presentation;
 
-    void EnablePrompt() => Store.SetItem("lock_ratePopupEnabled", "True");
+    static void EnablePrompt() => Lock.Unlock("ratePopupEnabled");
 
     RecordedPopup AskAfterFiveMinutes()
     {

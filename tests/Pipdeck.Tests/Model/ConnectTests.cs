@@ -1,7 +1,6 @@
 using Pipdeck.Foundation;
 using Pipdeck.Model;
 using Pipdeck.Tests.Support;
-using Lock = Pipdeck.Model.Lock;
 using static Pipdeck.Model.Multiplier.Type;
 
 namespace Pipdeck.Tests.Model;

@@ -1,6 +1,5 @@
 using Pipdeck.Model;
 using Pipdeck.Tests.Support;
-using Lock = Pipdeck.Model.Lock;
 
 namespace Pipdeck.Tests.Model;
 
