@@ -16,6 +16,9 @@ public interface IPopupForm
 
     void SetYesLabel(string label);
 
+    /// <summary>The popup has closed and left the window: let go of what it follows.</summary>
+    void Destroyed();
+
     event Action? YesClicked;
     event Action? NoClicked;
 }

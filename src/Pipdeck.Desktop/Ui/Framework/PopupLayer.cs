@@ -54,7 +54,11 @@ public sealed class PopupLayer
             open.Remove(popup);
             SetBG();
         };
-        modal.OnDeactive += _ => container.Widgets.Remove(form.Root);
+        modal.OnDeactive += _ =>
+        {
+            container.Widgets.Remove(form.Root);
+            form.Destroyed();
+        };
 
         // Every popup pops in; the animation setting governs only how it closes.
         modal.Activate();

@@ -13,7 +13,7 @@ public readonly record struct CanvasScale(float ReferenceWidth, float ReferenceH
 
     public static CanvasScale For(int width, int height, float playerScale, float portrait = 800, float landscape = 1600)
     {
-        float referenceWidth = playerScale * (Orientation.IsLandscape(width, height) ? landscape : portrait);
+        float referenceWidth = playerScale * (ScreenOrientation.IsLandscape(width, height) ? landscape : portrait);
         float factor = MathF.Sqrt(width / referenceWidth * (height / ReferenceHeightPixels));
         return new CanvasScale(referenceWidth, ReferenceHeightPixels, factor);
     }

@@ -6,7 +6,8 @@ namespace Pipdeck.Desktop.Ui.Layout;
 /// Rescales the whole interface when the window size or the player's scale setting changes; a
 /// changed setting acts in the same frame, without any change of size.
 /// </summary>
-public sealed class CanvasScaleController(Func<float?> uiScalingSlider, Action<float> applyScale)
+/// <param name="applyScale">Gets the scale factor and the window size it was computed for.</param>
+public sealed class CanvasScaleController(Func<float?> uiScalingSlider, Action<float, Point> applyScale)
 {
     public float portrait = 800;
     public float landscape = 1600;
@@ -22,6 +23,6 @@ public sealed class CanvasScaleController(Func<float?> uiScalingSlider, Action<f
         lastSize = window;
         lastScale = s;
         Current = CanvasScale.For(window.X, window.Y, s, portrait, landscape);
-        applyScale(Current.Factor);
+        applyScale(Current.Factor, window);
     }
 }

@@ -13,7 +13,7 @@ public sealed class DisableInPortrait
     public void Update(Point window)
     {
         if (!size.Changed(window)) return;
-        bool portrait = Orientation.IsPortrait(window.X, window.Y);
+        bool portrait = ScreenOrientation.IsPortrait(window.X, window.Y);
         foreach (Widget w in objectsToDisableLandscape) w.Visible = portrait;
         foreach (Widget w in objectsToDisablePortrait) w.Visible = !portrait;
     }

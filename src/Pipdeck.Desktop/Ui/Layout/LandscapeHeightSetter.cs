@@ -21,7 +21,7 @@ public sealed class LandscapeHeightSetter(Widget widget)
 
     public void Update(Point window, int parentHeight)
     {
-        bool landscape = Orientation.IsLandscape(window.X, window.Y);
+        bool landscape = ScreenOrientation.IsLandscape(window.X, window.Y);
         int top = landscape ? TopMargin(landscapeAnchor, landscapeTop, parentHeight) : TopMargin(protraitAnchor, portraitTop, parentHeight);
         Thickness margin = widget.Margin;
         if (margin.Top != top) widget.Margin = new Thickness(margin.Left, top, margin.Right, margin.Bottom);

@@ -14,7 +14,7 @@ public sealed class SwapParentsLandscape(Widget child, Container landscapeParent
     public void Update(Point window)
     {
         if (!size.Changed(window)) return;
-        Container target = Orientation.IsLandscape(window.X, window.Y) ? landscapeParent : portraitParent;
+        Container target = ScreenOrientation.IsLandscape(window.X, window.Y) ? landscapeParent : portraitParent;
         if (child.Parent == target) return;
         (child.Parent as Container)?.Widgets.Remove(child);
         target.Widgets.Add(child);

@@ -1,0 +1,78 @@
+using Myra.Graphics2D.UI;
+using Pipdeck.Desktop.Ui.Framework.Input;
+using Pipdeck.Desktop.Ui.Framework.Views;
+using Pipdeck.Model;
+using Pipdeck.Platform;
+
+namespace Pipdeck.Desktop.Ui.Framework.Demo;
+
+/// <summary>
+/// The interface pieces on show, for screenshots and window tests (<c>--demo NAME</c>): a message
+/// popup, a yes/no popup, the value breakdown of the value with the most contributions, and a
+/// window with tabs (a text field, a long scroll list, a badge).
+/// </summary>
+public static class DemoScreens
+{
+    public const string ModalName = "demo";
+    public const string TextFieldId = "DemoText";
+
+    public static readonly string[] Names = ["popup", "choice", "value", "modal"];
+
+    public static void Open(string name, WindowUi ui)
+    {
+        switch (name)
+        {
+            case "popup":
+                PopupHolder.Popup("Welcome back! While you were away your dice kept rolling.\nTap anywhere to collect.");
+                break;
+            case "choice":
+                PopupHolder.Popup("All your dice will reset to level 0 and you lose all drawn cards.\nAre you sure you want to prestige?", _ => { }, true);
+                break;
+            case "value":
+                var form = (ValuePopupForm?)PopupHolder.Popup(new PopupTemplate(ValuePopupForm.TemplateName));
+                form?.popupValue.Set(Value.values.MaxBy(NonNeutralContributions)!);
+                break;
+            case "modal":
+                ui.AddModals(TabsWindow(ui));
+                ModalController.OpenModal(ModalName);
+                break;
+        }
+    }
+
+    static int NonNeutralContributions(Value v) => v.multipliers.Count(m => m.value != Multiplier.Neutral(m.type));
+
+    static Modal TabsWindow(WindowUi ui)
+    {
+        var bar = new TabBarView(ui.kit, ModalName);
+        var field = new ClipboardTextBox(GamePlatform.Clipboard)
+        {
+            Id = TextFieldId,
+            Font = ui.kit.Fonts.Body.Get(),
+            Width = 480,
+            Padding = new Myra.Graphics2D.Thickness(6, 4),
+            Background = new Myra.Graphics2D.Brushes.SolidBrush(Style.Palette.PanelShade.color),
+        };
+        var textPage = new VerticalStackPanel { Spacing = 8 };
+        textPage.Widgets.Add(ui.kit.Label("Type or paste here (Ctrl+C, Ctrl+X, Ctrl+V):"));
+        textPage.Widgets.Add(field);
+        bar.Add("Text", textPage);
+        bar.Add("List", LongList(ui));
+        Panel badged = bar.Add("Badge", ui.kit.Label("The badge on this tab pulses while it is shown."));
+        bar.tabs.Start();
+
+        var content = new Panel { Height = 260 };
+        content.Widgets.Add(bar.root);
+        Modal window = ModalWindow.Create(ui.kit, ui.tweener, UiSettings.PopupAnimation, ModalName, "Tabs", content);
+        Badge badge = ui.AddBadge(badged, "demo");
+        badge.Show("3");
+        badge.Show();
+        return window;
+    }
+
+    static ScrollViewer LongList(WindowUi ui)
+    {
+        var rows = new VerticalStackPanel();
+        for (int i = 1; i <= 40; i++) rows.Widgets.Add(ui.kit.Label("Row " + i));
+        return new ScrollViewer { Content = rows, Height = 200 };
+    }
+}
