@@ -3,6 +3,7 @@ using Microsoft.Xna.Framework.Graphics;
 using Microsoft.Xna.Framework.Input;
 using Myra;
 using Pipdeck.Core;
+using Pipdeck.Foundation;
 using Pipdeck.Desktop.Platform;
 using Pipdeck.Desktop.Ui.Framework;
 using Pipdeck.Desktop.Ui.Framework.Audio;
@@ -60,6 +61,7 @@ public sealed class PipdeckGame : Game
     protected override void Initialize()
     {
         platform.Install(presentation);
+        Localisation.Load(platform.Resources);
         services.Start();
         base.Initialize();
         main.Create();
