@@ -52,7 +52,11 @@ public sealed class PipdeckGame : Game
 
         Activated += (_, _) => { if (main.inited) main.OnApplicationFocus(true); };
         Deactivated += (_, _) => { if (main.inited) main.OnApplicationFocus(false); };
-        Exiting += (_, _) => main.OnApplicationQuit();
+        Exiting += (_, _) =>
+        {
+            main.OnApplicationQuit();
+            DemoScreens.ReportOnQuit();
+        };
     }
 
     /// <summary>Asks the game to quit normally (saving) at its next frame; safe from any thread.</summary>

@@ -18,6 +18,15 @@ public static class DemoScreens
 
     public static readonly string[] Names = ["popup", "choice", "value", "modal"];
 
+    /// <summary>The demo window's text field, focused for typing; its text is printed when the game quits.</summary>
+    static TextBox? textField;
+
+    /// <summary>Prints the text field's content (window tests read it).</summary>
+    public static void ReportOnQuit()
+    {
+        if (textField is not null) Console.WriteLine("Demo text field: " + textField.Text);
+    }
+
     public static void Open(string name, WindowUi ui)
     {
         switch (name)
@@ -35,6 +44,7 @@ public static class DemoScreens
             case "modal":
                 ui.AddModals(TabsWindow(ui));
                 ModalController.OpenModal(ModalName);
+                ui.desktop.FocusedKeyboardWidget = textField;
                 break;
         }
     }
@@ -55,6 +65,7 @@ public static class DemoScreens
         var textPage = new VerticalStackPanel { Spacing = 8 };
         textPage.Widgets.Add(ui.kit.Label("Type or paste here (Ctrl+C, Ctrl+X, Ctrl+V):"));
         textPage.Widgets.Add(field);
+        textField = field;
         bar.Add("Text", textPage);
         bar.Add("List", LongList(ui));
         Panel badged = bar.Add("Badge", ui.kit.Label("The badge on this tab pulses while it is shown."));

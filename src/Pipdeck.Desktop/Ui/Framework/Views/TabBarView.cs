@@ -28,7 +28,7 @@ public sealed class TabBarView
     {
         Button button = kit.Button(title);
         button.HorizontalAlignment = HorizontalAlignment.Left;
-        var slot = new Panel { Padding = new Myra.Graphics2D.Thickness(0, 10, 14, 0) };
+        var slot = new Panel { Padding = new Myra.Graphics2D.Thickness(0, 10, 20, 0) };
         slot.Widgets.Add(button);
         tabButtons.Add(button);
         buttons.Widgets.Add(slot);
