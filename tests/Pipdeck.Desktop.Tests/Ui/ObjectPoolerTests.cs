@@ -3,8 +3,11 @@ using Pipdeck.Desktop.Ui.Framework;
 
 namespace Pipdeck.Desktop.Tests.Ui;
 
+[Collection(GameCollection.Name)]
 public class ObjectPoolerTests
 {
+    public ObjectPoolerTests() => WindowStatics.ResetAll();
+
     [Fact]
     public void A_new_row_reuses_the_first_hidden_row_in_creation_order_before_making_one()
     {
@@ -24,6 +27,6 @@ public class ObjectPoolerTests
         Assert.Equal([a, b, c, d], pool.pooledObjects);
         Assert.Equal([a], inits);
         Assert.All(pool.pooledObjects, w => Assert.True(w.Visible));
-        ObjectPooler.poolers.Remove(pool);
+        Assert.Same(pool, ObjectPooler.Get(""));
     }
 }

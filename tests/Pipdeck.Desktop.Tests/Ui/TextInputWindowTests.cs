@@ -7,6 +7,7 @@ namespace Pipdeck.Desktop.Tests.Ui;
 /// Types into the demo window's text field of the real game and uses the system clipboard
 /// (read and written with xclip) through Ctrl+V, Ctrl+A and Ctrl+C.
 /// </summary>
+[Collection(WindowCollection.Name)]
 public sealed class TextInputWindowTests(ITestOutputHelper output) : IDisposable
 {
     static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
@@ -22,13 +23,12 @@ public sealed class TextInputWindowTests(ITestOutputHelper output) : IDisposable
         try
         {
             using var game = new GameProcess(root, "--demo", "modal");
-            string window = GameProcess.Run("xdotool", Patience, "search", "--sync", "--name", "^Pipdeck$").Split('\n')[0];
-            Thread.Sleep(2000);
+            WindowDriver window = WindowDriver.Find();
 
-            GameProcess.Run("xdotool", Patience, "type", "--window", window, "--delay", "60", "Hé");
-            Chord(window, "v");
-            Chord(window, "a");
-            Chord(window, "c");
+            window.Type("Hé");
+            window.Press("v", control: true);
+            window.Press("a", control: true);
+            window.Press("c", control: true);
             string copied = GameProcess.Run("xclip", Patience, "-selection", "clipboard", "-o");
 
             GameProcess.Run("kill", Patience, "-TERM", game.Id.ToString());
@@ -42,17 +42,6 @@ public sealed class TextInputWindowTests(ITestOutputHelper output) : IDisposable
         {
             if (!clipboardOwner.HasExited) clipboardOwner.Kill();
         }
-    }
-
-    /// <summary>Ctrl + a key, held long enough for the game's per-frame polling to see it.</summary>
-    static void Chord(string window, string key)
-    {
-        GameProcess.Run("xdotool", Patience, "keydown", "--window", window, "ctrl");
-        GameProcess.Run("xdotool", Patience, "keydown", "--window", window, key);
-        Thread.Sleep(100);
-        GameProcess.Run("xdotool", Patience, "keyup", "--window", window, key);
-        GameProcess.Run("xdotool", Patience, "keyup", "--window", window, "ctrl");
-        Thread.Sleep(300);
     }
 
     /// <summary>xclip keeps running to serve the clipboard; the caller ends it.</summary>

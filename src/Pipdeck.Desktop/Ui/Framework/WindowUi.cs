@@ -43,10 +43,10 @@ public sealed class WindowUi
         var root = new Panel();
         scale = new CanvasScaleController(UiSettings.UiScalingSlider, (s, window) =>
         {
-            // Myra scales the drawing only: the root is laid out at the window's size in interface units.
+            // Myra's scale changes the drawing only: the layout gets the window's size in interface units.
+            var layout = new Rectangle(0, 0, (int)MathF.Ceiling(window.X / s), (int)MathF.Ceiling(window.Y / s));
+            desktop.BoundsFetcher = () => layout;
             desktop.Scale = new Vector2(s);
-            root.Width = (int)MathF.Ceiling(window.X / s);
-            root.Height = (int)MathF.Ceiling(window.Y / s);
         });
         root.Widgets.Add(main.root);
         root.Widgets.Add(modalHolder);

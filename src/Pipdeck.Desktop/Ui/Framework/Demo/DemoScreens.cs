@@ -21,14 +21,19 @@ public static class DemoScreens
     /// <summary>The demo window's text field, focused for typing; its text is printed when the game quits.</summary>
     static TextBox? textField;
 
-    /// <summary>Prints the text field's content (window tests read it).</summary>
+    static WindowUi? shown;
+
+    /// <summary>Prints how many popups are open and the text field's content (window tests read them).</summary>
     public static void ReportOnQuit()
     {
+        if (shown is null) return;
+        Console.WriteLine("Demo popups open: " + shown.popups.popups.Count);
         if (textField is not null) Console.WriteLine("Demo text field: " + textField.Text);
     }
 
     public static void Open(string name, WindowUi ui)
     {
+        shown = ui;
         switch (name)
         {
             case "popup":

@@ -17,6 +17,7 @@ public sealed class PopupForm : IPopupForm
         text = kit.Label("", wrap: true);
         text.Id = "Text";
         text.HorizontalAlignment = HorizontalAlignment.Center;
+        text.TextAlign = FontStashSharp.RichText.TextHorizontalAlignment.Center;
         yes = kit.Button(OkText, id: "YesButton");
         no = kit.Button(NoText, Style.Palette.ButtonNo, "NoButton");
         yes.Click += (_, _) => YesClicked?.Invoke();

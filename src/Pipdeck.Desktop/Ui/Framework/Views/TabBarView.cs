@@ -27,8 +27,10 @@ public sealed class TabBarView
     public Panel Add(string title, Widget page)
     {
         Button button = kit.Button(title);
+        // Room at the top right, where a badge overlaps the button's corner.
         button.HorizontalAlignment = HorizontalAlignment.Left;
-        var slot = new Panel { Padding = new Myra.Graphics2D.Thickness(0, 10, 20, 0) };
+        button.Margin = new Myra.Graphics2D.Thickness(0, 10, 14, 0);
+        var slot = new Panel();
         slot.Widgets.Add(button);
         tabButtons.Add(button);
         buttons.Widgets.Add(slot);

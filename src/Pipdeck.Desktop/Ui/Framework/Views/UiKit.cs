@@ -19,7 +19,17 @@ public sealed class UiKit(Fonts fonts)
         Wrap = wrap,
     };
 
-    public Button Button(string text, ColorItem? colour = null, string? id = null) => new()
+    /// <summary>A button with a label ("Text") that clicks audibly.</summary>
+    public Button Button(string text, ColorItem? colour = null, string? id = null)
+    {
+        var button = NewButton(text, colour, id);
+        button.Click += (_, _) => Pipdeck.Platform.SoundPlayer.Play(ClickSound);
+        return button;
+    }
+
+    public const string ClickSound = "click";
+
+    Button NewButton(string text, ColorItem? colour, string? id) => new()
     {
         Id = id,
         Content = new Label { Id = "Text", Text = text, Font = Fonts.Body.Get(), TextColor = Palette.Text.color, HorizontalAlignment = HorizontalAlignment.Center },
