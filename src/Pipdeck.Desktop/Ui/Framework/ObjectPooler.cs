@@ -28,6 +28,9 @@ public sealed class ObjectPooler
 
     public static ObjectPooler? Get(string id) => poolers.Find(p => p.id == id);
 
+    /// <summary>Leaves the registry: the pool's screen is gone for good.</summary>
+    public void Unregister() => poolers.Remove(this);
+
     public Widget Create(Func<Widget>? template = null, Action<Widget>? init = null)
     {
         Widget? row = pooledObjects.Find(w => !w.Visible);

@@ -1,5 +1,8 @@
 using Myra.Graphics2D.UI;
+using Myra.Graphics2D.TextureAtlases;
 using Pipdeck.Desktop.Ui.Framework.Input;
+using Pipdeck.Desktop.Ui.Framework.Style;
+using Pipdeck.Desktop.Ui.Layout;
 using Pipdeck.Desktop.Ui.Framework.Views;
 using Pipdeck.Model;
 using Pipdeck.Platform;
@@ -70,6 +73,7 @@ public static class DemoScreens
         var textPage = new VerticalStackPanel { Spacing = 8 };
         textPage.Widgets.Add(ui.kit.Label("Type or paste here (Ctrl+C, Ctrl+X, Ctrl+V):"));
         textPage.Widgets.Add(field);
+        textPage.Widgets.Add(Suits());
         textField = field;
         bar.Add("Text", textPage);
         bar.Add("List", LongList(ui));
@@ -83,6 +87,23 @@ public static class DemoScreens
         badge.Show("3");
         badge.Show();
         return window;
+    }
+
+    /// <summary>The four suit sprites in the card colours, on white like the cards.</summary>
+    static HorizontalStackPanel Suits()
+    {
+        var row = new HorizontalStackPanel { Spacing = 12 };
+        foreach (string suit in new[] { "Hearts", "Diamonds", "Clubs", "Spades" })
+        {
+            SpriteResource? sprites = SpriteResource.Get(suit);
+            if (sprites is null) continue;
+            var image = new Image { Renderable = new TextureRegion(sprites.GetRandom()), Width = 48, Height = 48 };
+            new DynamicColoredImage(image, suit is "Hearts" or "Diamonds" ? Palette.CardRed : Palette.CardBlack).Update();
+            var card = new Panel { Background = new Myra.Graphics2D.Brushes.SolidBrush(Microsoft.Xna.Framework.Color.White), Padding = new Myra.Graphics2D.Thickness(6) };
+            card.Widgets.Add(image);
+            row.Widgets.Add(card);
+        }
+        return row;
     }
 
     static ScrollViewer LongList(WindowUi ui)

@@ -37,10 +37,12 @@ public sealed class PopupValue
         UpdateMultipliers(shown);
     }
 
+    /// <summary>The popup is gone: stop following the value and drop the row pool.</summary>
     public void Release()
     {
         if (value is not null) value.OnChange -= UpdateMultipliers;
         value = null;
+        objectPooler.Unregister();
     }
 
     public void UpdateMultipliers(Value shown)

@@ -8,8 +8,8 @@ public static class TitleView
 {
     public static void Add(WindowUi ui)
     {
-        var title = new VerticalStackPanel { HorizontalAlignment = HorizontalAlignment.Center, VerticalAlignment = VerticalAlignment.Center, Spacing = 12 };
-        Label name = ui.kit.Label("Pipdeck", new FontItem(ui.kit.Fonts.System, 72));
+        var title = new VerticalStackPanel { HorizontalAlignment = HorizontalAlignment.Center, VerticalAlignment = VerticalAlignment.Top, Margin = new Myra.Graphics2D.Thickness(0, 24, 0, 0), Spacing = 4 };
+        Label name = ui.kit.Label("Pipdeck", new FontItem(ui.kit.Fonts.System, 56));
         name.HorizontalAlignment = HorizontalAlignment.Center;
         Label motto = ui.kit.Label("Roll the dice, draw the cards.", new FontItem(ui.kit.Fonts.System, 24), Palette.TextMuted);
         motto.HorizontalAlignment = HorizontalAlignment.Center;
