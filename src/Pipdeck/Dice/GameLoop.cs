@@ -60,7 +60,7 @@ public partial class GameLoop
     /// <summary>Raised at the start of every unpaused per-frame step.</summary>
     public event Action? OnTick;
 
-    readonly Model.Lock autoRollLock = Model.Lock.Get("autoRoll");
+    readonly Lock autoRollLock = Lock.Get("autoRoll");
 
     public GameLoop(Main main)
     {

@@ -68,6 +68,16 @@ public class AscensionTests
     }
 
     [Fact]
+    public void A_later_ascension_pays_only_what_was_not_paid_yet()
+    {
+        SecondDie.upgrade.UpgradeMultiple(100);
+        SecondDie.upgrade.UpgradeMultiple(203);
+
+        Assert.Equal(3, SecondDie.ascension);
+        Assert.Equal(new[] { new LargeNumber(1), new LargeNumber(2) }, progressAdded);
+    }
+
+    [Fact]
     public void Fewer_levels_per_ascension_ascend_without_a_purchase()
     {
         FirstDie.upgrade.Reset(false, 60);
