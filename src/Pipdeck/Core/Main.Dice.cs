@@ -1,5 +1,6 @@
 namespace Pipdeck.Core;
 
+// Imported inside the namespace so that "Dice" names the die class, not the namespace Pipdeck.Dice.
 using Pipdeck.Dice;
 
 public partial class Main

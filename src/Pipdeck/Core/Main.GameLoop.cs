@@ -1,6 +1,6 @@
-namespace Pipdeck.Core;
-
 using Pipdeck.Dice;
+
+namespace Pipdeck.Core;
 
 public partial class Main
 {

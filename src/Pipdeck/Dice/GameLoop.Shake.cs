@@ -6,7 +6,7 @@ namespace Pipdeck.Dice;
 public partial class GameLoop
 {
     /// <summary>Screen shake (seconds, strength), sound and flash intensity of a row animation.</summary>
-    readonly record struct ShakeEffect(float duration, float magnitude, string sound, float flash);
+    readonly record struct ShakeEffect(float Duration, float Magnitude, string Sound, float FlashIntensity);
 
     const string NothingName = "nothing";
 
@@ -32,9 +32,9 @@ public partial class GameLoop
         ShakeEffect effect = ShakeEffects[best.comboData.effect];
         if (best.comboData.name != NothingName)
         {
-            ShakeBehavior.Shake(effect.duration, effect.magnitude);
-            SoundPlayer.Play(effect.sound);
+            ShakeBehavior.Shake(effect.Duration, effect.Magnitude);
+            SoundPlayer.Play(effect.Sound);
         }
-        Flash.MakeFlash(Color.White, effect.flash, effect.flash);
+        Flash.MakeFlash(Color.White, effect.FlashIntensity, effect.FlashIntensity);
     }
 }

@@ -40,15 +40,19 @@ public class GameLoopAutomationTests
     }
 
     [Theory]
-    [InlineData(1e100, 3)]
+    [InlineData(1e100, 3.7, 3)]
     // 10.8 + 11.664 = 22.464 pays two levels of the first die, not three (34.06).
-    [InlineData(30, 2)]
-    [InlineData(5, 0)]
-    public void Each_step_buys_the_affordable_levels_up_to_the_whole_automatic_levels(double money, long expected)
+    [InlineData(30, 3.7, 2)]
+    [InlineData(5, 3.7, 0)]
+    // Less than one whole level buys none.
+    [InlineData(1e100, 0.5, 0)]
+    public void Each_step_buys_the_affordable_levels_up_to_the_whole_automatic_levels(double money, double autoLevels,
+        long expected)
     {
         Main.money.Set(money);
-        Main.autoUpgradeLevels.Set(0.37);
-        Assert.Equal(3.7, Main.autoUpgradeLevels.ModValue().ToDouble(), 9);
+        // The base times the automatic levels upgrade's 10 of a new game.
+        Main.autoUpgradeLevels.Set(autoLevels / 10);
+        Assert.Equal(autoLevels, Main.autoUpgradeLevels.ModValue().ToDouble(), 9);
 
         Loop.TriggerAutoUpgrade();
 
