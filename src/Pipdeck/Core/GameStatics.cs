@@ -1,3 +1,4 @@
+using Pipdeck.Dice;
 using Pipdeck.Foundation;
 using Pipdeck.Model;
 using Pipdeck.Persistence;
@@ -30,6 +31,8 @@ public static class GameStatics
         Upgrade.upgrades.Clear();
         UpgradeGroup.upgradeGroups.Clear();
         BuyAmount.buyAmounts.Clear();
+        DiceGroup.diceGroups.Clear();
+        Dice.Dice.ResetStatics();
         Main.instance = null!;
     }
 }
