@@ -17,6 +17,10 @@ sealed class WindowDriver
     {
         string id = Xdotool("search", "--sync", "--name", "^Pipdeck$").Split('\n')[0];
         Thread.Sleep(2000);
+        // Without a window manager the keyboard goes to the focused window (or the one under the pointer).
+        Xdotool("windowfocus", id);
+        Xdotool("mousemove", "--window", id, "480", "20");
+        Thread.Sleep(200);
         return new WindowDriver(id);
     }
 
@@ -27,7 +31,7 @@ sealed class WindowDriver
     {
         if (control) Xdotool("keydown", "--window", window, "ctrl");
         Xdotool("keydown", "--window", window, key);
-        Thread.Sleep(100);
+        Thread.Sleep(150);
         Xdotool("keyup", "--window", window, key);
         if (control) Xdotool("keyup", "--window", window, "ctrl");
         Thread.Sleep(300);
