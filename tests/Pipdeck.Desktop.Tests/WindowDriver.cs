@@ -48,5 +48,18 @@ sealed class WindowDriver
         Thread.Sleep(300);
     }
 
+    /// <summary>Turns the mouse wheel down by <paramref name="notches"/> over window coordinates.</summary>
+    public void WheelDown(int x, int y, int notches)
+    {
+        Xdotool("mousemove", "--window", window, x.ToString(), y.ToString());
+        Thread.Sleep(200);
+        for (int i = 0; i < notches; i++)
+        {
+            Xdotool("click", "5");
+            Thread.Sleep(100);
+        }
+        Thread.Sleep(300);
+    }
+
     static string Xdotool(params string[] arguments) => GameProcess.Run("xdotool", Patience, arguments);
 }

@@ -7,7 +7,7 @@ namespace Pipdeck.Desktop.Ui.Framework;
 
 /// <summary>
 /// The player's settings as the window reads them each frame; a missing row reads as its
-/// neutral choice, and a damaged one is logged once and read the same way.
+/// neutral choice, and a damaged one is read the same way and logged once per damaged text.
 /// </summary>
 public static class UiSettings
 {
@@ -27,7 +27,7 @@ public static class UiSettings
     static bool Parse(Setting s, bool parsed, bool result)
     {
         if (parsed) return result;
-        if (reported.Add(s.id)) Log.Error("Setting \"" + s.id + "\" holds \"" + s.value + "\", which it cannot use.");
+        if (reported.Add(s.id + "=" + s.value)) Log.Error("Setting \"" + s.id + "\" holds \"" + s.value + "\", which it cannot use.");
         return false;
     }
 }

@@ -90,6 +90,9 @@ public sealed class WindowUi
         if (!popups.CloseTop()) modals.TopOpen()?.Deactivate();
     }
 
+    /// <summary>Once per frame with the frame time, for the screens' own per-frame helpers.</summary>
+    public event Action<float>? OnUpdate;
+
     public void Update(float seconds, Point windowSize, KeyboardState keys)
     {
         scale.Update(windowSize);
@@ -99,6 +102,7 @@ public sealed class WindowUi
         foreach (ObjectPooler pooler in ObjectPooler.poolers) pooler.Update();
         sounds.Update();
         effects.Update(seconds);
+        OnUpdate?.Invoke(seconds);
     }
 
     public void Render() => desktop.Render();

@@ -34,6 +34,7 @@ public sealed class SoundBank
                 Log.Error("Sound " + file + " cannot be loaded: " + e.Message);
             }
         }
+        if (bank.soundRessources.Count > 0) Log.Info(bank.soundRessources.Count + " sounds loaded");
         return bank;
     }
 

@@ -25,6 +25,7 @@ public static class DemoScreens
     static TextBox? textField;
 
     static WindowUi? shown;
+    static ScrollViewer? list;
 
     /// <summary>Prints how many popups are open and the text field's content (window tests read them).</summary>
     public static void ReportOnQuit()
@@ -32,6 +33,7 @@ public static class DemoScreens
         if (shown is null) return;
         Console.WriteLine("Demo popups open: " + shown.popups.popups.Count);
         if (textField is not null) Console.WriteLine("Demo text field: " + textField.Text);
+        if (list is not null) Console.WriteLine("Demo list scrolled: " + list.ScrollPosition.Y);
     }
 
     public static void Open(string name, WindowUi ui)
@@ -106,10 +108,19 @@ public static class DemoScreens
         return row;
     }
 
+    /// <summary>Forty rows; rows scrolled out of view give way to placeholders.</summary>
     static ScrollViewer LongList(WindowUi ui)
     {
         var rows = new VerticalStackPanel();
-        for (int i = 1; i <= 40; i++) rows.Widgets.Add(ui.kit.Label("Row " + i));
-        return new ScrollViewer { Content = rows, Height = 200 };
+        list = new ScrollViewer { Content = rows, Height = 200 };
+        var viewport = new ScrollListViewport(list, rows);
+        for (int i = 1; i <= 40; i++)
+        {
+            Label row = ui.kit.Label("Row " + i);
+            rows.Widgets.Add(row);
+            viewport.Track(row);
+        }
+        ui.OnUpdate += _ => viewport.Update();
+        return list;
     }
 }
