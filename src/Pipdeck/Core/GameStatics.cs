@@ -1,3 +1,4 @@
+using Pipdeck.Cards;
 using Pipdeck.Foundation;
 using Pipdeck.Model;
 using Pipdeck.Persistence;
@@ -30,6 +31,8 @@ public static class GameStatics
         Upgrade.upgrades.Clear();
         UpgradeGroup.upgradeGroups.Clear();
         BuyAmount.buyAmounts.Clear();
+        CardType.ResetStatics();
+        CardPile.ResetStatics();
         Main.instance = null!;
     }
 }
