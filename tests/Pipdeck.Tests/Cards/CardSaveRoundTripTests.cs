@@ -1,0 +1,45 @@
+using Pipdeck.Cards;
+using Pipdeck.Core;
+
+namespace Pipdeck.Tests.Cards;
+
+[Collection(GameCollection.Name)]
+public class CardSaveRoundTripTests : CardGameTest
+{
+    static readonly string[] PileNames = { "collection", "deck", "nextDeck", "choosePile", "hand", "drawPile" };
+
+    [Fact]
+    public void Piles_amounts_gold_gold_switches_and_priorities_come_back_in_a_new_game()
+    {
+        Main.settings.Get("multiDraw")!.Set("True");
+        Main.cardDraws.Set(6);
+        Main.DrawCard(Main.choosePile.cards[0]);
+        Main.DrawCard(Main.choosePile.cards[0]);
+        Main.nextDeck.RemoveCard(Main.nextDeck.cards[5]);
+        Main.deck.AddCard(new Card("-K", Card.ColorType.CURSE));
+        T("C").ChangeAmount(3);
+        T("J").Gild();
+        T("J").Gild();
+        T("5").SetGoldEnabled(false);
+        T("-7").SetPriority(-4);
+        CardType.GetSorted();
+        var piles = PileNames.ToDictionary(n => n, n => CardPile.GetCardPile(n)!.cards.Select(c => c.id).ToList());
+        var types = CardType.cardTypes.Select(t => (t.name, t.amount, t.gold, t.goldEnabled, t.priority)).ToList();
+        double diceRows = Main.diceRows.ModValue().ToDouble();
+        Main.OnApplicationQuit();
+
+        HeadlessGame restarted = HeadlessGame.Start(game.Platform);
+
+        Assert.NotSame(Main, restarted.Main);
+        // The collection gains the four cards of every type again at every start.
+        Assert.Equal(piles["collection"].Concat(CardPile.GetAllColorsMultiple(CardType.cardTypes.Select(t => t.name)).Select(c => c.id)),
+            restarted.Main.collection.cards.Select(c => c.id));
+        foreach (string pile in PileNames.Skip(1))
+            Assert.Equal(piles[pile], CardPile.GetCardPile(pile)!.cards.Select(c => c.id).ToList());
+        Assert.Equal(types, CardType.cardTypes.Select(t => (t.name, t.amount, t.gold, t.goldEnabled, t.priority)).ToList());
+        // Owned cards re-apply their effects at start.
+        Assert.Equal(diceRows, restarted.Main.diceRows.ModValue().ToDouble());
+        Assert.Equal(8000.0, Written("noComboMulti", "C").ToDouble(), 9);
+        Assert.Equal(0.4, Written("autoRollSpeed", "J").ToDouble(), 12);
+    }
+}
