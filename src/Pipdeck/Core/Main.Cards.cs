@@ -43,7 +43,9 @@ public partial class Main
 
     partial void PrepareCards()
     {
-        collection.AddCards(CardPile.GetAllColorsMultiple(CardType.cardTypes.Select(t => t.name)));
+        // Only the cards the collection lacks, so a saved collection does not grow with every start.
+        var held = collection.cards.Select(c => c.id).ToHashSet();
+        collection.AddCards(CardPile.GetAllColorsMultiple(CardType.cardTypes.Select(t => t.name)).Where(c => !held.Contains(c.id)).ToList());
         Lock firstStart = Lock.Get("firstStart");
         if (!firstStart.unlocked)
         {

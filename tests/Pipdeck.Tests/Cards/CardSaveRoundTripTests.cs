@@ -31,10 +31,8 @@ public class CardSaveRoundTripTests : CardGameTest
         HeadlessGame restarted = HeadlessGame.Start(game.Platform);
 
         Assert.NotSame(Main, restarted.Main);
-        // The collection gains the four cards of every type again at every start.
-        Assert.Equal(piles["collection"].Concat(CardPile.GetAllColorsMultiple(CardType.cardTypes.Select(t => t.name)).Select(c => c.id)),
-            restarted.Main.collection.cards.Select(c => c.id));
-        foreach (string pile in PileNames.Skip(1))
+        Assert.Equal(488, restarted.Main.collection.cards.Count);
+        foreach (string pile in PileNames)
             Assert.Equal(piles[pile], CardPile.GetCardPile(pile)!.cards.Select(c => c.id).ToList());
         Assert.Equal(types, CardType.cardTypes.Select(t => (t.name, t.amount, t.gold, t.goldEnabled, t.priority)).ToList());
         // Owned cards re-apply their effects at start.
