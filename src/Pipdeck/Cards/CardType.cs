@@ -95,6 +95,9 @@ public partial class CardType
         return new CardType("-" + name, cursed) { curse = true, loc = loc };
     }
 
+    /// <summary>The texts of all effects, each followed by a line feed.</summary>
+    public string GetText() => string.Concat(effects.Select(e => e.GetText(this) + "\n"));
+
     void SavePriority() => Store.SetItem(Key + "_p", priority.ToString(CultureInfo.InvariantCulture));
 
     internal static void ResetStatics()

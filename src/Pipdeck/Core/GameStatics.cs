@@ -1,4 +1,5 @@
 using Pipdeck.Cards;
+using Pipdeck.Dice;
 using Pipdeck.Foundation;
 using Pipdeck.Model;
 using Pipdeck.Persistence;
@@ -31,6 +32,8 @@ public static class GameStatics
         Upgrade.upgrades.Clear();
         UpgradeGroup.upgradeGroups.Clear();
         BuyAmount.buyAmounts.Clear();
+        DiceGroup.diceGroups.Clear();
+        Dice.Dice.ResetStatics();
         CardType.ResetStatics();
         CardPile.ResetStatics();
         Main.instance = null!;

@@ -75,4 +75,9 @@ public partial class Main
     {
         foreach (CardType type in CardType.cardTypes) type.OnMinute(1);
     }
+
+    partial void CardsOnAscend()
+    {
+        foreach (CardType type in collection.cardTypes) type.OnAscend(1);
+    }
 }

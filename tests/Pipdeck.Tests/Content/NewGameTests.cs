@@ -1,4 +1,5 @@
 using Pipdeck.Core;
+using Pipdeck.Dice;
 using Pipdeck.Foundation;
 using Pipdeck.Model;
 using Pipdeck.Tests.Support;
@@ -22,7 +23,10 @@ public class NewGameTests
         Assert.Equal(new LargeNumber(1000), Main.autoDraws.value);
         Assert.Equal(LargeNumber.Zero, Main.tutorialStep.v);
         Assert.Equal(8, Currency.currencies.Count);
-        Assert.Equal(41, Value.values.Count(v => !v.name.StartsWith("u_") && !v.name.StartsWith("l_")));
+        var diceValues = DiceGroup.diceGroups
+            .SelectMany(row => row.weights.Append(row.multi).Concat(row.dice.SelectMany(die => die.weights)))
+            .ToHashSet();
+        Assert.Equal(41, Value.values.Count(v => !v.name.StartsWith("u_") && !v.name.StartsWith("l_") && !diceValues.Contains(v)));
     }
 
     [Theory]

@@ -1,0 +1,186 @@
+using System.Globalization;
+using Pipdeck.Core;
+using Pipdeck.Foundation;
+using Pipdeck.Model;
+using Pipdeck.Persistence;
+
+namespace Pipdeck.Dice;
+
+/// <summary>
+/// One die of a row: weighted sides, backed by the upgrade "dice_" + id whose level is the die's
+/// level and whose value is its point multiplier. It ascends automatically when its level passes
+/// thresholds that grow with each ascension; each ascension multiplies its value. A die at level 0
+/// is not owned and takes no part in rolls.
+/// </summary>
+public class Dice
+{
+    /// <summary>Any die's upgrade was bought, with the number of levels bought.</summary>
+    public static event Action<LargeNumber>? OnUpgradeAny;
+
+    public int sides;
+    public DiceGroup diceGroup;
+
+    /// <summary>Row name + position in the row: "main0" … "5g4".</summary>
+    public string id;
+
+    /// <summary>Face style names for the die view.</summary>
+    public string skin, skinDots;
+
+    /// <summary>Side of the last roll, 1 … <see cref="sides"/>.</summary>
+    public int latestRoll;
+
+    public event Action<int>? OnRoll;
+    public event Action? OnAscend;
+    public event Action? OnSkinChanged;
+
+    public Upgrade upgrade;
+
+    /// <summary>Ascensions reached in this run.</summary>
+    public int ascension;
+
+    /// <summary>Ascensions already paid out.</summary>
+    public int ascensionPrev;
+
+    /// <summary>One weight per side, named id + "_w_" + side index.</summary>
+    public List<Value> weights;
+
+    /// <summary>The side numbers 1 … <see cref="sides"/>.</summary>
+    public List<int> sideList;
+
+    /// <summary>Die levels before ascension 1 (times the levels-for-ascension value), each later one costing one level more.</summary>
+    const int AscensionBase = 100;
+
+    /// <summary>Below this level the buy-next action fills up to it.</summary>
+    const int FirstMilestone = 10;
+
+    string AscensionKey => id + "_asc";
+
+    public Dice(DiceGroup diceGroup, int sides)
+    {
+        this.sides = sides;
+        this.diceGroup = diceGroup;
+        id = diceGroup.name + diceGroup.dice.Count;
+        diceGroup.dice.Add(this);
+        upgrade = Upgrade.Get("dice_" + id)
+            ?? throw new InvalidOperationException("The upgrade dice_" + id + " must exist before its die.");
+        ascension = ascensionPrev = SavedItem.Int(AscensionKey, 0);
+        skin = "new";
+        skinDots = "dots new";
+        weights = new List<Value>();
+        sideList = new List<int>();
+        for (int s = 0; s < sides; s++)
+        {
+            var weight = new Value(id + "_w_" + s, 1);
+            weights.Add(weight);
+            sideList.Add(s + 1);
+            diceGroup.weights[s].Connect(weight, Multiplier.Type.Multiply);
+        }
+        upgrade.nextFunc = NextPurchase;
+
+        Main main = Main.instance;
+        main.allDiceMulti.Connect(upgrade.value, Multiplier.Type.Multiply);
+        diceGroup.multi.Connect(upgrade.value, Multiplier.Type.Multiply);
+        SetAscensionMultis();
+
+        upgrade.OnUpgrade += _ => TryAscend();
+        upgrade.OnUpgrade += levels => OnUpgradeAny?.Invoke(levels);
+        main.levelsForAscension.OnChange += _ => TryAscend();
+        main.OnBeforePrestige += ResetAscension;
+    }
+
+    static LargeNumber AscensionBaseLevels => AscensionBase * Main.instance.levelsForAscension.ModValue();
+
+    /// <summary>Die levels needed to go from ascension <paramref name="ascensionFrom"/> to <paramref name="ascensionTo"/> (both truncated to whole numbers).</summary>
+    public static LargeNumber AscensionToLevel(LargeNumber ascensionTo, LargeNumber ascensionFrom) =>
+        IncreaseMethod.CostToAdd(AscensionBaseLevels, 1, (long)ascensionTo.ToDouble(), (long)ascensionFrom.ToDouble());
+
+    public static LargeNumber AscensionToLevel(LargeNumber ascensionTo) => AscensionToLevel(ascensionTo, 0);
+
+    /// <summary>How many ascensions <paramref name="levels"/> die levels reach.</summary>
+    public static LargeNumber LevelsToAscension(long levels) =>
+        IncreaseMethod.GetMaxLevelAdd(AscensionBaseLevels, 1, levels, 0);
+
+    public LargeNumber LevelsToAscension() => LevelsToAscension(upgrade.level);
+
+    /// <summary>Raises <see cref="ascension"/> to what the level reaches and pays the new ascensions out once.</summary>
+    public void TryAscend()
+    {
+        LargeNumber reached = LevelsToAscension();
+        if (reached < ascension + 1) return;
+        ascension = reached >= int.MaxValue ? int.MaxValue : (int)reached.ToDouble();
+        Ascend();
+    }
+
+    /// <summary>
+    /// Applies the ascension multiplier, stores the ascension and pays the ascensions not paid yet
+    /// to the deck progression; called by the view's ascend button too, then paying nothing new.
+    /// </summary>
+    public void Ascend()
+    {
+        SetAscensionMultis();
+        StoreAscension();
+        Main.instance.AnyAscended(this, Math.Max(0, ascension - ascensionPrev));
+        OnAscend?.Invoke();
+        ascensionPrev = ascension;
+    }
+
+    /// <summary>Each ascension multiplies the die's value by the value per ascension.</summary>
+    public void SetAscensionMultis() =>
+        upgrade.value.SetMultiplier("ascension", LargeNumber.Pow(Main.instance.multiPerAscension.ModValue(), ascension),
+            Multiplier.Type.Multiply, "prestige", true);
+
+    /// <summary>Before a prestige: back to no ascension, without payout.</summary>
+    void ResetAscension()
+    {
+        ascension = 0;
+        ascensionPrev = 0;
+        SetAscensionMultis();
+        StoreAscension();
+    }
+
+    void StoreAscension() => Store.SetItem(AscensionKey, ascension.ToString(CultureInfo.InvariantCulture));
+
+    /// <summary>Progress from the current ascension's threshold to the next, in [0, 1).</summary>
+    public float GetAscensionProgress()
+    {
+        LargeNumber lo = AscensionToLevel(ascension), hi = AscensionToLevel(ascension + 1);
+        return (float)((upgrade.level - lo) / (hi - lo)).ToDouble();
+    }
+
+    /// <summary>The levels beyond the current ascension's threshold.</summary>
+    public string GetLevelText() => Format.Number(LargeNumber.Floor(upgrade.level - AscensionToLevel(ascension)));
+
+    /// <summary>Levels the buy-next action buys: to level 1, then to level 10, then to the next ascension.</summary>
+    long NextPurchase(Upgrade u)
+    {
+        if (u.level <= 0) return 1;
+        if (u.level < FirstMilestone) return FirstMilestone - u.level;
+        return LargeNumber.Ceiling(AscensionToLevel(ascension + 1) - u.level).ToLong();
+    }
+
+    /// <summary>A side chosen by the modified side weights.</summary>
+    public int Roll()
+    {
+        int side = Util.GetRandomWeighted(sideList, s => weights[s - 1].ModValue());
+        latestRoll = side;
+        OnRoll?.Invoke(side);
+        return side;
+    }
+
+    public void SetSkin(string skin)
+    {
+        this.skin = skin;
+        Store.SetItem(id + "_skin", skin);
+        OnSkinChanged?.Invoke();
+    }
+
+    public void SetSkinDots(string skin)
+    {
+        skinDots = skin;
+        Store.SetItem(id + "_skinDots", skin);
+        OnSkinChanged?.Invoke();
+    }
+
+    /// <summary>Forgets the subscribers of <see cref="OnUpgradeAny"/>.</summary>
+    internal static void ResetStatics() => OnUpgradeAny = null;
+}

@@ -1,0 +1,47 @@
+using Pipdeck.Model;
+
+namespace Pipdeck.Dice;
+
+/// <summary>One row of five dice rolled together, with a row multiplier and row-wide side weights.</summary>
+public class DiceGroup
+{
+    public static readonly List<DiceGroup> diceGroups = new();
+
+    public string name;
+    public List<Dice> dice;
+    public event Action<RollData>? OnRoll;
+    public RollData? latestRollData;
+
+    /// <summary>Row multiplier on every die's value, named name + "_m".</summary>
+    public Value multi;
+
+    /// <summary>Row-wide side weights named name + "_w_" + side index; each multiplies the dice's own weights.</summary>
+    public List<Value> weights;
+
+    const int DiceInRow = 5;
+
+    public DiceGroup(string name, int sides = 6)
+    {
+        this.name = name;
+        multi = new Value(name + "_m", 1);
+        weights = new List<Value>();
+        for (int s = 0; s < sides; s++) weights.Add(new Value(name + "_w_" + s, 1));
+        dice = new List<Dice>();
+        for (int k = 0; k < DiceInRow; k++) _ = new Dice(this, sides);
+        diceGroups.Add(this);
+    }
+
+    /// <summary>Rolls every owned die in order and classifies the result.</summary>
+    public RollData RollAll()
+    {
+        var points = new List<int>();
+        foreach (Dice die in dice)
+            if (die.upgrade.level > 0) points.Add(die.Roll());
+        var result = new RollData(points, dice);
+        latestRollData = result;
+        OnRoll?.Invoke(result);
+        return result;
+    }
+
+    public static DiceGroup? Get(string name) => diceGroups.Find(g => g.name == name);
+}

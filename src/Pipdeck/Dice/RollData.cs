@@ -1,0 +1,52 @@
+using Pipdeck.Core;
+using Pipdeck.Foundation;
+
+namespace Pipdeck.Dice;
+
+/// <summary>One row's roll: the sides of its owned dice, each side times its die's value, the combination and the score.</summary>
+public class RollData
+{
+    /// <summary>The rolled sides of the row's owned dice, in dice order.</summary>
+    public List<int> points;
+
+    /// <summary>Per owned die: its modified value times its side.</summary>
+    public List<LargeNumber> multipliedPoints;
+
+    public DiceRules.Combo combo;
+    public ComboData comboData;
+
+    LargeNumber _pointsSun;
+    bool summed;
+
+    /// <summary>Pairs <paramref name="points"/> (kept, not copied) with the owned dice of <paramref name="dice"/> in order.</summary>
+    public RollData(List<int> points, IEnumerable<Dice> dice)
+    {
+        this.points = points;
+        multipliedPoints = new List<LargeNumber>();
+        foreach (Dice die in dice)
+        {
+            if (die.upgrade.level <= 0) continue;
+            multipliedPoints.Add(die.upgrade.value.ModValue() * points[multipliedPoints.Count]);
+        }
+        combo = DiceRules.GetCombo(points);
+        comboData = DiceRules.GetComboData(combo);
+    }
+
+    /// <summary>
+    /// The row's score: the summed die points times the combination's multiplier and the combo
+    /// multiplier, or times the no-combo multiplier. Computed once; later reads return the same
+    /// number even when the multipliers changed since.
+    /// </summary>
+    public LargeNumber PointSum()
+    {
+        if (summed) return _pointsSun;
+        LargeNumber sum = LargeNumber.Zero;
+        foreach (LargeNumber p in multipliedPoints) sum += p;
+        Main main = Main.instance;
+        _pointsSun = combo != DiceRules.Combo.NOTHING
+            ? sum * (comboData.baseMulti * main.comboMulti.ModValue())
+            : sum * main.noComboMulti.ModValue();
+        summed = true;
+        return _pointsSun;
+    }
+}
