@@ -1,5 +1,7 @@
 using Pipdeck.Cards;
 using Pipdeck.Core;
+using Pipdeck.Foundation;
+using Pipdeck.Persistence;
 
 namespace Pipdeck.Tests.Cards;
 
@@ -39,5 +41,22 @@ public class CardSaveRoundTripTests : CardGameTest
         Assert.Equal(diceRows, restarted.Main.diceRows.ModValue().ToDouble());
         Assert.Equal(8000.0, Written("noComboMulti", "C").ToDouble(), 9);
         Assert.Equal(0.4, Written("autoRollSpeed", "J").ToDouble(), 12);
+    }
+
+    [Fact]
+    public void Damaged_card_type_entries_fall_back_to_their_defaults_with_a_logged_error()
+    {
+        Main.OnApplicationQuit();
+        game.Platform.Storage.Files[Store.MainFile] =
+            Store.Prefix + Util.EncodeTo64("{ct_K_a=many,ct_K_p=first,ct_K_ge=maybe,ct_Q_a=2}");
+
+        HeadlessGame restarted = HeadlessGame.Start(game.Platform);
+
+        Assert.True(restarted.Main.inited);
+        Assert.Equal(0.0, T("K").amount.ToDouble());
+        Assert.Equal(50, T("K").priority);
+        Assert.True(T("K").goldEnabled);
+        Assert.Equal(2.0, T("Q").amount.ToDouble());
+        Assert.Equal(3, game.Platform.CrashReporter.Lines.Count(l => l.Contains("ct_K_")));
     }
 }
