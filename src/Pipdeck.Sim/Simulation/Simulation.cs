@@ -13,7 +13,7 @@ public sealed class Simulation
 
     readonly IStrategy strategy;
     readonly float dt;
-    double elapsed, nextAct, nextSample;
+    double elapsed, nextAct, nextSample = SampleInterval;
 
     public HeadlessGame Game { get; }
     public Milestones Milestones { get; }
