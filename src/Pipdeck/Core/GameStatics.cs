@@ -1,3 +1,4 @@
+using Pipdeck.Cards;
 using Pipdeck.Dice;
 using Pipdeck.Foundation;
 using Pipdeck.Model;
@@ -33,6 +34,8 @@ public static class GameStatics
         BuyAmount.buyAmounts.Clear();
         DiceGroup.diceGroups.Clear();
         Dice.Dice.ResetStatics();
+        CardType.ResetStatics();
+        CardPile.ResetStatics();
         Main.instance = null!;
     }
 }

@@ -78,7 +78,7 @@ public partial class Main
         {
             OnApplicationFocus(false);
             AddAwayTime((float)seconds);
-            HandleTimeAway((float)seconds);
+            HandleTimeAway(seconds);
         }
         else
         {
@@ -107,9 +107,6 @@ public partial class Main
 
     /// <summary>Adds time away to the passive play time, the run time and the time since the last roll.</summary>
     partial void AddAwayTime(float seconds);
-
-    /// <summary>The offline gains for <paramref name="seconds"/> away.</summary>
-    partial void HandleTimeAway(float seconds);
 
     /// <summary>Initialises advertising when it is not yet.</summary>
     partial void InitAdvertising();

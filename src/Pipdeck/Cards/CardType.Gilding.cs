@@ -1,0 +1,43 @@
+using Pipdeck.Core;
+using Pipdeck.Foundation;
+using Pipdeck.Persistence;
+
+namespace Pipdeck.Cards;
+
+public partial class CardType
+{
+    /// <summary>2 ^ floor(g / 4): 1 for the first four gildings, 2 for the next four, and so on.</summary>
+    public static LargeNumber GildCost(LargeNumber gold) => LargeNumber.Pow(2, LargeNumber.Floor(gold / 4));
+
+    public LargeNumber GildCost() => GildCost(gold);
+
+    /// <summary>
+    /// Unlocked, not a curse, affordable from the available gildings, and gilded fewer times than
+    /// the previous run completed the deck.
+    /// </summary>
+    public bool Gildable()
+    {
+        Main main = Main.instance;
+        return loc.unlocked && !curse && GildCost() <= main.gildingsAvailable.ModValue()
+               && gold < main.deckCompletionsPrev.ModValue();
+    }
+
+    public void Gild()
+    {
+        gold += 1;
+        Store.SetItem(Key + "_g", gold.ToString());
+        AmountChanged?.Invoke();
+        TriggerOnAdd();
+        Main.instance.TutorialCardGilded();
+    }
+
+    public void SetGoldEnabled(bool enabled)
+    {
+        goldEnabled = enabled;
+        Store.SetItem(Key + "_ge", enabled ? "True" : "False");
+        AmountChanged?.Invoke();
+        TriggerOnAdd();
+    }
+
+    public void ToggleGoldEnabled() => SetGoldEnabled(!goldEnabled);
+}

@@ -1,0 +1,133 @@
+using Pipdeck.Cards;
+using Pipdeck.Dice;
+
+namespace Pipdeck.Tests.Cards;
+
+[Collection(GameCollection.Name)]
+public class GameLoopCardTests : CardGameTest
+{
+    GameLoop Loop => Main.gameLoop;
+
+    void AutoDrawOn() => Main.settings.Get("autoDraw")!.Set("True");
+
+    [Fact]
+    public void The_end_of_a_roll_runs_each_rows_combination_on_the_card_types()
+    {
+        T("360").SetAmount(1);
+        var four = new RollData(new List<int> { 4, 4, 4, 4, 1 }, Main.mainDiceGroup.dice);
+        var pair = new RollData(new List<int> { 4, 4, 2, 3, 1 }, Main.mainDiceGroup.dice);
+        double before = Main.spins.value.ToDouble();
+
+        Loop.AnimationFinished(new RollDataCollection(new List<RollData> { four, pair, four }));
+
+        Assert.Equal(6, Main.spins.value.ToDouble() - before);
+    }
+
+    [Fact]
+    public void An_ascension_runs_the_ascend_trigger_once_whatever_the_number_of_levels()
+    {
+        T("A").SetAmount(2);
+        double before = Main.spins.value.ToDouble();
+
+        Main.AnyAscended(Main.mainDiceGroup.dice[0], 3);
+
+        Assert.Equal(2, Main.spins.value.ToDouble() - before);
+    }
+
+    [Fact]
+    public void The_automatic_draw_takes_the_offered_card_with_the_lowest_priority_number_and_one_charge()
+    {
+        AutoDrawOn();
+        Main.cardDraws.Set(1);
+        Card wanted = Main.choosePile.cards[1];
+        wanted.cardType.SetPriority(-1);
+        double charges = Main.autoDraws.value.ToDouble();
+
+        game.Frame(0.01f);
+
+        Assert.Equal(wanted, Assert.Single(Main.hand.cards));
+        Assert.Equal(charges - 1, Main.autoDraws.value.ToDouble());
+        Assert.Equal(0, Main.cardDraws.value.ToDouble());
+    }
+
+    [Fact]
+    public void An_automatic_draw_with_nothing_offered_does_nothing_and_spends_nothing()
+    {
+        AutoDrawOn();
+        Main.cardDraws.Set(1);
+        Main.choosePile.Clear();
+        double charges = Main.autoDraws.value.ToDouble();
+
+        game.Frame(0.01f);
+
+        Assert.Empty(Main.hand.cards);
+        Assert.Equal(charges, Main.autoDraws.value.ToDouble());
+        Assert.Equal(1, Main.cardDraws.value.ToDouble());
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Automatic_completion_draws_the_whole_pile_lowest_priority_number_first(bool multiDraw)
+    {
+        AutoDrawOn();
+        Main.settings.Get("multiDraw")!.Set(multiDraw ? "True" : "False");
+        Loop.autoCompletionEnabled = true;
+        Main.cardDraws.Set(52);
+        T("A").SetPriority(-10);
+        double charges = Main.autoDraws.value.ToDouble();
+
+        game.Frame(0.01f);
+
+        Assert.Empty(Main.drawPile.cards);
+        Assert.Equal(52, Main.hand.cards.Count);
+        Assert.Equal(Main.hand.cards.OrderBy(c => c.cardType.priority).Select(c => c.cardType.name),
+            Main.hand.cards.Select(c => c.cardType.name));
+        Assert.Equal("A", Main.hand.cards[0].cardType.name);
+        Assert.Equal(charges - 52, Main.autoDraws.value.ToDouble());
+        Assert.Equal(0, Main.cardDraws.value.ToDouble());
+    }
+
+    [Fact]
+    public void Completion_is_not_used_while_the_draws_do_not_cover_the_pile()
+    {
+        AutoDrawOn();
+        Loop.autoCompletionEnabled = true;
+        Main.cardDraws.Set(51);
+
+        game.Frame(0.01f);
+
+        Assert.Single(Main.hand.cards);
+    }
+
+    [Fact]
+    public void The_walk_stops_when_one_multi_draw_empties_the_pile_and_it_is_refilled()
+    {
+        // Stands in for the deck completion, which refills the emptied draw pile from the deck.
+        Main.OnDrawCard += () =>
+        {
+            if (Main.drawPile.cards.Count == 0) Main.drawPile.CopyCards(Main.deck);
+        };
+        Main.settings.Get("multiDraw")!.Set("True");
+        Main.drawPile.Clear();
+        Main.drawPile.AddCards(CardPile.GetAllColors("K"));
+        Main.cardDraws.Set(10);
+
+        Loop.DrawRemaingCards();
+
+        Assert.Equal(4, Main.hand.cards.Count);
+        Assert.Equal(52, Main.drawPile.cards.Count);
+        Assert.Equal(6, Main.cardDraws.value.ToDouble());
+    }
+
+    [Fact]
+    public void The_walk_stops_when_the_draws_run_out()
+    {
+        Main.cardDraws.Set(3);
+
+        Loop.DrawRemaingCards();
+
+        Assert.Equal(3, Main.hand.cards.Count);
+        Assert.Equal(49, Main.drawPile.cards.Count);
+    }
+}
