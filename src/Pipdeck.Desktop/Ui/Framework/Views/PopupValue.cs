@@ -18,7 +18,8 @@ public sealed class PopupValue
     public Value? value;
     public readonly Label title;
     public readonly Widget totalValueEntry;
-    public readonly VerticalStackPanel rows = new() { Spacing = 0 };
+    // A little room above the first row: scaled drawing otherwise clips the tops of its letters.
+    public readonly VerticalStackPanel rows = new() { Padding = new Myra.Graphics2D.Thickness(0, 4, 0, 0) };
 
     public PopupValue(UiKit kit)
     {
