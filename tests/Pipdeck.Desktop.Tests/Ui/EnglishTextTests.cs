@@ -1,3 +1,4 @@
+using Pipdeck.Cards;
 using Pipdeck.Core;
 using Pipdeck.Dice;
 using Pipdeck.Foundation;
@@ -34,7 +35,8 @@ public class EnglishTextTests
             yield return "upgrades." + u.name + ".desc";
         }
         foreach (Currency c in Currency.currencies) yield return "currency." + c.name;
-        foreach (Lock l in Lock.locks) yield return "locks." + l.name;
+        // A card type's lock "c_<type>" is shown by the type's own name, never through "locks.".
+        foreach (Lock l in Lock.locks.Where(l => !l.name.StartsWith("c_"))) yield return "locks." + l.name;
         foreach (var s in game.Main.settings.settings) yield return "settings." + s.id + ".name";
         foreach (Levelable l in Levelable.levelables) yield return "levelable." + l.name;
         foreach (DiceRules.Combo combo in Enum.GetValues<DiceRules.Combo>()) yield return "combos." + combo.ToString().ToLowerInvariant();
@@ -52,6 +54,14 @@ public class EnglishTextTests
 
         string[] missing = keys.Where(k => Txt.Get(k) == k || Txt.Get(k).StartsWith("upgrades.")).Distinct().ToArray();
         Assert.Empty(missing);
+    }
+
+    [Fact]
+    public void Every_card_effect_reads_as_a_sentence_with_its_places_filled()
+    {
+        var texts = CardType.cardTypes.SelectMany(t => t.effects.Select(e => e.GetText(t))).Distinct().ToList();
+        Assert.True(texts.Count > 20);
+        Assert.Empty(texts.Where(text => text.Contains('%') || text.Contains("cardEffect") || text.Contains("values.") || text.Contains("currency.")));
     }
 
     [Fact]
