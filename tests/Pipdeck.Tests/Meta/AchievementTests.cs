@@ -59,6 +59,7 @@ public class AchievementTests
         Assert.Equal(new LargeNumber(1000), achievement.previousGoal);
         Assert.Equal(new LargeNumber(10000), achievement.goal);
         Assert.Equal(3, game.Platform.Presentation.Sounds.Count(s => s == "achievement"));
+        Assert.True(game.Platform.Presentation.VisibleBadges.ContainsKey("achievement"));
     }
 
     [Fact]
