@@ -76,4 +76,16 @@ public class AchievementTextTests
         Assert.Equal("Complete " + N(6) + " decks within a minute to unlock",
             Assert.Single(game.Platform.Presentation.Popups).Text);
     }
+
+    [Fact]
+    public void The_shipped_English_texts_name_every_achievement_trigger_and_reward()
+    {
+        Localisation.Load(game.Platform.Resources);
+
+        var missing = Achievement.achievements.SelectMany(a => new[] { "achievements." + a.name + ".name", "achievementTriggers." + a.trigger!.id }
+                .Concat(a.rewards.Select(r => "achievementRewards." + r.id)))
+            .Where(key => !Txt.Exists(key));
+
+        Assert.Empty(missing);
+    }
 }
