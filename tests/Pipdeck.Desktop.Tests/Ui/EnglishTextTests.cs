@@ -61,7 +61,7 @@ public class EnglishTextTests
     {
         var texts = CardType.cardTypes.SelectMany(t => t.effects.Select(e => e.GetText(t))).Distinct().ToList();
         Assert.True(texts.Count > 20);
-        Assert.Empty(texts.Where(text => text.Contains('%') || text.Contains("cardEffect") || text.Contains("values.") || text.Contains("currency.")));
+        Assert.DoesNotContain(texts, text => text.Contains('%') || text.Contains("cardEffect") || text.Contains("values.") || text.Contains("currency."));
     }
 
     [Fact]

@@ -48,7 +48,7 @@ public static class DemoScreens
                 PopupHolder.Popup("All your dice will reset to level 0 and you lose all drawn cards.\nAre you sure you want to prestige?", _ => { }, true);
                 break;
             case "value":
-                var form = (ValuePopupForm?)PopupHolder.Popup(new PopupTemplate(ValuePopupForm.TemplateName));
+                var form = (ValuePopupForm?)PopupHolder.Popup(PopupTemplate.ValueBreakdown);
                 form?.popupValue.Set(Value.values.MaxBy(NonNeutralContributions)!);
                 break;
             case "modal":

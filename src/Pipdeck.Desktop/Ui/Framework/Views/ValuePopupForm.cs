@@ -1,11 +1,12 @@
 using Myra.Graphics2D.UI;
+using Pipdeck.Platform;
 
 namespace Pipdeck.Desktop.Ui.Framework.Views;
 
 /// <summary>The value breakdown as a popup: the breakdown and a close button; it stops following the value when it closes.</summary>
 public sealed class ValuePopupForm : IPopupForm
 {
-    public const string TemplateName = "value";
+    public static readonly string TemplateName = PopupTemplate.ValueBreakdown.Name;
 
     public ValuePopupForm(UiKit kit)
     {
