@@ -1,46 +1,65 @@
 using Microsoft.Xna.Framework;
 using Myra.Graphics2D.Brushes;
 using Myra.Graphics2D.UI;
-using Pipdeck.Platform;
+using Pipdeck.Core;
+using Pipdeck.Desktop.Ui.Dice;
 
 namespace Pipdeck.Desktop.Ui.Framework;
 
-/// <summary>Full-window flash (a colour fading out) and screen shake (the screens jitter, fading), run from frame time.</summary>
+/// <summary>
+/// Full-window flash (a colour fading out) and screen shake (the screens jitter, fading), run from
+/// frame time; each follows its setting ("enableFlash", "enableScreenshake").
+/// </summary>
 public sealed class ScreenEffects
 {
+    /// <summary>Shake strength in window pixels per unit of the game's shake magnitude.</summary>
+    public const float PixelsPerShakeUnit = 0.25f;
+
     readonly Widget shaken;
-    float flashLeft, flashDuration, flashIntensity;
-    float shakeLeft, shakeDuration, shakeMagnitude;
+    readonly ShakeBehavior shake = new(() => SettingOn("enableScreenshake"));
+    System.Drawing.Color shownColor;
 
     /// <summary>The overlay that shows the flash; it never takes input.</summary>
     public readonly Panel flash = new() { Visible = false, Enabled = false };
 
-    public ScreenEffects(Widget shaken) => this.shaken = shaken;
+    public ScreenEffects(Widget shaken)
+    {
+        this.shaken = shaken;
+        Dice.Flash.setting = () => SettingOn("enableFlash");
+    }
+
+    static bool SettingOn(string id) => Main.instance?.settings?.Get(id)?.GetBoolean() ?? true;
 
     public void Flash(System.Drawing.Color color, float intensity, float duration)
     {
         if (duration <= 0 || intensity <= 0) return;
-        flash.Background = new SolidBrush(new Color(color.R, color.G, color.B));
-        flashLeft = flashDuration = duration;
-        flashIntensity = Math.Clamp(intensity, 0, 1);
+        Dice.Flash.MakeFlash(color, Math.Clamp(intensity, 0, 1), duration);
     }
 
+    /// <summary>The game loop's shake step: writes the duration and magnitude, as the shaker reads them.</summary>
     public void Shake(float duration, float magnitude)
     {
         if (duration <= 0) return;
-        shakeLeft = shakeDuration = duration;
-        shakeMagnitude = magnitude;
+        ShakeBehavior.shakeDuration = duration;
+        ShakeBehavior.shakeMagnitude = magnitude;
     }
 
     public void Update(float seconds)
     {
-        flashLeft = MathF.Max(0, flashLeft - seconds);
-        flash.Visible = flashLeft > 0;
-        flash.Opacity = flashDuration > 0 ? flashIntensity * flashLeft / flashDuration : 0;
+        float opacity = Dice.Flash.Update(seconds);
+        flash.Visible = opacity > 0;
+        if (flash.Visible)
+        {
+            if (shownColor != Dice.Flash.color)
+            {
+                shownColor = Dice.Flash.color;
+                flash.Background = new SolidBrush(new Color(shownColor.R, shownColor.G, shownColor.B));
+            }
+            flash.Opacity = opacity;
+        }
 
-        shakeLeft = MathF.Max(0, shakeLeft - seconds);
-        float strength = shakeDuration > 0 ? shakeMagnitude * shakeLeft / shakeDuration : 0;
-        shaken.Left = shakeLeft > 0 ? (int)MathF.Round(strength * (GamePlatform.Random.Value * 2 - 1)) : 0;
-        shaken.Top = shakeLeft > 0 ? (int)MathF.Round(strength * (GamePlatform.Random.Value * 2 - 1)) : 0;
+        shake.Update(seconds);
+        shaken.Left = (int)MathF.Round(shake.position.X * PixelsPerShakeUnit);
+        shaken.Top = (int)MathF.Round(shake.position.Y * PixelsPerShakeUnit);
     }
 }

@@ -2,7 +2,7 @@ using Pipdeck.Desktop.Ui.Framework.Style;
 
 namespace Pipdeck.Desktop.Ui.Framework;
 
-/// <summary>Clears the window layer's static registries (tab bars, pools, sprite assets), for tests that build screens again.</summary>
+/// <summary>Clears the window layer's static registries (tab bars, pools, sprite assets, shake and flash), for tests that build screens again.</summary>
 public static class WindowStatics
 {
     public static void ResetAll()
@@ -11,5 +11,7 @@ public static class WindowStatics
         ObjectPooler.poolers.Clear();
         SpriteResource.spriteResources.Clear();
         SpriteResource.gotAll = false;
+        Dice.ShakeBehavior.ResetStatics();
+        Dice.Flash.ResetStatics();
     }
 }

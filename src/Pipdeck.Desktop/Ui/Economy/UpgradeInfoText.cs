@@ -1,0 +1,40 @@
+using Pipdeck.Foundation;
+using Pipdeck.Model;
+
+namespace Pipdeck.Desktop.Ui.Economy;
+
+/// <summary>
+/// The texts of an upgrade's card, bound once: a later <see cref="Set"/> keeps the first upgrade.
+/// Raises <see cref="OnChanged"/> when the texts were worked out again.
+/// </summary>
+public sealed class UpgradeInfoText
+{
+    public Upgrade? upgrade;
+    public bool setted;
+    public string title = "", desc = "", level = "", value = "";
+
+    public event Action? OnChanged;
+
+    /// <returns>False when already set (nothing changes).</returns>
+    public bool Set(Upgrade u)
+    {
+        if (setted) return false;
+        setted = true;
+        upgrade = u;
+        title = Txt.Get("upgrades." + u.name + ".name");
+        u.value.OnChange += _ => UpdateText();
+        u.buyAmount.OnChange += _ => UpdateText();
+        UpdateText();
+        return true;
+    }
+
+    public void UpdateText()
+    {
+        if (upgrade is not Upgrade u) return;
+        level = Txt.Get("level") + " " + Format.Number(u.level, 0, 10, true);
+        value = Txt.Get("value") + ": " + u.format(u.value.ModValue());
+        if (u.BelowMaxLevel()) value += " -> " + u.FormattedNext(u.buyAmount.value);
+        desc = Txt.Get("upgrades." + u.name + ".desc").Replace("%", Format.Number(u.valueIncrease, 2, 10, true));
+        OnChanged?.Invoke();
+    }
+}
