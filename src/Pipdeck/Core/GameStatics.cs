@@ -1,3 +1,4 @@
+using Pipdeck.Ads;
 using Pipdeck.Cards;
 using Pipdeck.Dice;
 using Pipdeck.Foundation;
@@ -36,6 +37,7 @@ public static class GameStatics
         Dice.Dice.ResetStatics();
         CardType.ResetStatics();
         CardPile.ResetStatics();
+        Ad.ResetStatics();
         Main.instance = null!;
     }
 }
