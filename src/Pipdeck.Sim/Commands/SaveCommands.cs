@@ -1,0 +1,55 @@
+using System.ComponentModel;
+using Pipdeck.Sim.Saves;
+using Spectre.Console.Cli;
+
+namespace Pipdeck.Sim.Commands;
+
+public sealed class SaveFileSettings : CommandSettings
+{
+    [CommandArgument(0, "<FILE>")]
+    [Description("The file to read; - reads standard input.")]
+    public string File { get; init; } = "";
+
+    public string ReadAll()
+    {
+        if (File == "-") return Console.In.ReadToEnd();
+        if (!System.IO.File.Exists(File)) throw new SaveTextException("no such file: " + File);
+        return System.IO.File.ReadAllText(File);
+    }
+}
+
+[Description("Print the key=value pairs of an encoded save, sorted by key.")]
+public sealed class SaveDecodeCommand : Command<SaveFileSettings>
+{
+    public override int Execute(CommandContext context, SaveFileSettings settings, CancellationToken cancellationToken)
+    {
+        Console.Out.Write(SaveText.Decode(settings.ReadAll()));
+        return 0;
+    }
+}
+
+[Description("Encode key=value lines (as decode prints them) into a save text.")]
+public sealed class SaveEncodeCommand : Command<SaveFileSettings>
+{
+    public override int Execute(CommandContext context, SaveFileSettings settings, CancellationToken cancellationToken)
+    {
+        Console.Out.WriteLine(SaveText.Encode(settings.ReadAll()));
+        return 0;
+    }
+}
+
+[Description("List the entries start-up cannot read and what it uses instead.")]
+public sealed class SaveCheckCommand : Command<SaveFileSettings>
+{
+    public override int Execute(CommandContext context, SaveFileSettings settings, CancellationToken cancellationToken)
+    {
+        IReadOnlyList<string> problems = SaveCheck.Run(settings.ReadAll());
+        if (problems.Count == 0)
+        {
+            Console.Out.WriteLine("ok: every entry reads as saved");
+            return 0;
+        }
+        foreach (string problem in problems) Console.Out.WriteLine(problem);
+        return 1;
+    }
+}

@@ -1,0 +1,68 @@
+using Pipdeck.Cards;
+using Pipdeck.Core;
+using Pipdeck.Foundation;
+using Pipdeck.Model;
+
+namespace Pipdeck.Sim.Simulation;
+
+/// <summary>
+/// A player who keeps tapping and spends everything: the best dice upgrade for its price first,
+/// then whatever else is affordable; draws every offered card and gilds what can be gilded.
+/// </summary>
+public class ActiveStrategy : IdleStrategy
+{
+    /// <summary>Purchases per action at most, so one call never stalls the frame loop.</summary>
+    const int MaxPurchases = 200;
+
+    public override void Act(Main main)
+    {
+        if (!main.gameLoop.isRolling)
+        {
+            main.TutorialDiceTapped();
+            main.gameLoop.RollAll();
+        }
+        BuyDice(main);
+        BuyAffordable(Upgrade.upgrades.Where(u => u.currency != main.money));
+        DrawOfferedCards(main);
+        GildCards(main);
+    }
+
+    /// <summary>Repeatedly buys the die whose next level adds the most value per unit of price.</summary>
+    static void BuyDice(Main main)
+    {
+        List<Upgrade> dice = main.diceUpgrades.upgrades;
+        for (int i = 0; i < MaxPurchases; i++)
+        {
+            Upgrade? best = null;
+            double bestRatio = 0;
+            foreach (Upgrade die in dice)
+            {
+                if (!die.Upgradeable()) continue;
+                double ratio = (die.valueIncrease / die.Price()).ToDouble();
+                if (best is null || ratio > bestRatio) (best, bestRatio) = (die, ratio);
+            }
+            if (best is null || !best.UpgradeOnce()) return;
+        }
+    }
+
+    static void BuyAffordable(IEnumerable<Upgrade> upgrades)
+    {
+        foreach (Upgrade upgrade in upgrades)
+        {
+            if (upgrade.loc is { unlocked: false }) continue;
+            for (int i = 0; i < MaxPurchases && upgrade.Upgradeable(); i++) upgrade.UpgradeOnce();
+        }
+    }
+
+    static void DrawOfferedCards(Main main)
+    {
+        for (int i = 0; i < MaxPurchases && main.cardDraws.value >= 1 && main.choosePile.cards.Count > 0; i++)
+            main.DrawCard(main.choosePile.cards[0]);
+    }
+
+    static void GildCards(Main main)
+    {
+        foreach (CardType type in main.collection.cardTypes)
+            while (type.Gildable()) type.Gild();
+    }
+}

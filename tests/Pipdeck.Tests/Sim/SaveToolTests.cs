@@ -1,0 +1,74 @@
+using System.Diagnostics;
+using Pipdeck.Foundation;
+using Pipdeck.Persistence;
+using Pipdeck.Sim.Saves;
+using Pipdeck.Tests.Support;
+
+namespace Pipdeck.Tests.Sim;
+
+[Collection(GameCollection.Name)]
+public class SaveToolTests
+{
+    public SaveToolTests() => TestPlatform.Fresh();
+
+    static string Encoded(string saveText) => Store.Prefix + Util.EncodeTo64(saveText);
+
+    [Fact]
+    public void Decode_sorts_the_pairs_and_encode_reverses_it()
+    {
+        string encoded = Encoded("{u_dice_main0_l=12,c_money=1.5E+25,a=x}");
+        string lines = SaveText.Decode(encoded);
+        Assert.Equal("a=x\nc_money=1.5E+25\nu_dice_main0_l=12\n", lines);
+        Assert.Equal(lines, SaveText.Decode(SaveText.Encode(lines)));
+    }
+
+    [Theory]
+    [InlineData("no equals sign")]
+    [InlineData("a=1,b=2")]
+    [InlineData("=value")]
+    public void Encode_refuses_lines_the_save_cannot_hold(string line) =>
+        Assert.Throws<SaveTextException>(() => SaveText.Encode(line));
+
+    [Fact]
+    public void Check_names_the_entries_start_up_replaces()
+    {
+        IReadOnlyList<string> problems = SaveCheck.Run(Encoded("{c_money=abc,u_dice_main0_l=1.5e,s_enableFlash=maybe,c_gems=5}"));
+        Assert.Contains(problems, p => p.Contains("c_money") && p.Contains("abc"));
+        Assert.Contains(problems, p => p.Contains("u_dice_main0_l"));
+        Assert.Contains(problems, p => p.Contains("maybe"));
+        Assert.DoesNotContain(problems, p => p.Contains("c_gems"));
+        Assert.Empty(SaveCheck.Run(Encoded("{c_gems=5}")));
+    }
+
+    [Theory]
+    [InlineData("decode", "garbage")]
+    [InlineData("decode", "")]
+    [InlineData("encode", "not a pair")]
+    [InlineData("check", "Rizzaf!!!")]
+    public void Bad_input_is_one_line_on_stderr_and_exit_code_2(string command, string content)
+    {
+        string file = Path.GetTempFileName();
+        File.WriteAllText(file, content);
+        var (exitCode, stdout, stderr) = RunTool("save", command, file);
+        File.Delete(file);
+        Assert.Equal(2, exitCode);
+        Assert.Equal("", stdout);
+        string line = Assert.Single(stderr.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.StartsWith("pipdeck-sim: ", line);
+    }
+
+    [Fact]
+    public void A_missing_file_is_a_clear_error() =>
+        Assert.Equal(2, RunTool("save", "decode", "/no/such/save.txt").ExitCode);
+
+    static (int ExitCode, string Stdout, string Stderr) RunTool(params string[] args)
+    {
+        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
+        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "pipdeck-sim.dll"));
+        foreach (string arg in args) start.ArgumentList.Add(arg);
+        using var process = Process.Start(start)!;
+        string stdout = process.StandardOutput.ReadToEnd(), stderr = process.StandardError.ReadToEnd();
+        process.WaitForExit();
+        return (process.ExitCode, stdout, stderr);
+    }
+}
