@@ -30,7 +30,8 @@ public sealed class SponsorAdService : IAdService
         bool shown;
 
         public event Action? Loaded;
-        public event Action<string>? FailedToLoad;
+        /// <summary>A local panel always loads.</summary>
+        public event Action<string>? FailedToLoad { add { } remove { } }
         public event Action? Opening;
         public event Action<string>? FailedToShow;
         public event Action? UserEarnedReward;

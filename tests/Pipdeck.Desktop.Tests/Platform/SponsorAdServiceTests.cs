@@ -27,7 +27,7 @@ public sealed class SponsorAdServiceTests : ISponsorPanel
         Util.UpdateTimers(service.LoadSeconds + 0.1f);
     }
 
-    public void Present(SponsorShowing showing) => this.showing = showing;
+    void ISponsorPanel.Present(SponsorShowing showing) => this.showing = showing;
 
     void WatchAndConfirm()
     {
