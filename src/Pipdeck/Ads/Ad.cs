@@ -72,10 +72,11 @@ public static class Ad
         LoadRewardedAd();
     }
 
-    /// <summary>Creates and loads a fresh rewarded ad; results of an ad that was replaced are ignored.</summary>
+    /// <summary>Creates and loads a fresh rewarded ad (none without a service); results of an ad that was replaced are ignored.</summary>
     public static void LoadRewardedAd()
     {
-        IRewardedAd ad = GamePlatform.Ads!.CreateRewardedAd(OperatingSystem.IsAndroid() ? androidAdUnitId : otherAdUnitId);
+        if (GamePlatform.Ads is not IAdService service) return;
+        IRewardedAd ad = service.CreateRewardedAd(OperatingSystem.IsAndroid() ? androidAdUnitId : otherAdUnitId);
         rewardedAd = ad;
         ad.Loaded += () => { if (ad == rewardedAd) SetAvailable(true); };
         ad.FailedToLoad += _ => { if (ad == rewardedAd) SetAvailable(false); };
