@@ -28,8 +28,8 @@ public sealed class DesktopPlatform
         if (environment(AdsSwitchVariable) is string adsSwitch) RemoteConfig.Fetched[ServicesInit.AdsSwitchKey] = adsSwitch;
     }
 
-    /// <summary>Makes these the services the game uses; log messages are echoed to stderr.</summary>
-    public void Install()
+    /// <summary>Makes these the services the game uses (with the window's screens); log messages are echoed to stderr.</summary>
+    public void Install(IPresentation? presentation = null)
     {
         Log.Sink = (message, type) => Console.Error.WriteLine("[" + type + "] " + message);
         // The random source is seeded once per process; the game keeps its own per-install seeds in the save.
@@ -39,6 +39,7 @@ public sealed class DesktopPlatform
             Notifications = Notifications,
             RemoteConfig = RemoteConfig,
             Ads = Ads,
+            Presentation = presentation,
         });
     }
 }
