@@ -99,7 +99,7 @@ public sealed class WindowUi
         shortcuts.Update(keys);
         tweener.Update(seconds);
         main.fullSizeSetter.Update();
-        foreach (ObjectPooler pooler in ObjectPooler.poolers) pooler.Update();
+        foreach (ObjectPooler pooler in ObjectPooler.poolers.ToArray()) pooler.Update();
         sounds.Update();
         effects.Update(seconds);
         OnUpdate?.Invoke(seconds);
