@@ -8,8 +8,16 @@ namespace Pipdeck.Desktop;
 /// <c>--screenshot FILE</c> saves the last drawn frame as PNG before quitting;
 /// <c>--demo NAME</c> opens one of the interface demonstrations (popup, choice, value, modal) at start.
 /// </summary>
+/// <c>--window WxH</c> opens the window at that size (default 1280x720);
+/// <c>--measure-frames N</c> prints the median and 99th percentile of the next N frame times, then quits;
+/// <c>--report-state FILE</c> writes what the main screen shows (texts and places) to FILE each second and on quit.
 public sealed record GameOptions(int? QuitAfterFrames, string? ScreenshotPath, string? Demo = null)
 {
+    public int Width { get; init; } = 1280;
+    public int Height { get; init; } = 720;
+    public int? MeasureFrames { get; init; }
+    public string? ReportStatePath { get; init; }
+
     public const string QuitAfterFramesVariable = "PIPDECK_QUIT_AFTER_FRAMES";
 
     /// <summary>The options, or an error text for the usage message.</summary>
@@ -18,6 +26,9 @@ public sealed record GameOptions(int? QuitAfterFrames, string? ScreenshotPath, s
         string? frames = environment(QuitAfterFramesVariable);
         string? screenshot = null;
         string? demo = null;
+        int width = 1280, height = 720;
+        int? measure = null;
+        string? report = null;
         for (int i = 0; i < args.Length; i++)
         {
             if (i + 1 >= args.Length) return (null, "Missing value after " + args[i]);
@@ -26,14 +37,36 @@ public sealed record GameOptions(int? QuitAfterFrames, string? ScreenshotPath, s
                 case "--quit-after-frames": frames = args[++i]; break;
                 case "--screenshot": screenshot = args[++i]; break;
                 case "--demo": demo = args[++i]; break;
+                case "--report-state": report = args[++i]; break;
+                case "--window":
+                    if (!TryParseSize(args[++i], out width, out height)) return (null, "The window size must look like 1280x720, not \"" + args[i] + "\"");
+                    break;
+                case "--measure-frames":
+                    if (!int.TryParse(args[++i], NumberStyles.None, CultureInfo.InvariantCulture, out int n) || n < 1)
+                        return (null, "The number of frames to measure must be a positive whole number, not \"" + args[i] + "\"");
+                    measure = n;
+                    break;
                 default: return (null, "Unknown option " + args[i]);
             }
         }
         if (demo is not null && !Ui.Framework.Demo.DemoScreens.Names.Contains(demo))
             return (null, "Unknown demo \"" + demo + "\"; one of: " + string.Join(", ", Ui.Framework.Demo.DemoScreens.Names));
-        if (frames is null) return (new GameOptions(null, screenshot, demo), null);
-        if (!int.TryParse(frames, NumberStyles.None, CultureInfo.InvariantCulture, out int count) || count < 1)
-            return (null, "The frame count must be a positive whole number, not \"" + frames + "\"");
-        return (new GameOptions(count, screenshot, demo), null);
+        int? count = null;
+        if (frames is not null)
+        {
+            if (!int.TryParse(frames, NumberStyles.None, CultureInfo.InvariantCulture, out int c) || c < 1)
+                return (null, "The frame count must be a positive whole number, not \"" + frames + "\"");
+            count = c;
+        }
+        return (new GameOptions(count, screenshot, demo) { Width = width, Height = height, MeasureFrames = measure, ReportStatePath = report }, null);
+    }
+
+    static bool TryParseSize(string text, out int width, out int height)
+    {
+        width = height = 0;
+        string[] parts = text.Split('x');
+        return parts.Length == 2
+            && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out width) && width >= 200
+            && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out height) && height >= 200;
     }
 }

@@ -11,6 +11,7 @@ using Pipdeck.Desktop.Ui.Framework.Demo;
 using Pipdeck.Desktop.Ui.Framework.Input;
 using Pipdeck.Desktop.Ui.Framework.Style;
 using Pipdeck.Desktop.Ui.Framework.Views;
+using Pipdeck.Desktop.Ui.Screens;
 
 namespace Pipdeck.Desktop;
 
@@ -30,6 +31,11 @@ public sealed class PipdeckGame : Game
     readonly WindowPresentation presentation = new();
     Fonts fonts = null!;
     WindowUi ui = null!;
+    MainScreen? screen;
+    readonly FrameStats? frameTimes, workTimes;
+    readonly System.Diagnostics.Stopwatch frameClock = new();
+    long frameStart, workStart;
+    float reportCounter;
     int frames;
     bool minimised;
     bool quitting;
@@ -40,10 +46,16 @@ public sealed class PipdeckGame : Game
         this.options = options;
         _ = new GraphicsDeviceManager(this)
         {
-            PreferredBackBufferWidth = 960,
-            PreferredBackBufferHeight = 640,
-            SynchronizeWithVerticalRetrace = true,
+            PreferredBackBufferWidth = options.Width,
+            PreferredBackBufferHeight = options.Height,
+            // Measured frames run uncapped, so the figures show the work of a frame.
+            SynchronizeWithVerticalRetrace = options.MeasureFrames is null,
         };
+        if (options.MeasureFrames is int measured)
+        {
+            frameTimes = new FrameStats(measured);
+            workTimes = new FrameStats(measured);
+        }
         IsFixedTimeStep = false;
         IsMouseVisible = true;
         Window.AllowUserResizing = true;
@@ -56,6 +68,9 @@ public sealed class PipdeckGame : Game
         {
             main.OnApplicationQuit();
             DemoScreens.ReportOnQuit();
+            ReportState();
+            if (frameTimes is not null) Console.WriteLine(frameTimes.Summary("Frame interval"));
+            if (workTimes is not null) Console.WriteLine(workTimes.Summary("Update and draw"));
         };
     }
 
@@ -69,6 +84,9 @@ public sealed class PipdeckGame : Game
         services.Start();
         base.Initialize();
         main.Create();
+        // The screens bind to the model once it exists and finish binding when it is activated.
+        if (options.Demo is null) screen = new MainScreen(ui, main);
+        else TitleView.Add(ui);
         main.Activate();
         if (options.Demo is string demo) DemoScreens.Open(demo, ui);
     }
@@ -79,22 +97,48 @@ public sealed class PipdeckGame : Game
         fonts = new Fonts(AssetsFolder);
         SpriteResource.loadTexture = path => Texture2D.FromFile(GraphicsDevice, path);
         ui = new WindowUi(fonts, SoundBank.Load(Path.Combine(AssetsFolder, "Sounds")));
-        TitleView.Add(ui);
         presentation.Attach(ui.popups, ui.modals, ui.badges, ui.sounds, ui.effects);
         TextInput.Forward(Window, ui.desktop);
     }
 
     protected override void Update(GameTime gameTime)
     {
+        MeasureFrameStart();
         float seconds = (float)gameTime.ElapsedGameTime.TotalSeconds;
         platform.Clock.DeltaTime = seconds;
         TrackMinimised();
         platform.Notifications.ShowDue(platform.Clock.Now);
         main.Tick();
+        screen?.Update(Window.ClientBounds.Size);
         ui.Update(seconds, Window.ClientBounds.Size, IsActive ? Keyboard.GetState() : default);
         frames++;
         if (quitRequested || options.QuitAfterFrames is int limit && frames >= limit) quitting = true;
+        if (frameTimes is { Full: true }) quitting = true;
+        reportCounter += seconds;
+        if (reportCounter >= 1)
+        {
+            reportCounter = 0;
+            ReportState();
+        }
         base.Update(gameTime);
+    }
+
+    /// <summary>With --measure-frames: the time since the previous frame began, and this frame's start of work.</summary>
+    void MeasureFrameStart()
+    {
+        if (frameTimes is null) return;
+        if (!frameClock.IsRunning) frameClock.Start();
+        long now = frameClock.Elapsed.Ticks;
+        // The first frames load fonts and lay the screens out; they are left out.
+        if (frames > 60) frameTimes.Add((now - frameStart) / (double)TimeSpan.TicksPerMillisecond);
+        else workTimes!.Clear();
+        frameStart = workStart = now;
+    }
+
+    /// <summary>With --report-state: writes what the main screen shows.</summary>
+    void ReportState()
+    {
+        if (options.ReportStatePath is string path && screen is not null) MainScreenState.Write(path, screen);
     }
 
     /// <summary>A minimised window counts as paused.</summary>
@@ -111,6 +155,7 @@ public sealed class PipdeckGame : Game
         GraphicsDevice.Clear(Palette.Background.color);
         ui.Render();
         base.Draw(gameTime);
+        workTimes?.Add(frameClock.Elapsed.TotalMilliseconds - workStart / (double)TimeSpan.TicksPerMillisecond);
 
         if (!quitting) return;
         if (options.ScreenshotPath is string path) Screenshot.Save(GraphicsDevice, path);

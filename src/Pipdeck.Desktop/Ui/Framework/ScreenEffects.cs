@@ -1,7 +1,6 @@
 using Microsoft.Xna.Framework;
 using Myra.Graphics2D.Brushes;
 using Myra.Graphics2D.UI;
-using Pipdeck.Core;
 using Pipdeck.Desktop.Ui.Dice;
 
 namespace Pipdeck.Desktop.Ui.Framework;
@@ -28,7 +27,7 @@ public sealed class ScreenEffects
         Dice.Flash.setting = () => SettingOn("enableFlash");
     }
 
-    static bool SettingOn(string id) => Main.instance?.settings?.Get(id)?.GetBoolean() ?? true;
+    static bool SettingOn(string id) => UiSettings.Enabled(id);
 
     public void Flash(System.Drawing.Color color, float intensity, float duration)
     {

@@ -17,6 +17,12 @@ public static class UiSettings
     public static bool PopupAnimation() =>
         Row("enablePopupAnim") is Setting s && Parse(s, bool.TryParse(s.value.Trim(), out bool on), on);
 
+    /// <summary>"enableAnim": the dice and rows animate. On while the setting is missing.</summary>
+    public static bool Animations() => Enabled("enableAnim");
+
+    /// <summary>A yes/no setting such as "enableScreenshake" or "enableFlash"; on while missing.</summary>
+    public static bool Enabled(string id) => Row(id) is not Setting s || Parse(s, bool.TryParse(s.value.Trim(), out bool on), on);
+
     /// <summary>"UIScaling": the slider, or null while there is no such setting.</summary>
     public static float? UiScalingSlider() =>
         Row("UIScaling") is Setting s && Parse(s, float.TryParse(s.value, NumberStyles.Float, CultureInfo.InvariantCulture, out float v), true)

@@ -29,7 +29,8 @@ public sealed class WindowUi
     public readonly SoundBank sounds;
     public readonly ScreenEffects effects;
     readonly CanvasScaleController scale;
-    readonly KeyboardShortcuts shortcuts = new();
+    /// <summary>Single-press keyboard actions; screens add their own keys.</summary>
+    public readonly KeyboardShortcuts shortcuts = new();
     readonly Dictionary<string, Func<IPopupForm>> popupTemplates = new();
 
     public WindowUi(Fonts fonts, SoundBank sounds)

@@ -1,0 +1,147 @@
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+using Myra.Graphics2D.TextureAtlases;
+using Myra.Graphics2D.UI;
+using Pipdeck.Core;
+using Pipdeck.Desktop.Ui.Economy;
+using Pipdeck.Desktop.Ui.Framework;
+using Pipdeck.Desktop.Ui.Framework.Style;
+using Pipdeck.Desktop.Ui.Framework.Tweening;
+using Pipdeck.Foundation;
+using Pipdeck.Model;
+using DiceModel = Pipdeck.Dice.Dice;
+using ProgressBar = Pipdeck.Desktop.Ui.Economy.ProgressBar;
+
+namespace Pipdeck.Desktop.Ui.Dice;
+
+/// <summary>
+/// One die: level and multiplier, the face with its pips (spinning in at the roll's animation
+/// speed), the points of the last roll, the progress to the next ascension and the buy button.
+/// </summary>
+public sealed class DiceComponent
+{
+    public const int FaceSize = 36;
+    public const int Width = 74;
+
+    public DiceModel? dice;
+    public readonly VerticalStackPanel root = new() { Spacing = 1, Width = Width };
+    public readonly Panel face = new() { Width = FaceSize, Height = FaceSize, HorizontalAlignment = HorizontalAlignment.Center };
+    readonly Image image = new() { Id = "Image", Width = FaceSize, Height = FaceSize, Color = new Color(240, 236, 224) };
+    readonly Image dots = new() { Id = "Dots", Width = FaceSize, Height = FaceSize };
+    public readonly Label rollText, levelText, multiText;
+    public readonly UpgradeButton upgradeButton;
+    public readonly ProgressBar ascensionProgress;
+    readonly DiceSkinSprites<Texture2D> skins = new(DiceSprites.Load);
+    readonly Tweener tweener;
+    readonly Main main;
+    readonly List<Action> unbind = new();
+    int shownFace = 1;
+
+    public DiceComponent(WindowUi ui, Main main, Action click)
+    {
+        this.main = main;
+        tweener = ui.tweener;
+        var tiny = new FontItem(ui.kit.Fonts.System, 12);
+        levelText = Centred(ui.kit.Label("", tiny));
+        multiText = Centred(ui.kit.Label("", tiny, Palette.TextMuted));
+        face.Widgets.Add(image);
+        face.Widgets.Add(dots);
+        face.TouchDown += (_, _) => click();
+        rollText = Centred(ui.kit.Label("", tiny, Palette.Accent));
+        rollText.Id = "Text";
+        ascensionProgress = new ProgressBar(ui.kit, ui.tweener, 3, Palette.Accent.color, false);
+        // The die's button shows the price alone: the row has no room for "upgrade 1x" under each die.
+        upgradeButton = new UpgradeButton(ui.kit, tiny);
+        upgradeButton.texts.changeBuyText = false;
+        upgradeButton.buyableButton.text.Visible = false;
+        upgradeButton.button.Id = "UpgradeButton";
+        upgradeButton.button.HorizontalAlignment = HorizontalAlignment.Stretch;
+        foreach (Widget w in new Widget[] { levelText, multiText, face, rollText, ascensionProgress.root, upgradeButton.button }) root.Widgets.Add(w);
+    }
+
+    static Label Centred(Label label)
+    {
+        label.HorizontalAlignment = HorizontalAlignment.Center;
+        return label;
+    }
+
+    public void Set(DiceModel die)
+    {
+        foreach (Action undo in unbind) undo();
+        unbind.Clear();
+        dice = die;
+        upgradeButton.Set(die.upgrade);
+
+        Action<Value> ascensionChanged = _ => { UpdateAscensionProgress(); UpdateImage(); };
+        Action<LargeNumber> upgraded = _ => { UpdateImage(); UpdateAscensionProgress(); };
+        Action<Value> valueChanged = UpdateMultiText;
+        Action ascended = PlayAscensionProgressAnimation;
+        Action skinChanged = LoadSkin;
+        main.levelsForAscension.OnChange += ascensionChanged;
+        die.upgrade.OnUpgrade += upgraded;
+        die.upgrade.value.OnChange += valueChanged;
+        die.OnAscend += ascended;
+        die.OnSkinChanged += skinChanged;
+        unbind.Add(() => main.levelsForAscension.OnChange -= ascensionChanged);
+        unbind.Add(() => die.upgrade.OnUpgrade -= upgraded);
+        unbind.Add(() => die.upgrade.value.OnChange -= valueChanged);
+        unbind.Add(() => die.OnAscend -= ascended);
+        unbind.Add(() => die.OnSkinChanged -= skinChanged);
+
+        LoadSkin();
+        UpdateImage();
+        UpdateMultiText(die.upgrade.value);
+        UpdateAscensionProgress();
+    }
+
+    public void LoadSkin()
+    {
+        if (dice is null || !skins.Load(dice.skin, dice.skinDots)) return;
+        ShowFace(shownFace);
+    }
+
+    void ShowFace(int faceNumber)
+    {
+        shownFace = faceNumber;
+        image.Renderable = skins.Face(faceNumber) is Texture2D f ? new TextureRegion(f) : null;
+        dots.Renderable = skins.Dots(faceNumber) is Texture2D d ? new TextureRegion(d) : null;
+    }
+
+    public void UpdateImage()
+    {
+        if (dice is null) return;
+        levelText.Show(DiceTexts.Level(dice));
+    }
+
+    public void UpdateMultiText(Value value) => multiText.Show(DiceTexts.Multi(value));
+
+    public void UpdateAscensionProgress()
+    {
+        if (dice is not null) ascensionProgress.value = dice.GetAscensionProgress();
+    }
+
+    public void PlayAscensionProgressAnimation() => ascensionProgress.Complete();
+
+    public void ClickAscend() => dice?.Ascend();
+
+    /// <summary>Shows the rolled face and spins it in over the roll's animation time.</summary>
+    public void SetRoll(int faceNumber)
+    {
+        if (dice is null) return;
+        rollText.Show(DiceTexts.Roll(dice, faceNumber));
+        ShowFace(faceNumber);
+        float animSpeed = (float)main.diceAnimationSpeed.ModValue().ToDouble();
+        if (!UiSettings.Animations()) return;
+        tweener.Start(new Tween(face, 0, 1, 1 / MathF.Max(animSpeed, 0.01f), Ease.BackOut, t =>
+        {
+            face.Rotation = (1 - t) * 180;
+            face.Scale = new Vector2(0.6f + 0.4f * t);
+        }));
+    }
+
+    public void Update()
+    {
+        ascensionProgress.Update();
+        upgradeButton.Update();
+    }
+}

@@ -1,0 +1,123 @@
+using Microsoft.Xna.Framework;
+using Myra.Graphics2D.UI;
+using Pipdeck.Core;
+using Pipdeck.Desktop.Ui.Economy;
+using Pipdeck.Desktop.Ui.Framework;
+using Pipdeck.Desktop.Ui.Framework.Style;
+using Pipdeck.Desktop.Ui.Framework.Tweening;
+using Pipdeck.Dice;
+using Pipdeck.Model;
+
+namespace Pipdeck.Desktop.Ui.Dice;
+
+/// <summary>
+/// One dice row: its pooled die views (view i shows die i; later dice appear as the one before
+/// reaches level 10 or ascends), and after each roll the combination and the points, popping in
+/// with the row's effect ("Pair", "Triplet", "Fullhouse", "Five") and the shake step.
+/// </summary>
+public sealed class DiceGroupComponent
+{
+    /// <summary>How far the row swells for each combination effect.</summary>
+    static readonly Dictionary<string, float> EffectScale = new() { ["Pair"] = 1.04f, ["Triplet"] = 1.08f, ["Fullhouse"] = 1.12f, ["Five"] = 1.2f };
+
+    public DiceGroup? diceGroup;
+    public RollData? nextRollData;
+    public readonly HorizontalStackPanel root = new() { Spacing = 4 };
+    public readonly HorizontalStackPanel diceHolder = new() { Id = "Dice", Spacing = 3 };
+    public readonly ObjectPooler pooler;
+    public readonly Label comboText, pointsText;
+    readonly VerticalStackPanel labels = new() { Width = 66, VerticalAlignment = VerticalAlignment.Center };
+    public readonly List<DiceComponent> views = new();
+    readonly Main main;
+    readonly Tweener tweener;
+
+    public DiceGroupComponent(WindowUi ui, Main main, Action click, int index)
+    {
+        this.main = main;
+        tweener = ui.tweener;
+        comboText = ui.kit.Label("", new FontItem(ui.kit.Fonts.System, 13), Palette.Accent);
+        comboText.Id = "Text";
+        pointsText = ui.kit.Label("", ui.kit.Fonts.Small);
+        pointsText.Id = "PointsText";
+        comboText.Scale = pointsText.Scale = Vector2.Zero;
+        labels.Widgets.Add(comboText);
+        labels.Widgets.Add(pointsText);
+        root.Widgets.Add(labels);
+        root.Widgets.Add(diceHolder);
+        pooler = new ObjectPooler("diceRow" + index, diceHolder, () =>
+        {
+            var view = new DiceComponent(ui, main, click);
+            views.Add(view);
+            return view.root;
+        });
+        main.AddOnInit(() => main.gameLoop.OnAnimationFinished += _ => ShowScore());
+    }
+
+    DiceComponent ViewOf(Widget w) => views.Find(v => v.root == w)!;
+
+    public DiceGroup? GetDiceGroup() => diceGroup;
+
+    public void SetDiceGroup(DiceGroup group)
+    {
+        if (diceGroup is not null) diceGroup.OnRoll -= Roll;
+        diceGroup = group;
+        pooler.DestroyAll();
+        foreach (Pipdeck.Dice.Dice die in group.dice)
+        {
+            die.upgrade.OnUpgrade += _ => SetDiceVisibilities();
+            ViewOf(pooler.Create()).Set(die);
+        }
+        group.OnRoll += Roll;
+        SetDiceVisibilities();
+    }
+
+    public void SetDiceVisibilities()
+    {
+        if (diceGroup is null) return;
+        for (int k = 0; k < diceGroup.dice.Count && k < pooler.pooledObjects.Count; k++)
+            pooler.pooledObjects[k].Visible = DiceTexts.IsDieShown(diceGroup.dice, k);
+    }
+
+    public void Roll(RollData rollData)
+    {
+        for (int k = 0; k < rollData.points.Count && k < pooler.pooledObjects.Count; k++)
+            ViewOf(pooler.pooledObjects[k]).SetRoll(rollData.points[k]);
+        nextRollData = rollData;
+    }
+
+    public void ShowScore()
+    {
+        if (nextRollData is not RollData roll) return;
+        if (DiceTexts.EffectTrigger(roll) is string effect) PlayEffect(effect);
+        var (combo, points) = DiceTexts.Score(roll, main);
+        comboText.Show(combo);
+        pointsText.Show(points);
+        PopIn(comboText);
+        PopIn(pointsText);
+        nextRollData = null;
+    }
+
+    void PopIn(Label label)
+    {
+        if (!UiSettings.Animations()) { label.Scale = Vector2.One; return; }
+        tweener.Start(new Tween(label, 0, 1, 0.25f, Ease.BackOut, s => label.Scale = new Vector2(s)));
+    }
+
+    /// <summary>The row's effect animation; it runs the game loop's shake step as it plays.</summary>
+    void PlayEffect(string effect)
+    {
+        Shake();
+        if (!UiSettings.Animations() || !EffectScale.TryGetValue(effect, out float scale)) return;
+        root.TransformOrigin = new Vector2(0, 0.5f);
+        tweener.Start(new Tween(root, scale, 1, 0.4f, Ease.SineInOut, s => root.Scale = new Vector2(s)));
+    }
+
+    public void Shake() => main.gameLoop.Shake();
+
+    public void Update()
+    {
+        if (!root.Visible) return;
+        foreach (DiceComponent view in views)
+            if (view.root.Visible) view.Update();
+    }
+}

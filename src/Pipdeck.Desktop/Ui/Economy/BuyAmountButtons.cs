@@ -1,0 +1,38 @@
+using Myra.Graphics2D.UI;
+using Pipdeck.Desktop.Ui.Framework.Views;
+using Pipdeck.Model;
+
+namespace Pipdeck.Desktop.Ui.Economy;
+
+/// <summary>The quantity selectors of a group ("Buy1", "Buy10", "Buy100", "BuyNext", "BuyMax"); the chosen one is not pressable.</summary>
+public sealed class BuyAmountButtons
+{
+    public BuyAmount? buyAmount;
+    public readonly HorizontalStackPanel root = new() { Id = "BuyAmounts", Spacing = 4 };
+    readonly List<(Button Button, int Amount)> buttons = new();
+
+    public BuyAmountButtons(UiKit kit)
+    {
+        foreach (var (name, amount) in BuyAmountChoice.Buttons)
+        {
+            Button button = kit.Button(BuyAmountChoice.Label(amount), id: name);
+            button.Padding = new Myra.Graphics2D.Thickness(10, 4);
+            button.Click += (_, _) => buyAmount?.Set(amount);
+            buttons.Add((button, amount));
+            root.Widgets.Add(button);
+        }
+    }
+
+    public void Set(BuyAmount amount)
+    {
+        if (buyAmount is not null) buyAmount.OnChange -= UpdateBuyAmountButtons;
+        buyAmount = amount;
+        amount.OnChange += UpdateBuyAmountButtons;
+        UpdateBuyAmountButtons(amount.value);
+    }
+
+    public void UpdateBuyAmountButtons(int current)
+    {
+        foreach (var (button, amount) in buttons) button.Enabled = BuyAmountChoice.IsInteractable(amount, current);
+    }
+}

@@ -1,0 +1,61 @@
+using Myra.Graphics2D.Brushes;
+using Myra.Graphics2D.UI;
+using Pipdeck.Desktop.Ui.Framework.Style;
+using Pipdeck.Desktop.Ui.Framework.Views;
+using Pipdeck.Model;
+
+namespace Pipdeck.Desktop.Ui.Economy;
+
+/// <summary>An upgrade's card: name, description, level, value and the next value, its buy button and, once unlocked, the automatic-buy toggle.</summary>
+public sealed class UpgradeInfo
+{
+    public readonly UpgradeInfoText info = new();
+    public readonly Grid root = new() { ColumnSpacing = 10, Padding = new Myra.Graphics2D.Thickness(10, 6), Background = new SolidBrush(Palette.Panel.color) };
+    public readonly UpgradeButton upgradeButton;
+    readonly Label title, desc, level, value;
+    readonly CheckButton autoToggle;
+
+    public UpgradeInfo(UiKit kit)
+    {
+        root.ColumnsProportions.Add(new Proportion(ProportionType.Fill));
+        root.ColumnsProportions.Add(new Proportion(ProportionType.Pixels, 170));
+        var texts = new VerticalStackPanel { Spacing = 2 };
+        title = kit.Label("", kit.Fonts.Body, Palette.Accent);
+        desc = kit.Label("", kit.Fonts.Small, wrap: true);
+        level = kit.Label("", kit.Fonts.Small, Palette.TextMuted);
+        value = kit.Label("", kit.Fonts.Small);
+        autoToggle = new CheckButton { Content = kit.Label("Auto", kit.Fonts.Small), Visible = false };
+        var line = new HorizontalStackPanel { Spacing = 16 };
+        line.Widgets.Add(level);
+        line.Widgets.Add(autoToggle);
+        foreach (Widget w in new Widget[] { title, desc, line, value }) texts.Widgets.Add(w);
+        root.Widgets.Add(texts);
+        upgradeButton = new UpgradeButton(kit);
+        upgradeButton.button.Id = "UpgradeButton";
+        upgradeButton.button.HorizontalAlignment = HorizontalAlignment.Stretch;
+        upgradeButton.button.VerticalAlignment = VerticalAlignment.Center;
+        Grid.SetColumn(upgradeButton.button, 1);
+        root.Widgets.Add(upgradeButton.button);
+        info.OnChanged += ShowTexts;
+    }
+
+    /// <summary>Binds the card once; later calls keep the first upgrade.</summary>
+    public void Set(Upgrade upgrade, Lock? autoToggleLock)
+    {
+        if (!info.Set(upgrade)) return;
+        title.Show(info.title);
+        upgradeButton.Set(upgrade);
+        if (autoToggleLock is null) return;
+        autoToggle.IsChecked = upgrade.autoUpgrade;
+        autoToggle.IsCheckedChanged += (_, _) => upgrade.SetAutoUpgrade(autoToggle.IsChecked);
+        autoToggle.Visible = autoToggleLock.unlocked;
+        autoToggleLock.OnChanged += () => autoToggle.Visible = autoToggleLock.unlocked;
+    }
+
+    void ShowTexts()
+    {
+        desc.Show(info.desc);
+        level.Show(info.level);
+        value.Show(info.value);
+    }
+}

@@ -1,0 +1,38 @@
+using Myra.Graphics2D.UI;
+using Pipdeck.Desktop.Ui.Economy;
+using Pipdeck.Desktop.Ui.Framework;
+
+namespace Pipdeck.Desktop.Ui.Screens;
+
+/// <summary>The currencies along the top; each beyond money and gems appears once its feature is unlocked.</summary>
+public sealed class CurrencyBar
+{
+    /// <summary>Currency name and the lock that shows it ("" = always shown).</summary>
+    static readonly (string Currency, string Lock)[] Shown =
+    [
+        ("money", ""), ("gems", ""), ("cardDraws", "cards"), ("prestige", "prestige"),
+        ("spins", "wheel"), ("wheelShards", "wheel"), ("gold", "gold"),
+    ];
+
+    public readonly HorizontalStackPanel root = new() { Spacing = 22, Margin = new Myra.Graphics2D.Thickness(8, 6) };
+    public readonly List<CurrencyDisplay> displays = new();
+    readonly Hidelock hidelock = new();
+
+    public CurrencyBar(WindowUi ui)
+    {
+        foreach (var (currency, lockName) in Shown)
+        {
+            var display = new CurrencyDisplay(ui.kit, ui.tweener, currency);
+            display.root.Id = "Currency_" + currency;
+            displays.Add(display);
+            root.Widgets.Add(display.root);
+            hidelock.Add(lockName, show => display.root.Visible = show);
+        }
+        hidelock.Init();
+        ui.OnUpdate += _ =>
+        {
+            foreach (CurrencyDisplay display in displays)
+                if (display.root.Visible) display.Update();
+        };
+    }
+}

@@ -1,0 +1,112 @@
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Input;
+using Myra.Graphics2D.UI;
+using Pipdeck.Core;
+using Pipdeck.Desktop.Ui.Dice;
+using Pipdeck.Desktop.Ui.Economy;
+using Pipdeck.Desktop.Ui.Framework;
+using Pipdeck.Desktop.Ui.Framework.Style;
+using Pipdeck.Desktop.Ui.Framework.Views;
+using ProgressBar = Pipdeck.Desktop.Ui.Economy.ProgressBar;
+
+namespace Pipdeck.Desktop.Ui.Screens;
+
+/// <summary>
+/// The main screen: currencies on top, the dice below them, and the main tabs with the upgrade
+/// groups, the values and the last rolls. Tabs of features not yet unlocked stay hidden.
+/// Space rolls; the number keys choose the n-th shown main tab.
+/// </summary>
+public sealed class MainScreen
+{
+    public readonly CurrencyBar currencies;
+    public readonly DicePanel dice;
+    public readonly RollHistory history;
+    readonly MainScreenLayout layout;
+    readonly TabBarView tabs;
+    readonly List<Panel> tabSlots = new();
+    readonly Hidelock tabLocks = new();
+
+    public MainScreen(WindowUi ui, Main main)
+    {
+        layout = new MainScreenLayout(ui.main);
+        currencies = new CurrencyBar(ui);
+        dice = new DicePanel(ui, main);
+        history = new RollHistory(ui, main);
+        var play = new VerticalStackPanel { Spacing = 6 };
+        play.Widgets.Add(currencies.root);
+        Label hint = ui.kit.Label("Click a die or press Space to roll", ui.kit.Fonts.Small, Palette.TextMuted);
+        hint.HorizontalAlignment = HorizontalAlignment.Center;
+        play.Widgets.Add(hint);
+        play.Widgets.Add(dice.root);
+        ui.main.playArea.Widgets.Clear();
+        ui.main.playArea.Widgets.Add(play);
+
+        tabs = ui.main.mainTabs;
+        // The pages take the tab area's height below the buttons, so long lists scroll.
+        StackPanel.SetProportionType(tabs.pages, ProportionType.Fill);
+        AddTab(ui, "Dice", new UpgradeGroupContainer(ui, "diceUpgrades", "s_autoUpgrade").root);
+        AddTab(ui, "Gems", new UpgradeGroupContainer(ui, "gemUpgrades", "", new RefundButton(ui.kit, "gemUpgrades")).root);
+        AddTab(ui, "Prestige", PrestigePage(ui, main), "prestige");
+        AddTab(ui, "Wheel", new UpgradeGroupContainer(ui, "wheelUpgrades").root, "wheel");
+        AddTab(ui, "Values", new ValueDisplayContainer(ui.kit, main).root);
+        AddTab(ui, "Rolls", new ScrollViewer { Content = history.root, ShowHorizontalScrollBar = false });
+        AddTab(ui, "Cards", CardsPage(ui, main), "cards");
+        AddTab(ui, "Challenges", ui.kit.Label("Challenges", ui.kit.Fonts.Small, Palette.TextMuted), "challenges");
+        AddTab(ui, "Bonus", ui.kit.Label("Bonus", ui.kit.Fonts.Small, Palette.TextMuted), "bonusTab");
+        tabs.tabs.Start();
+        tabLocks.Init();
+
+        ui.shortcuts.On(Keys.Space, dice.Click);
+        Keys[] numbers = [Keys.D1, Keys.D2, Keys.D3, Keys.D4, Keys.D5, Keys.D6, Keys.D7, Keys.D8, Keys.D9];
+        for (int n = 0; n < numbers.Length; n++)
+        {
+            int chosen = n;
+            ui.shortcuts.On(numbers[n], () => ChooseShownTab(chosen));
+        }
+    }
+
+    /// <summary>Once per frame with the window size: lays the screen out for its orientation.</summary>
+    public void Update(Point window) => layout.Update(window);
+
+    void AddTab(WindowUi ui, string title, Widget page, string lockName = "")
+    {
+        Panel slot = tabs.Add(title, page);
+        if (slot.Widgets[0] is Button button)
+        {
+            button.Padding = new Myra.Graphics2D.Thickness(8, 5);
+            button.Margin = new Myra.Graphics2D.Thickness(0, 6, 4, 0);
+            if (button.Content is Label label) label.Font = ui.kit.Fonts.Small.Get();
+        }
+        tabSlots.Add(slot);
+        tabLocks.Add(lockName, show => slot.Visible = show);
+    }
+
+    /// <summary>The n-th tab whose button is shown (0-based), as the number key n + 1 chooses it.</summary>
+    void ChooseShownTab(int n)
+    {
+        var shown = Enumerable.Range(0, tabSlots.Count).Where(i => tabSlots[i].Visible).ToList();
+        if (n < shown.Count) tabs.tabs.SetTabActive(tabs.tabs.tabs[shown[n]]);
+    }
+
+    static Widget PrestigePage(WindowUi ui, Main main)
+    {
+        var page = new VerticalStackPanel { Spacing = 8 };
+        page.Widgets.Add(new PrestigeButton(ui.kit, main).button);
+        var upgrades = new UpgradeGroupContainer(ui, "prestigeUpgrades", "", new RefundButton(ui.kit, "prestigeUpgrades")).root;
+        page.Widgets.Add(upgrades);
+        StackPanel.SetProportionType(upgrades, ProportionType.Fill);
+        return page;
+    }
+
+    /// <summary>The deck progression until the card screens take this tab.</summary>
+    static Widget CardsPage(WindowUi ui, Main main)
+    {
+        var page = new VerticalStackPanel { Spacing = 6 };
+        page.Widgets.Add(ui.kit.Label("Deck progress", ui.kit.Fonts.Small, Palette.TextMuted));
+        var bar = new ProgressBar(ui.kit, ui.tweener, 22, Palette.Button.color, true);
+        page.Widgets.Add(bar.root);
+        var progress = new LevelableProgress(main.cardProgression, bar);
+        ui.OnUpdate += _ => { if (bar.root.IsShown()) progress.Update(); };
+        return page;
+    }
+}
