@@ -8,13 +8,13 @@ namespace Pipdeck.Desktop;
 /// <c>--screenshot FILE</c> saves the last drawn frame as PNG before quitting;
 /// <c>--demo NAME</c> opens one of the interface demonstrations (popup, choice, value, modal) at start.
 /// </summary>
-/// <c>--window WxH</c> opens the window at that size (default 1280x720);
+/// <c>--window WxH</c> opens the window at that size (default 960x640);
 /// <c>--measure-frames N</c> prints the median and 99th percentile of the next N frame times, then quits;
 /// <c>--report-state FILE</c> writes what the main screen shows (texts and places) to FILE each second and on quit.
 public sealed record GameOptions(int? QuitAfterFrames, string? ScreenshotPath, string? Demo = null)
 {
-    public int Width { get; init; } = 1280;
-    public int Height { get; init; } = 720;
+    public int Width { get; init; } = 960;
+    public int Height { get; init; } = 640;
     public int? MeasureFrames { get; init; }
     public string? ReportStatePath { get; init; }
 
@@ -26,7 +26,7 @@ public sealed record GameOptions(int? QuitAfterFrames, string? ScreenshotPath, s
         string? frames = environment(QuitAfterFramesVariable);
         string? screenshot = null;
         string? demo = null;
-        int width = 1280, height = 720;
+        int width = 960, height = 640;
         int? measure = null;
         string? report = null;
         for (int i = 0; i < args.Length; i++)
