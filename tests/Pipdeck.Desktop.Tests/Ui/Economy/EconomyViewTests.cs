@@ -1,0 +1,209 @@
+using Pipdeck.Core;
+using Pipdeck.Desktop.Ui.Economy;
+using Pipdeck.Desktop.Ui.Framework;
+using Pipdeck.Foundation;
+using Pipdeck.Model;
+using Pipdeck.Platform.Headless;
+
+namespace Pipdeck.Desktop.Tests.Ui.Economy;
+
+/// <summary>What the buy buttons, upgrade cards and lock elements show, worked out without a window.</summary>
+[Collection(GameCollection.Name)]
+public sealed class EconomyViewTests
+{
+    readonly Main main;
+    readonly Upgrade die;
+
+    public EconomyViewTests()
+    {
+        GameStatics.ResetAll();
+        WindowStatics.ResetAll();
+        main = HeadlessGame.Start(new HeadlessPlatform(5)).Main;
+        Txt.SetTable(new Dictionary<string, string>
+        {
+            ["upgrade"] = "Upgrade",
+            ["level"] = "Level",
+            ["value"] = "Value",
+            ["upgrades.dice_main0.name"] = "First die",
+            ["upgrades.dice_main0.desc"] = "Adds % points",
+        });
+        die = Upgrade.Get("dice_main0")!;
+    }
+
+    [Fact]
+    public void Buy_next_shows_the_levels_up_to_the_next_milestone_and_their_summed_price()
+    {
+        main.money.Set(1e12);
+        die.buyAmount.Set(-2);
+        long toMilestone = die.nextFunc(die);
+        Assert.True(toMilestone > 1);
+
+        var (price, buy) = new UpgradeButtonText().For(die);
+
+        Assert.Equal("Upgrade " + toMilestone + "x", buy);
+        Assert.Equal(Format.Number(die.GetCummulativePrice(die.level, die.level + toMilestone)), price);
+    }
+
+    [Fact]
+    public void Buy_max_with_money_for_one_level_shows_one_and_the_single_level_price()
+    {
+        main.money.Set(die.Price() * 1.5);
+        die.buyAmount.Set(-1);
+
+        var (price, buy) = new UpgradeButtonText().For(die);
+
+        Assert.Equal("Upgrade 1x", buy);
+        Assert.Equal(Format.Number(die.Price()), price);
+    }
+
+    [Fact]
+    public void Buy_max_counts_every_affordable_level()
+    {
+        main.money.Set(die.GetCummulativePrice(die.level, die.level + 5) * 1.0001);
+        var texts = new UpgradeButtonText { toMax = true, spaceAfterBuyText = false, xAfterBuyAmount = false };
+        Assert.Equal("Upgrade5", texts.For(die).Buy);
+        Assert.Equal(-1, texts.ClickLevels(die));
+    }
+
+    [Fact]
+    public void At_the_maximum_level_the_button_reads_dash_and_Max_and_its_fill_is_empty()
+    {
+        Upgrade capped = main.choooseableCardsNum;
+        capped.level = (long)capped.maxLevel.ModValue().ToDouble();
+        capped.currency.Set(1e30);
+
+        Assert.Equal(("-", "Max"), new UpgradeButtonText().For(capped));
+        Assert.Equal(("-", (string?)null), new UpgradeButtonText { changeBuyText = false }.For(capped));
+
+        var fill = new BuyableState { currency = capped.currency };
+        fill.SetUpgrade(capped);
+        fill.Update();
+        Assert.Equal(0, fill.fillAmount);
+        Assert.False(fill.buttonInteractable);
+    }
+
+    [Fact]
+    public void The_fill_shows_the_share_of_the_price_that_is_there_and_eases_towards_it()
+    {
+        var fill = new BuyableState { currency = main.gems, cost = 4 };
+        main.gems.Set(1);
+        fill.Update();
+        Assert.Equal(0.25f, fill.fillAmount, 4);
+        Assert.Equal(0.025f, fill.shownFill, 4);
+        Assert.False(fill.buttonInteractable);
+
+        main.gems.Set(40);
+        fill.Update();
+        Assert.Equal(1, fill.fillAmount);
+        Assert.True(fill.buttonInteractable);
+
+        fill.interactable = false;
+        fill.Update();
+        Assert.False(fill.buttonInteractable);
+    }
+
+    [Theory]
+    [InlineData(1, 1, false)]
+    [InlineData(10, 1, true)]
+    [InlineData(-2, -2, false)]
+    [InlineData(-1, 100, true)]
+    public void The_selector_of_the_current_buy_amount_is_the_one_not_pressable(int amount, int current, bool pressable) =>
+        Assert.Equal(pressable, BuyAmountChoice.IsInteractable(amount, current));
+
+    [Theory]
+    [InlineData(99.95, true, "100")]
+    [InlineData(99.5, true, "99")]
+    [InlineData(99.5, false, "99.5")]
+    public void A_floored_currency_display_rounds_up_only_within_a_tenth(double shown, bool floor, string text)
+    {
+        var count = new CurrencyCount { displayValue = shown, floor = floor };
+        Assert.Equal(text, count.Text());
+    }
+
+    [Fact]
+    public void The_shown_currency_amount_closes_a_tenth_of_the_gap_each_frame()
+    {
+        var count = new CurrencyCount { displayValue = 0 };
+        count.Step(100);
+        Assert.Equal(10, count.displayValue.ToDouble(), 6);
+    }
+
+    [Theory]
+    [InlineData(51, 10_000, false)]
+    [InlineData(52, 199, false)]
+    [InlineData(52, 200, true)]
+    [InlineData(60, 1e9, true)]
+    public void Prestige_needs_a_full_next_deck_and_a_gain_of_two_hundred(int cards, double gain, bool allowed) =>
+        Assert.Equal(allowed, PrestigeTexts.CanPrestige(cards, gain));
+
+    [Fact]
+    public void The_prestige_texts_follow_the_gain_and_the_spins()
+    {
+        Assert.Equal("Prestige\nYou need to upgrade Dice at least 200 times", PrestigeTexts.Button(199));
+        Assert.Equal("Prestige\n+250", PrestigeTexts.Button(250));
+        Assert.StartsWith("All your dice will reset to level 0 and you lose all drawn cards\nBut you will receive 250 Prestige",
+            PrestigeTexts.Confirmation(250, false));
+        Assert.StartsWith("All your dice will reset to level 0, you lose all drawn cards and unused wheel spins will get converted to wheel shards\n",
+            PrestigeTexts.Confirmation(250, true));
+    }
+
+    [Fact]
+    public void A_lock_element_with_an_empty_name_leaves_its_object_alone()
+    {
+        int calls = 0;
+        int locks = Lock.locks.Count;
+        var element = new HideLockElement { objectToHide = _ => calls++ };
+        element.Init();
+        Assert.Equal(0, calls);
+        Assert.Null(element.loc);
+        Assert.Equal(locks, Lock.locks.Count);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_lock_element_follows_its_lock_and_inverts_on_request(bool invert)
+    {
+        var shown = new List<bool>();
+        var element = new HideLockElement { lockName = "testFeature", invert = invert, objectToHide = shown.Add };
+        element.Init();
+        Lock.Unlock("testFeature");
+        Assert.Equal(invert ? [true, false] : [false, true], shown);
+    }
+
+    [Fact]
+    public void Setting_an_upgrade_card_twice_keeps_the_first_upgrade()
+    {
+        var info = new UpgradeInfoText();
+        Assert.True(info.Set(die));
+        Assert.False(info.Set(main.offlineTime));
+
+        Assert.Same(die, info.upgrade);
+        Assert.Equal("First die", info.title);
+        Assert.Equal("Adds " + Format.Number(die.valueIncrease) + " points", info.desc);
+        Assert.Equal("Level 1", info.level);
+        Assert.StartsWith("Value: " + die.Formatted() + " -> ", info.value);
+    }
+
+    [Fact]
+    public void Rows_are_made_one_per_frame_and_the_layout_is_rebuilt_once_after_the_last()
+    {
+        var made = new List<int>();
+        int rebuilt = 0;
+        var slow = new SlowActivateChildrenCustom<int>([1, 2, 3], made.Add, () => rebuilt++);
+        for (int frame = 0; frame < 6; frame++) slow.Update(0.016f);
+        Assert.Equal([1, 2, 3], made);
+        Assert.True(slow.done);
+        Assert.Equal(1, rebuilt);
+    }
+
+    [Fact]
+    public void A_progress_completion_empties_the_bar_which_then_eases_to_its_target()
+    {
+        var bar = new ProgressState { value = 1, displayValue = 0.9f };
+        bar.Complete();
+        Assert.Equal(0, bar.displayValue);
+        bar.Step();
+        Assert.Equal(0.1f, bar.displayValue, 5);
+    }
+}
