@@ -28,12 +28,18 @@ public sealed class UpgradeInfoText
         return true;
     }
 
+    /// <summary>
+    /// The value after the levels a click buys, with the value's contributions applied like the
+    /// current value beside it (the bare level value would read as a drop on a multiplied die).
+    /// </summary>
+    static string Next(Upgrade u) => u.format(u.value.GetMod(u.GetValueLevel(u.level + u.GetMaxLevel(u.buyAmount.value))));
+
     public void UpdateText()
     {
         if (upgrade is not Upgrade u) return;
         level = Txt.Get("level") + " " + Format.Number(u.level, 0, 10, true);
         value = Txt.Get("value") + ": " + u.format(u.value.ModValue());
-        if (u.BelowMaxLevel()) value += " -> " + u.FormattedNext(u.buyAmount.value);
+        if (u.BelowMaxLevel()) value += " -> " + Next(u);
         desc = Txt.Get("upgrades." + u.name + ".desc").Replace("%", Format.Number(u.valueIncrease, 2, 10, true));
         OnChanged?.Invoke();
     }

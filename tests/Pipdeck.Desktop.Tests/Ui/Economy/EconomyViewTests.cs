@@ -186,6 +186,17 @@ public sealed class EconomyViewTests
     }
 
     [Fact]
+    public void The_next_value_carries_the_same_contributions_as_the_current_one()
+    {
+        die.value.SetMultiplier("testAscension", 10, Multiplier.Type.Multiply);
+        die.buyAmount.Set(1);
+        var info = new UpgradeInfoText();
+        info.Set(die);
+        string next = die.format(die.GetValueLevel(die.level + 1) * 10);
+        Assert.Equal("Value: " + die.Formatted() + " -> " + next, info.value);
+    }
+
+    [Fact]
     public void Rows_are_made_one_per_frame_and_the_layout_is_rebuilt_once_after_the_last()
     {
         var made = new List<int>();
