@@ -19,7 +19,7 @@ public sealed class BuyableButton
     public readonly Button button;
     public readonly VerticalStackPanel textGroup = new() { Spacing = 0, HorizontalAlignment = HorizontalAlignment.Center, VerticalAlignment = VerticalAlignment.Center };
     public readonly Label text, price;
-    readonly FillBar fillImage = new(new Color(255, 255, 255, 40));
+    readonly FillBar fillImage = new(new Color(92, 132, 204));
     readonly Label pointer;
     bool shownInteractable = true, shownPointer;
 

@@ -4,7 +4,7 @@ using Myra.Graphics2D.UI;
 
 namespace Pipdeck.Desktop.Ui.Economy;
 
-/// <summary>A rectangle filled from the left to <see cref="fill"/> (0 … 1) of its width, in <see cref="color"/> (premultiplied, e.g. Color.White * 0.2f).</summary>
+/// <summary>A rectangle filled from the left to <see cref="fill"/> (0 … 1) of its width, in <see cref="color"/>.</summary>
 public sealed class FillBar : Widget
 {
     public float fill;
