@@ -23,6 +23,9 @@ public sealed class BuyAmountButtons
         }
     }
 
+    /// <summary>The selector of that child name ("Buy1" … "BuyMax").</summary>
+    public Button Get(string name) => buttons.Find(b => b.Button.Id == name).Button;
+
     public void Set(BuyAmount amount)
     {
         if (buyAmount is not null) buyAmount.OnChange -= UpdateBuyAmountButtons;

@@ -1,4 +1,8 @@
+using Microsoft.Xna.Framework;
+using Myra.Graphics2D.Brushes;
 using Myra.Graphics2D.UI;
+using Pipdeck.Desktop.Ui.Dice;
+using Pipdeck.Desktop.Ui.Framework;
 using Pipdeck.Core;
 using Pipdeck.Desktop.Ui.Framework.Style;
 using Pipdeck.Desktop.Ui.Framework.Views;
@@ -17,10 +21,18 @@ public sealed partial class PrestigeButton
     readonly Label text;
     readonly Main main;
 
-    public PrestigeButton(UiKit kit, Main main)
+    /// <summary>The button's colour cycles while it can be pressed.</summary>
+    readonly ColorBounce bounce = new() { speed = 0.8f };
+    Color shownColor;
+
+    public PrestigeButton(WindowUi ui, Main main)
     {
         this.main = main;
+        UiKit kit = ui.kit;
         button = kit.Button("Prestige", Palette.ButtonNo);
+        bounce.colors.AddRange([Palette.ButtonNo.color, new Color(170, 90, 60), Palette.Button.color]);
+        bounce.IncrementPos();
+        ui.OnUpdate += Update;
         button.HorizontalAlignment = HorizontalAlignment.Stretch;
         text = (Label)button.Content;
         text.Wrap = true;
@@ -31,6 +43,13 @@ public sealed partial class PrestigeButton
             main.nextDeck.OnChanged += UpdateButton;
             UpdateText();
         });
+    }
+
+    void Update(float seconds)
+    {
+        if (!button.IsShown() || bounce.Update(seconds, button.Enabled) is not Color color || color == shownColor) return;
+        shownColor = color;
+        button.Background = new SolidBrush(color);
     }
 
     LargeNumber Gain()

@@ -1,28 +1,55 @@
 using Myra.Graphics2D.UI;
 using Pipdeck.Core;
-using Pipdeck.Desktop.Ui.Framework.Views;
+using Pipdeck.Desktop.Ui.Framework;
+using Pipdeck.Desktop.Ui.Layout;
 using Pipdeck.Foundation;
 using Pipdeck.Model;
 
 namespace Pipdeck.Desktop.Ui.Economy;
 
-/// <summary>Every value that has a display name, in registry order, as a scrolled list of <see cref="ValueDisplay"/> rows.</summary>
+/// <summary>
+/// Every value that has a display name, in registry order, as a scrolled list of
+/// <see cref="ValueDisplay"/> rows. The rows appear one a frame; once all are there, rows
+/// scrolled out of view give way to placeholders, since the list is long and not virtualised.
+/// </summary>
 public sealed class ValueDisplayContainer
 {
     public readonly VerticalStackPanel rows = new() { Spacing = 2 };
     public readonly ScrollViewer root;
+    readonly ScrollListViewport viewport;
+    SlowActivateChildren? reveal;
+    bool tracking;
 
-    public ValueDisplayContainer(UiKit kit, Main main)
+    public ValueDisplayContainer(WindowUi ui, Main main)
     {
         root = new ScrollViewer { Content = rows, ShowHorizontalScrollBar = false };
+        viewport = new ScrollListViewport(root, rows);
         main.AddOnInit(() =>
         {
             foreach (Value value in Value.values.Where(v => Txt.Exists("values." + v.name)))
             {
-                var display = new ValueDisplay(kit);
+                var display = new ValueDisplay(ui.kit);
                 display.Set(value);
                 rows.Widgets.Add(display.button);
             }
+            reveal = new SlowActivateChildren(rows);
         });
+        ui.OnUpdate += Update;
+    }
+
+    void Update(float seconds)
+    {
+        if (reveal is null || !root.IsShown()) return;
+        if (!reveal.done)
+        {
+            reveal.Update(seconds);
+            return;
+        }
+        if (!tracking)
+        {
+            tracking = true;
+            foreach (Widget row in rows.Widgets.ToList()) viewport.Track(row);
+        }
+        viewport.Update();
     }
 }

@@ -44,12 +44,12 @@ public sealed class MainScreen
         tabs = ui.main.mainTabs;
         // The pages take the tab area's height below the buttons, so long lists scroll.
         StackPanel.SetProportionType(tabs.pages, ProportionType.Fill);
-        AddTab(ui, "Dice", new UpgradeGroupContainer(ui, "diceUpgrades", "s_autoUpgrade").root);
+        AddTab(ui, "Dice", DicePage(ui));
         AddTab(ui, "Gems", new UpgradeGroupContainer(ui, "gemUpgrades", "", new RefundButton(ui.kit, "gemUpgrades")).root);
         AddTab(ui, "Prestige", PrestigePage(ui, main), "prestige");
         AddTab(ui, "Wheel", new UpgradeGroupContainer(ui, "wheelUpgrades").root, "wheel");
-        AddTab(ui, "Values", new ValueDisplayContainer(ui.kit, main).root);
-        AddTab(ui, "Rolls", new ScrollViewer { Content = history.root, ShowHorizontalScrollBar = false });
+        AddTab(ui, "Values", new ValueDisplayContainer(ui, main).root);
+        AddTab(ui, "Rolls", RollsPage(ui, main));
         AddTab(ui, "Cards", CardsPage(ui, main), "cards");
         AddTab(ui, "Challenges", ui.kit.Label("Challenges", ui.kit.Fonts.Small, Palette.TextMuted), "challenges");
         AddTab(ui, "Bonus", ui.kit.Label("Bonus", ui.kit.Fonts.Small, Palette.TextMuted), "bonusTab");
@@ -88,20 +88,43 @@ public sealed class MainScreen
         if (n < shown.Count) tabs.tabs.SetTabActive(tabs.tabs.tabs[shown[n]]);
     }
 
+    /// <summary>The dice upgrades; their quantity selectors, and "Next" among them, come with their own locks.</summary>
+    static Widget DicePage(WindowUi ui)
+    {
+        var container = new UpgradeGroupContainer(ui, "diceUpgrades", "s_autoUpgrade");
+        container.hidelock.Add("diceBuyAmount", show => container.buyAmounts.root.Visible = show).Init();
+        Button next = container.buyAmounts.Get("BuyNext");
+        container.hidelock.Add("diceBuyNext", show => next.Visible = show).Init();
+        return container.root;
+    }
+
+    Widget RollsPage(WindowUi ui, Main main)
+    {
+        var page = new VerticalStackPanel { Spacing = 6 };
+        Label median = ui.kit.Label("", ui.kit.Fonts.Small, Palette.Accent);
+        page.Widgets.Add(median);
+        main.AddOnInit(() => _ = new ValueText(median, main.lastRollsMedian, "rollHistory.median", "rollHistory.points"));
+        var list = new ScrollViewer { Content = history.root, ShowHorizontalScrollBar = false };
+        page.Widgets.Add(list);
+        StackPanel.SetProportionType(list, ProportionType.Fill);
+        return page;
+    }
+
     static Widget PrestigePage(WindowUi ui, Main main)
     {
         var page = new VerticalStackPanel { Spacing = 8 };
-        page.Widgets.Add(new PrestigeButton(ui.kit, main).button);
+        page.Widgets.Add(new PrestigeButton(ui, main).button);
         var upgrades = new UpgradeGroupContainer(ui, "prestigeUpgrades", "", new RefundButton(ui.kit, "prestigeUpgrades")).root;
         page.Widgets.Add(upgrades);
         StackPanel.SetProportionType(upgrades, ProportionType.Fill);
         return page;
     }
 
-    /// <summary>The deck progression until the card screens take this tab.</summary>
-    static Widget CardsPage(WindowUi ui, Main main)
+    /// <summary>The deck progression (behind its lock) until the card screens take this tab.</summary>
+    Widget CardsPage(WindowUi ui, Main main)
     {
         var page = new VerticalStackPanel { Spacing = 6 };
+        tabLocks.Add("completionProgress", show => page.Visible = show);
         page.Widgets.Add(ui.kit.Label("Deck progress", ui.kit.Fonts.Small, Palette.TextMuted));
         var bar = new ProgressBar(ui.kit, ui.tweener, 22, Palette.Button.color, true);
         page.Widgets.Add(bar.root);
