@@ -10,6 +10,7 @@ public partial class Main
     {
         hand.Clear();
         AddCurses();
+        drawPile.Clear();
         drawPile.CopyCards(deck);
         deckCompletions.Add(1);
         if (deckCompletions.ModValue() > highestDeckCompletions.ModValue()) highestDeckCompletions.Set(deckCompletions.ModValue());

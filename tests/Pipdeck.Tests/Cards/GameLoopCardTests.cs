@@ -103,11 +103,6 @@ public class GameLoopCardTests : CardGameTest
     [Fact]
     public void The_walk_stops_when_one_multi_draw_empties_the_pile_and_it_is_refilled()
     {
-        // Stands in for the deck completion, which refills the emptied draw pile from the deck.
-        Main.OnDrawCard += () =>
-        {
-            if (Main.drawPile.cards.Count == 0) Main.drawPile.CopyCards(Main.deck);
-        };
         Main.settings.Get("multiDraw")!.Set("True");
         Main.drawPile.Clear();
         Main.drawPile.AddCards(CardPile.GetAllColors("K"));
