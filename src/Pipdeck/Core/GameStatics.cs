@@ -1,6 +1,7 @@
 using Pipdeck.Cards;
 using Pipdeck.Dice;
 using Pipdeck.Foundation;
+using Pipdeck.Meta;
 using Pipdeck.Model;
 using Pipdeck.Persistence;
 using Pipdeck.Platform;
@@ -36,6 +37,7 @@ public static class GameStatics
         Dice.Dice.ResetStatics();
         CardType.ResetStatics();
         CardPile.ResetStatics();
+        Achievement.ResetStatics();
         Main.instance = null!;
     }
 }
