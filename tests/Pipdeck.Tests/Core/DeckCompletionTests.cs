@@ -76,13 +76,14 @@ public class DeckCompletionTests
     [Fact]
     public void Curses_come_only_from_unlocked_types_and_stay_in_the_deck_until_the_next_prestige()
     {
+        // Reaching completions unlocks card types (achievements), so the locks are set afterwards.
+        Main.deckCompletions.Set(11);
         // A curse shares its type's lock.
         foreach (CardType type in CardType.cardTypes.Where(t => !t.curse))
         {
             if (type.name == "Q") type.loc.Unlock();
             else type.loc.Dolock();
         }
-        Main.deckCompletions.Set(11);
 
         Main.CompletedDeck();
 
@@ -99,8 +100,8 @@ public class DeckCompletionTests
     [Fact]
     public void Without_any_unlocked_curse_a_roll_adds_nothing()
     {
-        foreach (CardType type in CardType.cardTypes) type.loc.Dolock();
         Main.deckCompletions.Set(7);
+        foreach (CardType type in CardType.cardTypes) type.loc.Dolock();
 
         Main.CompletedDeck();
 

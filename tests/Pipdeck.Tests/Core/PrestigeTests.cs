@@ -42,7 +42,6 @@ public class PrestigeTests
         Main.cardDraws.Set(7);
         Main.spins.Set(12);
         Main.wheelShards.Set(3);
-        Main.gems.Set(40);
         Main.gold.Set(9);
         Main.prestige.Set(5);
         Main.deckCompletions.Set(2);
@@ -57,6 +56,7 @@ public class PrestigeTests
         var order = new List<string>();
         Main.OnBeforePrestige += () => order.Add("before: prestige " + Main.prestige.value + ", main0 " + Die("main0").level);
         Main.OnPrestige += () => order.Add("after: main0 " + Die("main0").level);
+        Main.gems.Set(40);
 
         Main.Prestige();
 
