@@ -1,3 +1,4 @@
+using Pipdeck.Ads;
 using Pipdeck.Cards;
 using Pipdeck.Dice;
 using Pipdeck.Foundation;
@@ -38,6 +39,7 @@ public static class GameStatics
         CardType.ResetStatics();
         CardPile.ResetStatics();
         Achievement.ResetStatics();
+        Ad.ResetStatics();
         Main.instance = null!;
     }
 }

@@ -177,22 +177,16 @@ public class AchievementCatalogTests
     [Fact]
     public void The_streak_factor_in_single_precision_reaches_its_first_goal_at_the_fifth_claim_and_the_second_at_the_19th()
     {
-        // The streak factor belongs to the daily reward; here it is built before the achievements and set by hand.
-        GameStatics.ResetAll();
-        var platform = TestGame.Platform();
-        platform.Install();
-        var main = new Main();
-        main.Create();
-        Value streak = Value.Get("streakMulti") ?? new Value("streakMulti", 1);
-        main.Activate();
+        // One daily claim a day: the fourth claim's factor 1.39999998 stays just below the goal 1.4.
+        var handler = Main.adRewardHandler;
         Achievement achievement = A("streakMulti");
         var levelAtClaim = new List<long>();
 
         for (int claim = 1; claim <= 19; claim++)
         {
-            float factor = claim / 10f + 1;
-            if (factor > streak.ModValue().ToDouble()) streak.Set(factor);
+            handler.GetReward();
             levelAtClaim.Add(achievement.level);
+            game.Suspend(TimeSpan.FromDays(1));
         }
 
         Assert.Equal(new long[] { 0, 0, 0, 0, 1 }, levelAtClaim.Take(5));
