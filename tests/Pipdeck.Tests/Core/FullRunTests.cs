@@ -100,6 +100,7 @@ public class FullRunTests
         Assert.Equal(LargeNumber.Zero, Main.deckCompletions.v);
         Assert.Equal(LargeNumber.One, Main.highestDeckCompletions.v);
         Assert.Equal(Main.gildingsMulti.ModValue(), Main.gildingsAvailable.v);
+        Assert.Equal(new[] { ("card", "Content/Tabs", 1) }, platform.Presentation.ActivatedTabs);
         Assert.Empty(Main.hand.cards);
         Assert.Equal(Ids(Main.nextDeck), Ids(Main.deck));
         Assert.Equal(new LargeNumber(7), Main.tutorialStep.v);
