@@ -1,6 +1,5 @@
 using BenchmarkDotNet.Attributes;
 using Pipdeck.Core;
-using Pipdeck.Platform.Headless;
 
 namespace Pipdeck.Bench;
 
@@ -11,13 +10,19 @@ namespace Pipdeck.Bench;
 [MemoryDiagnoser]
 public class FrameTickBenchmark
 {
+    [Params(BenchGames.New, BenchGames.Late)]
+    public string State = BenchGames.New;
+
     HeadlessGame game = null!;
 
     [GlobalSetup]
     public void Setup()
     {
-        game = HeadlessGame.Start(new HeadlessPlatform());
+        game = BenchGames.Start(State);
+        // Rolls are measured on their own; here the loop only waits.
+        Lock.Get("autoRoll").Dolock();
         game.Frames(600, 1f / 60);
+        if (game.Main.gameLoop.isRolling) game.Main.gameLoop.CancelRoll();
     }
 
     [Benchmark]
