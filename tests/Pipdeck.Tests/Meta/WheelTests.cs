@@ -133,6 +133,19 @@ public class WheelTests : MetaGameTest
     }
 
     [Fact]
+    public void Under_a_challenge_that_takes_all_wheel_rewards_a_spin_pays_nothing()
+    {
+        Main.wheelRewardMulti.SetMultiplier("challenge", 0, Multiplier.Type.Multiply, "challenge", false);
+
+        Wheel.Spin(3);
+        Wheel.nextReward = Reward("wheelShards");
+        game.Frames(6, 1);
+
+        Assert.True(Wheel.latestMulti.IsZero);
+        Assert.Equal(0, Main.wheelShards.value.ToDouble());
+    }
+
+    [Fact]
     public void Whole_number_rewards_are_rounded_up()
     {
         Wheel.nextReward = Reward("wheelShards");
