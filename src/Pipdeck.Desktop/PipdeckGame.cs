@@ -1,27 +1,35 @@
-using FontStashSharp;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
+using Microsoft.Xna.Framework.Input;
+using Myra;
 using Pipdeck.Core;
+using Pipdeck.Foundation;
 using Pipdeck.Desktop.Platform;
+using Pipdeck.Desktop.Ui.Framework;
+using Pipdeck.Desktop.Ui.Framework.Audio;
+using Pipdeck.Desktop.Ui.Framework.Demo;
+using Pipdeck.Desktop.Ui.Framework.Input;
+using Pipdeck.Desktop.Ui.Framework.Style;
+using Pipdeck.Desktop.Ui.Framework.Views;
 
 namespace Pipdeck.Desktop;
 
 /// <summary>
 /// The window: installs the desktop platform, builds the game and ticks it once per frame with the
-/// real elapsed time. Focus changes, minimising (a pause) and exiting reach the game's handlers.
+/// real elapsed time, then runs and draws the interface. Focus changes, minimising (a pause) and
+/// exiting reach the game's handlers.
 /// </summary>
 public sealed class PipdeckGame : Game
 {
-    static readonly Color Background = new(24, 28, 38);
-    static readonly Color TitleColor = new(240, 236, 224);
-    static readonly Color SubtitleColor = new(150, 160, 180);
+    static readonly string AssetsFolder = Path.Combine(AppContext.BaseDirectory, "Assets");
 
     readonly GameOptions options;
     readonly DesktopPlatform platform;
     readonly ServicesInit services = new();
     readonly Main main = new();
-    SpriteBatch spriteBatch = null!;
-    readonly FontSystem fonts = new();
+    readonly WindowPresentation presentation = new();
+    Fonts fonts = null!;
+    WindowUi ui = null!;
     int frames;
     bool minimised;
     bool quitting;
@@ -44,7 +52,11 @@ public sealed class PipdeckGame : Game
 
         Activated += (_, _) => { if (main.inited) main.OnApplicationFocus(true); };
         Deactivated += (_, _) => { if (main.inited) main.OnApplicationFocus(false); };
-        Exiting += (_, _) => main.OnApplicationQuit();
+        Exiting += (_, _) =>
+        {
+            main.OnApplicationQuit();
+            DemoScreens.ReportOnQuit();
+        };
     }
 
     /// <summary>Asks the game to quit normally (saving) at its next frame; safe from any thread.</summary>
@@ -52,25 +64,34 @@ public sealed class PipdeckGame : Game
 
     protected override void Initialize()
     {
-        platform.Install();
+        platform.Install(presentation);
+        Localisation.Load(platform.Resources);
         services.Start();
         base.Initialize();
         main.Create();
         main.Activate();
+        if (options.Demo is string demo) DemoScreens.Open(demo, ui);
     }
 
     protected override void LoadContent()
     {
-        spriteBatch = new SpriteBatch(GraphicsDevice);
-        fonts.AddFont(File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "Assets", "Fonts", "DejaVuSans.ttf")));
+        MyraEnvironment.Game = this;
+        fonts = new Fonts(AssetsFolder);
+        SpriteResource.loadTexture = path => Texture2D.FromFile(GraphicsDevice, path);
+        ui = new WindowUi(fonts, SoundBank.Load(Path.Combine(AssetsFolder, "Sounds")));
+        TitleView.Add(ui);
+        presentation.Attach(ui.popups, ui.modals, ui.badges, ui.sounds, ui.effects);
+        TextInput.Forward(Window, ui.desktop);
     }
 
     protected override void Update(GameTime gameTime)
     {
-        platform.Clock.DeltaTime = (float)gameTime.ElapsedGameTime.TotalSeconds;
+        float seconds = (float)gameTime.ElapsedGameTime.TotalSeconds;
+        platform.Clock.DeltaTime = seconds;
         TrackMinimised();
         platform.Notifications.ShowDue(platform.Clock.Now);
         main.Tick();
+        ui.Update(seconds, Window.ClientBounds.Size, IsActive ? Keyboard.GetState() : default);
         frames++;
         if (quitRequested || options.QuitAfterFrames is int limit && frames >= limit) quitting = true;
         base.Update(gameTime);
@@ -87,12 +108,8 @@ public sealed class PipdeckGame : Game
 
     protected override void Draw(GameTime gameTime)
     {
-        GraphicsDevice.Clear(Background);
-        Rectangle view = GraphicsDevice.Viewport.Bounds;
-        spriteBatch.Begin();
-        DrawCentred("Pipdeck", fonts.GetFont(72), TitleColor, view.Center.ToVector2() - new Vector2(0, 24));
-        DrawCentred("Roll the dice, draw the cards.", fonts.GetFont(24), SubtitleColor, view.Center.ToVector2() + new Vector2(0, 40));
-        spriteBatch.End();
+        GraphicsDevice.Clear(Palette.Background.color);
+        ui.Render();
         base.Draw(gameTime);
 
         if (!quitting) return;
@@ -100,15 +117,9 @@ public sealed class PipdeckGame : Game
         Exit();
     }
 
-    void DrawCentred(string text, SpriteFontBase font, Color color, Vector2 centre)
-    {
-        Vector2 size = font.MeasureString(text);
-        spriteBatch.DrawString(font, text, centre - size / 2, color);
-    }
-
     protected override void Dispose(bool disposing)
     {
-        if (disposing) fonts.Dispose();
+        if (disposing) fonts?.Dispose();
         base.Dispose(disposing);
     }
 }

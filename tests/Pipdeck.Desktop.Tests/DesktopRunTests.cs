@@ -5,6 +5,7 @@ using Xunit.Abstractions;
 namespace Pipdeck.Desktop.Tests;
 
 /// <summary>Runs the real desktop build in a window (under Xvfb in CI) and checks what it leaves behind.</summary>
+[Collection(WindowCollection.Name)]
 public sealed class DesktopRunTests(ITestOutputHelper output) : IDisposable
 {
     static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);

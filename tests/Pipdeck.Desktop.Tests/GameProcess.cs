@@ -38,6 +38,8 @@ sealed class GameProcess : IDisposable
             process.Kill(entireProcessTree: true);
             throw new TimeoutException("The game did not quit within " + timeout + ".\n" + Log);
         }
+        // The process can end before its output has been read to the end.
+        Task.WaitAll([output, errors], timeout);
         return (process.ExitCode, Log);
     }
 

@@ -1,3 +1,4 @@
+using Pipdeck.Core;
 using Pipdeck.Platform;
 
 namespace Pipdeck.Desktop.Platform;
@@ -11,6 +12,11 @@ public sealed class DesktopPlatform
     public DesktopResources Resources { get; }
     public DesktopHost Host { get; }
     public DesktopNotifications Notifications { get; } = new();
+    public SponsorAdService Ads { get; } = new();
+    public LocalRemoteConfig RemoteConfig { get; } = new();
+
+    /// <summary>Stands in for the remote advertising switch: "true" turns the sponsor panel on.</summary>
+    public const string AdsSwitchVariable = "PIPDECK_ADS_ENABLED";
 
     public DesktopPlatform(Action quit, Func<string, string?> environment)
     {
@@ -19,10 +25,11 @@ public sealed class DesktopPlatform
         Resources = new DesktopResources(Path.Combine(AppContext.BaseDirectory, "Assets"),
             DesktopResources.LanguageFromEnvironment(environment));
         Host = new DesktopHost(quit);
+        if (environment(AdsSwitchVariable) is string adsSwitch) RemoteConfig.Fetched[ServicesInit.AdsSwitchKey] = adsSwitch;
     }
 
-    /// <summary>Makes these the services the game uses; log messages are echoed to stderr.</summary>
-    public void Install()
+    /// <summary>Makes these the services the game uses (with the window's screens); log messages are echoed to stderr.</summary>
+    public void Install(IPresentation? presentation = null)
     {
         Log.Sink = (message, type) => Console.Error.WriteLine("[" + type + "] " + message);
         // The random source is seeded once per process; the game keeps its own per-install seeds in the save.
@@ -30,7 +37,9 @@ public sealed class DesktopPlatform
         GamePlatform.Set(new PlatformServices(Clock, Storage, CrashReporter, random, Resources, Host, new SdlClipboard())
         {
             Notifications = Notifications,
-            RemoteConfig = new LocalRemoteConfig(),
+            RemoteConfig = RemoteConfig,
+            Ads = Ads,
+            Presentation = presentation,
         });
     }
 }

@@ -1,6 +1,8 @@
+using Pipdeck.Ads;
 using Pipdeck.Cards;
 using Pipdeck.Dice;
 using Pipdeck.Foundation;
+using Pipdeck.Meta;
 using Pipdeck.Model;
 using Pipdeck.Persistence;
 using Pipdeck.Platform;
@@ -36,6 +38,8 @@ public static class GameStatics
         Dice.Dice.ResetStatics();
         CardType.ResetStatics();
         CardPile.ResetStatics();
+        Achievement.ResetStatics();
+        Ad.ResetStatics();
         Main.instance = null!;
     }
 }

@@ -21,6 +21,11 @@ public static class SavedItem
     public static LargeNumber Number(string key, LargeNumber defaultValue, LargeNumber onError) =>
         Read(key, defaultValue.ToString(), onError, "number", TryParseFinite);
 
+    /// <summary>As <see cref="Number(string, LargeNumber)"/>, but ±infinity is a valid stored number (a best time never set).</summary>
+    public static LargeNumber NumberOrInfinite(string key, LargeNumber defaultValue) =>
+        Read(key, defaultValue.ToString(), defaultValue, "number",
+            (string s, out LargeNumber r) => LargeNumber.TryParse(s, out r) && !r.IsNaN);
+
     public static long Long(string key, long defaultValue) =>
         Read(key, defaultValue.ToString(Invariant), defaultValue, "whole number",
             (string s, out long r) => long.TryParse(s, NumberStyles.Integer, Invariant, out r));

@@ -16,6 +16,9 @@ public static class GamePlatform
     public static INotificationService? Notifications { get; private set; }
     public static IRemoteConfig RemoteConfig { get; private set; } = new LocalRemoteConfig();
 
+    /// <summary>The rewarded-ad service; null where the build has none (then no ad is ever available).</summary>
+    public static IAdService? Ads { get; private set; }
+
     /// <summary>The screens; null when none are registered, and then the presentation hooks do nothing.</summary>
     public static IPresentation? Presentation { get; private set; }
 
@@ -30,6 +33,7 @@ public static class GamePlatform
         Clipboard = services.Clipboard;
         Notifications = services.Notifications;
         RemoteConfig = services.RemoteConfig;
+        Ads = services.Ads;
         Presentation = services.Presentation;
     }
 }
@@ -48,6 +52,9 @@ public sealed record PlatformServices(
     public INotificationService? Notifications { get; init; }
 
     public IRemoteConfig RemoteConfig { get; init; } = new LocalRemoteConfig();
+
+    /// <summary>null: no rewarded ads.</summary>
+    public IAdService? Ads { get; init; }
 
     public IPresentation? Presentation { get; init; }
 }

@@ -8,4 +8,7 @@ public interface IClock
 
     /// <summary>Elapsed seconds of the current frame.</summary>
     float DeltaTime { get; }
+
+    /// <summary>The zone <see cref="Now"/> is a wall time of; durations between local times are measured through it.</summary>
+    TimeZoneInfo TimeZone => TimeZoneInfo.Local;
 }

@@ -19,12 +19,12 @@ public class CardPopupTests : CardGameTest
     }
 
     [Fact]
-    public void A_locked_card_without_an_unlocking_reward_says_so()
+    public void A_locked_curse_twin_without_an_unlocking_reward_says_so()
     {
         Card? shown = null;
         Main.cardPopup = card => shown = card;
 
-        new Card("T4", Card.ColorType.HEARTS).ShowPopup();
+        new Card("-T4", Card.ColorType.HEARTS).ShowPopup();
 
         Assert.Null(shown);
         Assert.Equal("Not unlockable for now.", Assert.Single(game.Platform.Presentation.Popups).Text);

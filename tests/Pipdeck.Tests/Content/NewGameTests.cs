@@ -23,10 +23,12 @@ public class NewGameTests
         Assert.Equal(new LargeNumber(1000), Main.autoDraws.value);
         Assert.Equal(LargeNumber.Zero, Main.tutorialStep.v);
         Assert.Equal(8, Currency.currencies.Count);
-        var diceValues = DiceGroup.diceGroups
+        var notContent = DiceGroup.diceGroups
             .SelectMany(row => row.weights.Append(row.multi).Concat(row.dice.SelectMany(die => die.weights)))
             .ToHashSet();
-        Assert.Equal(41, Value.values.Count(v => !v.name.StartsWith("u_") && !v.name.StartsWith("l_") && !diceValues.Contains(v)));
+        // Not content values: the dice rows' weights and multipliers, and the ad-reward handler's streak factor.
+        notContent.Add(Main.adRewardHandler.streakMulti);
+        Assert.Equal(41, Value.values.Count(v => !v.name.StartsWith("u_") && !v.name.StartsWith("l_") && !notContent.Contains(v)));
     }
 
     [Theory]

@@ -17,10 +17,11 @@ public class SaveRoundTripTests
         main.settings.Get("enableSound")!.Set("0.25");
         main.settings.Get("enableScreenshake")!.Set("False");
         main.money.Set(new LargeNumber(1.5, 40));
-        main.gems.Set(77);
         main.autoDraws.Set(12);
         Upgrade.Get("dice_main0")!.Reset(false, 55);
         Upgrade.Get("dice_3g2")!.Reset(false, 3);
+        // After the die levels, whose achievement levels pay gems.
+        main.gems.Set(77);
         main.offlineTime.Reset(false, 4);
         main.offlineTime.SetAutoUpgrade(true);
         main.cardProgression.AddProgress(2.5);

@@ -50,8 +50,9 @@ public class ChallengeSaveTests : MetaGameTest
         Assert.Equal(effects, Handler.activeChallenge.GetDesc());
         Assert.Equal(100, Handler.previousHighestLevel.ToDouble());
         Assert.Equal(150, Handler.highestCurrent.ToDouble());
+        LargeNumber gemsBefore = Main.gems.value;
         NextRun();
-        Assert.Equal(30, Main.gems.value.ToDouble()); // floor(50 × 150 / 250)
+        Assert.Equal(30, (Main.gems.value - gemsBefore).ToDouble()); // floor(50 × 150 / 250)
     }
 
     [Theory]

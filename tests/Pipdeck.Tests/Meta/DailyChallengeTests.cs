@@ -70,7 +70,7 @@ public class DailyChallengeTests : MetaGameTest
     [Theory]
     [InlineData(0, 0, "0")]
     [InlineData(100, 100, "25")]
-    [InlineData(100, 300, "37")]
+    [InlineData(100, 200, "33")]
     public void Ending_a_daily_run_pays_its_gems_with_a_popup_even_for_no_cards(int previousBest, int cards, string gems)
     {
         Main.highestCardsDrawn.Set(previousBest);
@@ -79,10 +79,11 @@ public class DailyChallengeTests : MetaGameTest
         Assert.True(Handler.activeChallenge!.isDaily);
         Assert.Equal(previousBest, Handler.previousHighestLevel.ToDouble());
         if (cards > 0) ReachCardsDrawn(cards);
+        LargeNumber gemsBefore = Main.gems.value;
 
         NextRun();
 
-        Assert.Equal(double.Parse(gems), Main.gems.value.ToDouble());
+        Assert.Equal(double.Parse(gems), (Main.gems.value - gemsBefore).ToDouble());
         Assert.Equal(cards, Main.totalDailyLevels.v.ToDouble());
         Assert.Equal(0, Handler.highestCurrent.ToDouble());
         Assert.Contains("You received " + gems + " Gems from this Daily Challenge!\nCheck back tomorrow for the next challenge.", PopupTexts);

@@ -13,6 +13,7 @@ public sealed class HeadlessPlatform
     public RecordingNotifications Notifications { get; } = new();
     public LocalRemoteConfig RemoteConfig { get; } = new();
     public RecordingPresentation Presentation { get; } = new();
+    public HeadlessAdService Ads { get; } = new();
 
     public HeadlessPlatform(int seed = 1, DateTime? start = null, string? resourceFolder = null)
     {
@@ -26,6 +27,7 @@ public sealed class HeadlessPlatform
         Notifications = Notifications,
         RemoteConfig = RemoteConfig,
         Presentation = Presentation,
+        Ads = Ads,
     };
 
     /// <summary>Makes these the services the game uses.</summary>

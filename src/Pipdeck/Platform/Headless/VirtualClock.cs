@@ -9,6 +9,9 @@ public sealed class VirtualClock : IClock
 
     public float DeltaTime { get; set; }
 
+    /// <summary>The zone of <see cref="Now"/>; tests set a fixed one to cross daylight-saving changes.</summary>
+    public TimeZoneInfo TimeZone { get; set; } = TimeZoneInfo.Local;
+
     /// <summary>Starts a frame of <paramref name="seconds"/>: moves now forward and sets the frame length.</summary>
     public void Advance(float seconds)
     {

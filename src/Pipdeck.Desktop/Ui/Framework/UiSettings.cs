@@ -1,0 +1,33 @@
+using System.Globalization;
+using Pipdeck.Core;
+using Pipdeck.Persistence;
+using Pipdeck.Platform;
+
+namespace Pipdeck.Desktop.Ui.Framework;
+
+/// <summary>
+/// The player's settings as the window reads them each frame; a missing row reads as its
+/// neutral choice, and a damaged one is read the same way and logged once per damaged text.
+/// </summary>
+public static class UiSettings
+{
+    static readonly HashSet<string> reported = new();
+
+    /// <summary>"enablePopupAnim": windows pop open and closed. Off while the setting is missing.</summary>
+    public static bool PopupAnimation() =>
+        Row("enablePopupAnim") is Setting s && Parse(s, bool.TryParse(s.value.Trim(), out bool on), on);
+
+    /// <summary>"UIScaling": the slider, or null while there is no such setting.</summary>
+    public static float? UiScalingSlider() =>
+        Row("UIScaling") is Setting s && Parse(s, float.TryParse(s.value, NumberStyles.Float, CultureInfo.InvariantCulture, out float v), true)
+            ? v : null;
+
+    static Setting? Row(string id) => Main.instance?.settings?.Get(id);
+
+    static bool Parse(Setting s, bool parsed, bool result)
+    {
+        if (parsed) return result;
+        if (reported.Add(s.id + "=" + s.value)) Log.Error("Setting \"" + s.id + "\" holds \"" + s.value + "\", which it cannot use.");
+        return false;
+    }
+}

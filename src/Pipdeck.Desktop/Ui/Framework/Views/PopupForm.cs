@@ -1,0 +1,49 @@
+using Myra.Graphics2D.UI;
+
+namespace Pipdeck.Desktop.Ui.Framework.Views;
+
+/// <summary>The standard popup: a message ("Content"/"Text") and the buttons "YesButton" and "NoButton" ("Panel").</summary>
+public sealed class PopupForm : IPopupForm
+{
+    public const string OkText = "Ok";
+    public const string NoText = "No";
+
+    readonly Label text;
+    readonly Button yes;
+    readonly Button no;
+
+    public PopupForm(UiKit kit)
+    {
+        text = kit.Label("", wrap: true);
+        text.Id = "Text";
+        text.HorizontalAlignment = HorizontalAlignment.Center;
+        text.TextAlign = FontStashSharp.RichText.TextHorizontalAlignment.Center;
+        yes = kit.Button(OkText, id: "YesButton");
+        no = kit.Button(NoText, Style.Palette.ButtonNo, "NoButton");
+        yes.Click += (_, _) => YesClicked?.Invoke();
+        no.Click += (_, _) => NoClicked?.Invoke();
+
+        var buttons = new HorizontalStackPanel { Id = "Panel", Spacing = 24, HorizontalAlignment = HorizontalAlignment.Center };
+        buttons.Widgets.Add(yes);
+        buttons.Widgets.Add(no);
+        var content = new VerticalStackPanel { Id = "Content" };
+        content.Widgets.Add(text);
+        VerticalStackPanel box = kit.Box(520);
+        box.Widgets.Add(content);
+        box.Widgets.Add(buttons);
+        Root = box;
+    }
+
+    public Widget Root { get; }
+
+    public event Action? YesClicked;
+    public event Action? NoClicked;
+
+    public void SetText(string message) => text.Text = message;
+
+    public void ShowNoButton(bool show) => no.Visible = show;
+
+    public void SetYesLabel(string label) => ((Label)yes.Content).Text = label;
+
+    public void Destroyed() { }
+}

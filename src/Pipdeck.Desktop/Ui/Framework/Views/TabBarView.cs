@@ -1,0 +1,47 @@
+using Myra.Graphics2D.Brushes;
+using Myra.Graphics2D.UI;
+using Pipdeck.Desktop.Ui.Framework.Style;
+
+namespace Pipdeck.Desktop.Ui.Framework.Views;
+
+/// <summary>A row of tab buttons over the pages of a <see cref="Tabs"/> bar; the chosen tab's button is highlighted.</summary>
+public sealed class TabBarView
+{
+    public readonly Tabs tabs = new();
+    public readonly HorizontalStackPanel buttons = new() { Spacing = 6 };
+    public readonly Panel pages = new();
+    public readonly VerticalStackPanel root = new() { Spacing = 8 };
+    readonly List<Button> tabButtons = new();
+    readonly UiKit kit;
+
+    public TabBarView(UiKit kit, string name = "")
+    {
+        this.kit = kit;
+        tabs.name = name;
+        root.Widgets.Add(buttons);
+        root.Widgets.Add(pages);
+        tabs.OnTabChanged += Highlight;
+    }
+
+    /// <summary>Adds a tab; returns the place of its button, where a badge can sit on its corner.</summary>
+    public Panel Add(string title, Widget page)
+    {
+        Button button = kit.Button(title);
+        // Room at the top right, where a badge overlaps the button's corner.
+        button.HorizontalAlignment = HorizontalAlignment.Left;
+        button.Margin = new Myra.Graphics2D.Thickness(0, 10, 14, 0);
+        var slot = new Panel();
+        slot.Widgets.Add(button);
+        tabButtons.Add(button);
+        buttons.Widgets.Add(slot);
+        pages.Widgets.Add(page);
+        tabs.tabs.Add(new Tab(active => page.Visible = active, handler => button.Click += (_, _) => handler()));
+        return slot;
+    }
+
+    void Highlight(int index)
+    {
+        for (int i = 0; i < tabButtons.Count; i++)
+            tabButtons[i].Background = new SolidBrush((i == index ? Palette.Accent : Palette.Button).color);
+    }
+}

@@ -1,0 +1,56 @@
+using Microsoft.Xna.Framework;
+using Myra.Graphics2D;
+using Myra.Graphics2D.Brushes;
+using Myra.Graphics2D.UI;
+using Pipdeck.Desktop.Ui.Framework.Style;
+
+namespace Pipdeck.Desktop.Ui.Framework.Views;
+
+/// <summary>The few widget shapes every screen uses, in the shared font and colours.</summary>
+public sealed class UiKit(Fonts fonts)
+{
+    public Fonts Fonts { get; } = fonts;
+
+    public Label Label(string text, FontItem? font = null, ColorItem? colour = null, bool wrap = false) => new()
+    {
+        Text = text,
+        Font = (font ?? Fonts.Body).Get(),
+        TextColor = (colour ?? Palette.Text).color,
+        Wrap = wrap,
+    };
+
+    /// <summary>A button with a label ("Text") that clicks audibly.</summary>
+    public Button Button(string text, ColorItem? colour = null, string? id = null)
+    {
+        var button = NewButton(text, colour, id);
+        button.Click += (_, _) => Pipdeck.Platform.SoundPlayer.Play(ClickSound);
+        return button;
+    }
+
+    public const string ClickSound = "click";
+
+    Button NewButton(string text, ColorItem? colour, string? id) => new()
+    {
+        Id = id,
+        Content = new Label { Id = "Text", Text = text, Font = Fonts.Body.Get(), TextColor = Palette.Text.color, HorizontalAlignment = HorizontalAlignment.Center },
+        Background = new SolidBrush((colour ?? Palette.Button).color),
+        OverBackground = new SolidBrush(Lighter((colour ?? Palette.Button).color)),
+        Padding = new Thickness(18, 8),
+        HorizontalAlignment = HorizontalAlignment.Center,
+    };
+
+    /// <summary>A centred window box of the given width.</summary>
+    public VerticalStackPanel Box(int width, ColorItem? colour = null) => new()
+    {
+        Width = width,
+        HorizontalAlignment = HorizontalAlignment.Center,
+        VerticalAlignment = VerticalAlignment.Center,
+        Background = new SolidBrush((colour ?? Palette.Panel).color),
+        Border = new SolidBrush(Palette.Accent.color),
+        BorderThickness = new Thickness(2),
+        Padding = new Thickness(20),
+        Spacing = 14,
+    };
+
+    static Color Lighter(Color c) => new(Math.Min(255, c.R + 28), Math.Min(255, c.G + 28), Math.Min(255, c.B + 28), c.A);
+}

@@ -1,0 +1,109 @@
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Input;
+using Myra.Graphics2D.UI;
+using Pipdeck.Desktop.Ui.Framework.Audio;
+using Pipdeck.Desktop.Ui.Framework.Input;
+using Pipdeck.Desktop.Ui.Framework.Style;
+using Pipdeck.Desktop.Ui.Framework.Tweening;
+using Pipdeck.Desktop.Ui.Framework.Views;
+using Pipdeck.Desktop.Ui.Layout;
+
+namespace Pipdeck.Desktop.Ui.Framework;
+
+/// <summary>
+/// The window's interface: the screens, the modal windows over them, the dimming background and
+/// the popups over everything, and the flash on top. Runs the tweens, sounds, pools, layout
+/// helpers and keyboard shortcuts once per frame.
+/// </summary>
+public sealed class WindowUi
+{
+    public readonly Myra.Graphics2D.UI.Desktop desktop = new();
+    public readonly UiKit kit;
+    public readonly Tweener tweener = new();
+    public readonly MainArea main;
+    public readonly Panel modalHolder = new();
+    public readonly Panel popupHolder = new();
+    public readonly PopupLayer popups;
+    public readonly ModalRegistry modals = new();
+    public readonly BadgeRegistry badges = new();
+    public readonly SoundBank sounds;
+    public readonly ScreenEffects effects;
+    readonly CanvasScaleController scale;
+    readonly KeyboardShortcuts shortcuts = new();
+    readonly Dictionary<string, Func<IPopupForm>> popupTemplates = new();
+
+    public WindowUi(Fonts fonts, SoundBank sounds)
+    {
+        kit = new UiKit(fonts);
+        this.sounds = sounds;
+        main = new MainArea(kit);
+        popups = new PopupLayer(popupHolder, tweener, UiSettings.PopupAnimation, MakeForm);
+        popupTemplates[ValuePopupForm.TemplateName] = () => new ValuePopupForm(kit);
+        effects = new ScreenEffects(main.root);
+        var root = new Panel();
+        scale = new CanvasScaleController(UiSettings.UiScalingSlider, (s, window) =>
+        {
+            // Myra's scale changes the drawing only: the layout gets the window's size in interface units.
+            var layout = new Rectangle(0, 0, (int)MathF.Ceiling(window.X / s), (int)MathF.Ceiling(window.Y / s));
+            desktop.BoundsFetcher = () => layout;
+            desktop.Scale = new Vector2(s);
+        });
+        root.Widgets.Add(main.root);
+        root.Widgets.Add(modalHolder);
+        root.Widgets.Add(PopupBackground.Create(popups));
+        root.Widgets.Add(popupHolder);
+        root.Widgets.Add(effects.flash);
+        desktop.Root = root;
+        shortcuts.On(Keys.Escape, CloseTop);
+    }
+
+    /// <summary>Adds a special popup form by template name (for example the ad popups).</summary>
+    public void AddPopupTemplate(string name, Func<IPopupForm> make) => popupTemplates[name] = make;
+
+    /// <summary>Registers named windows as one holder: each is put in the window and closed.</summary>
+    public void AddModals(params Modal[] windows)
+    {
+        foreach (Modal modal in windows) modalHolder.Widgets.Add(modal.root);
+        modals.RegisterHolder(windows);
+    }
+
+    /// <summary>Puts a badge in its place and starts it.</summary>
+    public Badge AddBadge(Container place, string id)
+    {
+        Badge badge = BadgeView.Create(kit, id);
+        place.Widgets.Add(badge.root);
+        badge.Start(badges, tweener);
+        return badge;
+    }
+
+    IPopupForm MakeForm(string? template)
+    {
+        if (template is null) return new PopupForm(kit);
+        if (popupTemplates.TryGetValue(template, out var make)) return make();
+        Pipdeck.Platform.Log.Error("No popup template \"" + template + "\"; the standard popup is used.");
+        return new PopupForm(kit);
+    }
+
+    /// <summary>Escape: the newest popup first, else the window opened last.</summary>
+    void CloseTop()
+    {
+        if (!popups.CloseTop()) modals.TopOpen()?.Deactivate();
+    }
+
+    /// <summary>Once per frame with the frame time, for the screens' own per-frame helpers.</summary>
+    public event Action<float>? OnUpdate;
+
+    public void Update(float seconds, Point windowSize, KeyboardState keys)
+    {
+        scale.Update(windowSize);
+        shortcuts.Update(keys);
+        tweener.Update(seconds);
+        main.fullSizeSetter.Update();
+        foreach (ObjectPooler pooler in ObjectPooler.poolers.ToArray()) pooler.Update();
+        sounds.Update();
+        effects.Update(seconds);
+        OnUpdate?.Invoke(seconds);
+    }
+
+    public void Render() => desktop.Render();
+}

@@ -1,0 +1,28 @@
+using Microsoft.Xna.Framework;
+
+namespace Pipdeck.Desktop.Ui.Layout;
+
+/// <summary>
+/// Rescales the whole interface when the window size or the player's scale setting changes; a
+/// changed setting acts in the same frame, without any change of size.
+/// </summary>
+/// <param name="applyScale">Gets the scale factor and the window size it was computed for.</param>
+public sealed class CanvasScaleController(Func<float?> uiScalingSlider, Action<float, Point> applyScale)
+{
+    public float portrait = 800;
+    public float landscape = 1600;
+    Point lastSize;
+    float lastScale = float.NaN;
+
+    public CanvasScale Current { get; private set; }
+
+    public void Update(Point window)
+    {
+        float s = CanvasScale.PlayerScale(uiScalingSlider());
+        if (window == lastSize && s == lastScale) return;
+        lastSize = window;
+        lastScale = s;
+        Current = CanvasScale.For(window.X, window.Y, s, portrait, landscape);
+        applyScale(Current.Factor, window);
+    }
+}

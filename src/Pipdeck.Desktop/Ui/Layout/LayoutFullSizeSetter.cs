@@ -1,0 +1,21 @@
+namespace Pipdeck.Desktop.Ui.Layout;
+
+/// <summary>
+/// Grows the tab area when the main tab bar asks for full size: each frame its flexible height
+/// moves a fifth of the way towards 20 (full size) or towards 0 (normal size).
+/// </summary>
+public sealed class LayoutFullSizeSetter(Action<float> applyFlexibleHeight)
+{
+    public const float FullSizeHeight = 20;
+
+    public bool isFullSize;
+
+    public float FlexibleHeight { get; private set; }
+
+    public void Update()
+    {
+        if (isFullSize) FlexibleHeight += (FullSizeHeight - FlexibleHeight) / 5;
+        else FlexibleHeight -= FlexibleHeight / 5;
+        applyFlexibleHeight(FlexibleHeight);
+    }
+}

@@ -1,0 +1,81 @@
+using Pipdeck.Cards;
+using Pipdeck.Core;
+using Pipdeck.Dice;
+using Pipdeck.Foundation;
+using Pipdeck.Model;
+using Pipdeck.Platform.Headless;
+
+namespace Pipdeck.Desktop.Tests.Ui;
+
+/// <summary>Every text key a built game can ask for has an English text in the shipped language file.</summary>
+[Collection(GameCollection.Name)]
+public class EnglishTextTests
+{
+    static readonly string[] SingleKeys =
+    [
+        "youReceived", "level", "value", "upgrade", "dailyReward", "dailyAvailable", "adAvailable",
+        "adReward", "currentStreak", "challengeReward", "levelable.cardProgression",
+    ];
+
+    readonly HeadlessGame game = HeadlessGame.Start(new HeadlessPlatform(resourceFolder: Path.Combine(AppContext.BaseDirectory, "Assets")));
+
+    public EnglishTextTests() => Assert.Equal("en", Localisation.Load(game.Platform.Resources));
+
+    /// <summary>The keys the model and the screens build from the registries of the game just built.</summary>
+    IEnumerable<string> RequestedKeys()
+    {
+        // Upgrade values ("u_<name>_v") read as their upgrade's name; other "u_"/"l_" values are bookkeeping.
+        foreach (Value v in Value.values.Where(v => !v.name.StartsWith("u_") && !v.name.StartsWith("l_")))
+            yield return "values." + v.name;
+        foreach (Value v in Value.values.Where(v => v.name.StartsWith("u_") && v.name.EndsWith("_v")))
+            yield return "values." + v.name;
+        foreach (Upgrade u in Upgrade.upgrades)
+        {
+            yield return "upgrades." + u.name + ".name";
+            yield return "upgrades." + u.name + ".desc";
+        }
+        foreach (Currency c in Currency.currencies) yield return "currency." + c.name;
+        // A card type's lock "c_<type>" is shown by the type's own name, never through "locks.".
+        foreach (Lock l in Lock.locks.Where(l => !l.name.StartsWith("c_"))) yield return "locks." + l.name;
+        foreach (var s in game.Main.settings.settings) yield return "settings." + s.id + ".name";
+        foreach (Levelable l in Levelable.levelables) yield return "levelable." + l.name;
+        foreach (DiceRules.Combo combo in Enum.GetValues<DiceRules.Combo>()) yield return "combos." + combo.ToString().ToLowerInvariant();
+        for (int step = 0; step <= 9; step++) yield return "tutorial." + step;
+        foreach (string key in SingleKeys) yield return key;
+    }
+
+    [Fact]
+    public void Every_key_the_game_can_request_has_an_english_text()
+    {
+        List<string> keys = RequestedKeys().ToList();
+        // The registries were built: the last die of the last row and the last setting are asked for.
+        Assert.Contains("upgrades.dice_5g4.name", keys);
+        Assert.Contains("settings.repeatChallenge.name", keys);
+
+        string[] missing = keys.Where(k => Txt.Get(k) == k || Txt.Get(k).StartsWith("upgrades.")).Distinct().ToArray();
+        Assert.Empty(missing);
+    }
+
+    [Fact]
+    public void Every_card_effect_reads_as_a_sentence_with_its_places_filled()
+    {
+        var texts = CardType.cardTypes.SelectMany(t => t.effects.Select(e => e.GetText(t))).Distinct().ToList();
+        Assert.True(texts.Count > 20);
+        Assert.DoesNotContain(texts, text => text.Contains('%') || text.Contains("cardEffect") || text.Contains("values.") || text.Contains("currency."));
+    }
+
+    [Fact]
+    public void The_breakdown_names_of_a_new_game_are_texts_not_keys()
+    {
+        string[] names = Value.values.SelectMany(v => v.multipliers).Select(m => m.GetName())
+            .Where(n => n.Contains('.') || n.Contains('_')).Distinct().ToArray();
+        Assert.Empty(names);
+    }
+
+    [Fact]
+    public void Upgrade_descriptions_use_the_percent_sign_only_as_the_place_of_the_number()
+    {
+        foreach (Upgrade u in Upgrade.upgrades)
+            Assert.True(Txt.Get("upgrades." + u.name + ".desc").Count(c => c == '%') <= 1, u.name);
+    }
+}

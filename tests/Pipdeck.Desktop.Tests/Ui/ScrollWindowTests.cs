@@ -1,0 +1,29 @@
+using Xunit.Abstractions;
+
+namespace Pipdeck.Desktop.Tests.Ui;
+
+/// <summary>The mouse wheel scrolls a list in the real window.</summary>
+[Collection(WindowCollection.Name)]
+public sealed class ScrollWindowTests(ITestOutputHelper output) : IDisposable
+{
+    static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
+
+    readonly string root = Directory.CreateTempSubdirectory("pipdeck-scroll-").FullName;
+
+    public void Dispose() => Directory.Delete(root, recursive: true);
+
+    [DisplayFact]
+    public void The_mouse_wheel_scrolls_the_list_under_the_pointer()
+    {
+        using var game = new GameProcess(root, "--demo", "modal");
+        WindowDriver window = WindowDriver.Find();
+        window.Click(330, 225); // the "List" tab of the demo window
+        window.WheelDown(330, 330, 3);
+
+        GameProcess.Run("kill", Patience, "-TERM", game.Id.ToString());
+        var (exitCode, log) = game.WaitForExit(Patience);
+        output.WriteLine(log);
+        Assert.Equal(0, exitCode);
+        Assert.Matches(@"Demo list scrolled: [1-9]\d*", log);
+    }
+}

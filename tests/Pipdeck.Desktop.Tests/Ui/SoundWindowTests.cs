@@ -1,0 +1,26 @@
+using Xunit.Abstractions;
+
+namespace Pipdeck.Desktop.Tests.Ui;
+
+/// <summary>The shipped sounds load through OpenAL (its silent null device here) when the window starts.</summary>
+[Collection(WindowCollection.Name)]
+public sealed class SoundWindowTests(ITestOutputHelper output) : IDisposable
+{
+    static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
+
+    readonly string root = Directory.CreateTempSubdirectory("pipdeck-sound-").FullName;
+
+    public void Dispose() => Directory.Delete(root, recursive: true);
+
+    [DisplayFact]
+    public void Every_shipped_sound_loads()
+    {
+        int shipped = Directory.GetFiles(Path.Combine(AppContext.BaseDirectory, "Assets", "Sounds"), "*.wav").Length;
+        using var game = new GameProcess(root, "--quit-after-frames", "5");
+        var (exitCode, log) = game.WaitForExit(Patience);
+        output.WriteLine(log);
+        Assert.Equal(0, exitCode);
+        Assert.Equal(10, shipped);
+        Assert.Contains("[Info] " + shipped + " sounds loaded", log);
+    }
+}

@@ -1,0 +1,65 @@
+namespace Pipdeck.Desktop.Tests;
+
+/// <summary>
+/// Drives the game's window with xdotool. Presses are held for a moment: the game polls input
+/// once per frame and misses a press and release inside one frame.
+/// </summary>
+sealed class WindowDriver
+{
+    static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
+
+    readonly string window;
+
+    WindowDriver(string window) => this.window = window;
+
+    /// <summary>Waits for the window titled Pipdeck and gives the game time to show its first frames.</summary>
+    public static WindowDriver Find()
+    {
+        string id = Xdotool("search", "--sync", "--name", "^Pipdeck$").Split('\n')[0];
+        Thread.Sleep(2000);
+        // Without a window manager the keyboard goes to the focused window (or the one under the pointer).
+        Xdotool("windowfocus", id);
+        Xdotool("mousemove", "--window", id, "480", "20");
+        Thread.Sleep(200);
+        return new WindowDriver(id);
+    }
+
+    public void Type(string text) => Xdotool("type", "--window", window, "--delay", "60", text);
+
+    /// <summary>A key, optionally with Ctrl held.</summary>
+    public void Press(string key, bool control = false)
+    {
+        if (control) Xdotool("keydown", "--window", window, "ctrl");
+        Xdotool("keydown", "--window", window, key);
+        Thread.Sleep(150);
+        Xdotool("keyup", "--window", window, key);
+        if (control) Xdotool("keyup", "--window", window, "ctrl");
+        Thread.Sleep(300);
+    }
+
+    /// <summary>A left click at window coordinates.</summary>
+    public void Click(int x, int y)
+    {
+        Xdotool("mousemove", "--window", window, x.ToString(), y.ToString());
+        Thread.Sleep(100);
+        Xdotool("mousedown", "1");
+        Thread.Sleep(100);
+        Xdotool("mouseup", "1");
+        Thread.Sleep(300);
+    }
+
+    /// <summary>Turns the mouse wheel down by <paramref name="notches"/> over window coordinates.</summary>
+    public void WheelDown(int x, int y, int notches)
+    {
+        Xdotool("mousemove", "--window", window, x.ToString(), y.ToString());
+        Thread.Sleep(200);
+        for (int i = 0; i < notches; i++)
+        {
+            Xdotool("click", "5");
+            Thread.Sleep(100);
+        }
+        Thread.Sleep(300);
+    }
+
+    static string Xdotool(params string[] arguments) => GameProcess.Run("xdotool", Patience, arguments);
+}

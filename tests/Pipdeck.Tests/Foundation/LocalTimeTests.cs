@@ -1,0 +1,29 @@
+using Pipdeck.Foundation;
+using Pipdeck.Tests.Support;
+
+namespace Pipdeck.Tests.Foundation;
+
+public class LocalTimeTests
+{
+    static readonly TimeZoneInfo Zone = TestZones.CentralEurope;
+
+    [Theory]
+    // Across the spring change (29 March 2026, 02:00 → 03:00) the night is an hour shorter,
+    [InlineData("2026-03-28T23:00:00", "2026-03-29T06:00:00", 6 * 3600)]
+    // across the autumn change (25 October 2026, 03:00 → 02:00) an hour longer,
+    [InlineData("2026-10-24T23:00:00", "2026-10-25T06:00:00", 8 * 3600)]
+    // and an ordinary night as long as its wall times say.
+    [InlineData("2026-01-10T23:00:00", "2026-01-11T06:00:00", 7 * 3600)]
+    // A wall time inside the skipped hour reads at the standard offset: 02:30 CET is 03:30 CEST.
+    [InlineData("2026-03-29T02:30:00", "2026-03-29T03:30:00", 0)]
+    public void Durations_between_wall_times_follow_the_zone(string from, string to, double seconds) =>
+        Assert.Equal(seconds, LocalTime.SecondsBetween(DateTime.Parse(from), DateTime.Parse(to), Zone));
+
+    [Fact]
+    public void The_smallest_date_time_stays_long_ago_and_the_largest_never()
+    {
+        Assert.Equal(DateTime.MinValue.Ticks, LocalTime.ToUtc(DateTime.MinValue, Zone).Ticks);
+        Assert.Equal(DateTime.MaxValue.Ticks, LocalTime.ToUtc(DateTime.MaxValue, Zone).Ticks);
+        Assert.True(LocalTime.SecondsBetween(DateTime.Parse("2026-01-01T00:00:00"), DateTime.MinValue, Zone) < -6e10);
+    }
+}
