@@ -38,3 +38,21 @@ public class LocalisationTests
         Assert.True(Txt.Exists("level"));
     }
 }
+
+public class LanguageFileTests
+{
+    /// <summary>Merges of the language file can leave a key twice; the loader would keep only one of the texts.</summary>
+    [Fact]
+    public void The_shipped_English_file_names_every_key_once()
+    {
+        string path = Path.Combine(AppContext.BaseDirectory, "Assets", Localisation.ResourceName("en"));
+        var reader = new System.Text.Json.Utf8JsonReader(File.ReadAllBytes(path));
+        var seen = new HashSet<string>();
+        var twice = new List<string>();
+        while (reader.Read())
+            if (reader.TokenType == System.Text.Json.JsonTokenType.PropertyName && !seen.Add(reader.GetString()!))
+                twice.Add(reader.GetString()!);
+        Assert.Empty(twice);
+        Assert.True(seen.Count > 400);
+    }
+}
