@@ -7,12 +7,22 @@ namespace Pipdeck.Sim.Simulation;
 
 /// <summary>
 /// A player who keeps tapping and spends everything: the best dice upgrade for its price first,
-/// then whatever else is affordable; draws every offered card and gilds what can be gilded.
+/// then whatever else is affordable; draws every offered card, gilds what can be gilded, collects
+/// the daily reward, and prestiges once the gain is worth it.
 /// </summary>
 public class ActiveStrategy : IdleStrategy
 {
     /// <summary>Purchases per action at most, so one call never stalls the frame loop.</summary>
     const int MaxPurchases = 200;
+
+    /// <summary>The smallest gain the prestige control offers, and the size of deck it needs.</summary>
+    const double MinPrestigeGain = 200;
+    const int FullDeck = 52;
+
+    /// <summary>A run this long is ended even when its gain does not double the last one.</summary>
+    const double LongRunSeconds = 3600;
+
+    LargeNumber lastPrestigeGain = LargeNumber.Zero;
 
     public override void Act(Main main)
     {
@@ -25,6 +35,19 @@ public class ActiveStrategy : IdleStrategy
         BuyAffordable(Upgrade.upgrades.Where(u => u.currency != main.money));
         DrawOfferedCards(main);
         GildCards(main);
+        if (main.adRewardHandler.DailyRewardAvailable()) main.adRewardHandler.GetReward();
+        PrestigeWhenWorthIt(main);
+    }
+
+    /// <summary>Prestiges when the gain doubles the previous one, or after a long run, as a player who plans ahead would.</summary>
+    void PrestigeWhenWorthIt(Main main)
+    {
+        LargeNumber gain = main.CalcPrestige();
+        if (!Lock.Get("prestige").unlocked || gain < MinPrestigeGain || main.nextDeck.cards.Count < FullDeck) return;
+        bool doubles = gain >= lastPrestigeGain * 2;
+        if (!doubles && main.currentRunTime.v < LongRunSeconds) return;
+        lastPrestigeGain = gain;
+        main.Prestige();
     }
 
     /// <summary>Repeatedly buys the die whose next level adds the most value per unit of price.</summary>
