@@ -1,6 +1,7 @@
 using Pipdeck.Cards;
 using Pipdeck.Core;
 using Pipdeck.Foundation;
+using Pipdeck.Meta;
 using Pipdeck.Model;
 
 namespace Pipdeck.Sim.Simulation;
@@ -8,7 +9,8 @@ namespace Pipdeck.Sim.Simulation;
 /// <summary>
 /// A player who keeps tapping and spends everything: the best dice upgrade for its price first,
 /// then whatever else is affordable; draws every offered card, gilds what can be gilded, collects
-/// the daily reward, and prestiges once the gain is worth it.
+/// the daily reward, spins the wheel, takes on the challenges it has not yet beaten, and prestiges
+/// once the gain is worth it.
 /// </summary>
 public class ActiveStrategy : IdleStrategy
 {
@@ -36,7 +38,25 @@ public class ActiveStrategy : IdleStrategy
         DrawOfferedCards(main);
         GildCards(main);
         if (main.adRewardHandler.DailyRewardAvailable()) main.adRewardHandler.GetReward();
+        SpinTheWheel(main);
+        SelectUnbeatenChallenge(main);
         PrestigeWhenWorthIt(main);
+    }
+
+    /// <summary>One spin at a time: the multi-spin once it is unlocked, else a single spin.</summary>
+    static void SpinTheWheel(Main main)
+    {
+        if (main.wheel.spinning || main.spins.value < 1) return;
+        main.wheel.PayAndSpin(Lock.Get("multiSpin").unlocked ? main.wheel.MultiSpinCost() : 1);
+    }
+
+    /// <summary>Selects the first unlocked fixed challenge not yet played to its end; it runs from the next prestige.</summary>
+    static void SelectUnbeatenChallenge(Main main)
+    {
+        ChallengeHandler challenges = main.challengeHandler;
+        if (challenges.selectedChallenge is not null) return;
+        Challenge? next = challenges.challenges.Find(c => !c.isDaily && c.loc.unlocked && c.highestLevel < c.endLevel);
+        if (next is not null) challenges.SetSelectedChallenge(next);
     }
 
     /// <summary>Prestiges when the gain doubles the previous one, or after a long run, as a player who plans ahead would.</summary>
