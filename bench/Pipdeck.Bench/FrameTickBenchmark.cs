@@ -25,6 +25,15 @@ public class FrameTickBenchmark
         if (game.Main.gameLoop.isRolling) game.Main.gameLoop.CancelRoll();
     }
 
+    /// <summary>An average frame, the save every ten seconds included.</summary>
     [Benchmark]
     public void Frame() => game.Frame(1f / 60);
+
+    /// <summary>A frame between two saves: the steady state, which should allocate nothing.</summary>
+    [Benchmark]
+    public void FrameBetweenSaves()
+    {
+        game.Main.saveCounter = 0;
+        game.Frame(1f / 60);
+    }
 }
