@@ -1,6 +1,5 @@
 using BenchmarkDotNet.Attributes;
 using Pipdeck.Core;
-using Pipdeck.Platform.Headless;
 
 namespace Pipdeck.Bench;
 
@@ -11,15 +10,30 @@ namespace Pipdeck.Bench;
 [MemoryDiagnoser]
 public class FrameTickBenchmark
 {
+    [Params(BenchGames.New, BenchGames.Late)]
+    public string State = BenchGames.New;
+
     HeadlessGame game = null!;
 
     [GlobalSetup]
     public void Setup()
     {
-        game = HeadlessGame.Start(new HeadlessPlatform());
+        game = BenchGames.Start(State);
+        // Rolls are measured on their own; here the loop only waits.
+        Lock.Get("autoRoll").Dolock();
         game.Frames(600, 1f / 60);
+        if (game.Main.gameLoop.isRolling) game.Main.gameLoop.CancelRoll();
     }
 
+    /// <summary>An average frame, the save every ten seconds included.</summary>
     [Benchmark]
     public void Frame() => game.Frame(1f / 60);
+
+    /// <summary>A frame between two saves: the steady state, which should allocate nothing.</summary>
+    [Benchmark]
+    public void FrameBetweenSaves()
+    {
+        game.Main.saveCounter = 0;
+        game.Frame(1f / 60);
+    }
 }

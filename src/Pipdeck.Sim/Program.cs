@@ -18,6 +18,7 @@ app.Configure(config =>
         save.AddCommand<SaveDecodeCommand>("decode");
         save.AddCommand<SaveEncodeCommand>("encode");
         save.AddCommand<SaveCheckCommand>("check");
+        save.AddCommand<SaveAdvanceCommand>("advance");
     });
 });
 

@@ -53,3 +53,13 @@ public sealed class SaveCheckCommand : Command<SaveFileSettings>
         return 1;
     }
 }
+
+[Description("Advance a save to a late game: all dice, every card type counted, achievements, automation on.")]
+public sealed class SaveAdvanceCommand : Command<SaveFileSettings>
+{
+    public override int Execute(CommandContext context, SaveFileSettings settings, CancellationToken cancellationToken)
+    {
+        Console.Out.WriteLine(LateGame.Advance(settings.ReadAll()));
+        return 0;
+    }
+}

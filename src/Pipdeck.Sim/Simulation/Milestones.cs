@@ -1,4 +1,5 @@
 using Pipdeck.Core;
+using Pipdeck.Meta;
 
 namespace Pipdeck.Sim.Simulation;
 
@@ -14,6 +15,8 @@ public sealed class Milestones
         main.OnAnyAscended += () => Reach("first ascension");
         main.OnCompletion += () => Reach("first deck completion");
         main.OnPrestige += () => Reach("first prestige");
+        foreach (Achievement achievement in Achievement.achievements)
+            achievement.OnLevelup += a => Reach($"achievement {a.name} level {a.level}");
     }
 
     /// <summary>Milestones in the order they were reached.</summary>

@@ -65,7 +65,7 @@ public partial class CardType
     public void SetAmount(LargeNumber value)
     {
         amount = value;
-        Store.SetItem(Key + "_a", amount.ToString());
+        Store.SetItem(Key + "_a", amount);
         AmountChanged?.Invoke();
         TriggerOnAdd();
     }

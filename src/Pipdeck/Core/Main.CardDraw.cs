@@ -73,5 +73,5 @@ public partial class Main
     /// The draw pile ran empty: clears the hand without lowering amounts, may add curses, refills
     /// the draw pile from the deck and counts the completion.
     /// </summary>
-    partial void CompletedDeck();
+    public partial void CompletedDeck();
 }

@@ -39,6 +39,7 @@ public partial class Main
         choosePile = new CardPile("choosePile", new List<Card>());
         hand = new CardPile("hand", new List<Card>());
         drawPile = new CardPile("drawPile", new List<Card>());
+        LoadDeckPresets();
     }
 
     partial void PrepareCards()

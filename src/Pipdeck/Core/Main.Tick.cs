@@ -14,7 +14,12 @@ public partial class Main
     static float DeltaTime => GamePlatform.Clock.DeltaTime;
 
     /// <summary>Called once per frame: timers, the periodic ticks, play time, time away and the save cadence.</summary>
-    public void Tick() => Guarded(() =>
+    public void Tick() => Guarded(tickSteps ??= TickSteps);
+
+    /// <summary>The tick's steps as one delegate, made once: the tick runs every frame and should not allocate.</summary>
+    Action? tickSteps;
+
+    void TickSteps()
     {
         Util.UpdateTimers(DeltaTime);
         GamePlatform.Host.SetTimeScale(timeScale);
@@ -41,7 +46,7 @@ public partial class Main
         RunAutoUpgrades();
         DetectTimeAway();
 
-        Store.SetItem("lastTime", Store.DateTimeToString(lastTime));
+        Store.SetItem("lastTime", lastTime);
         lastTime = GamePlatform.Clock.Now;
 
         saveCounter += DeltaTime;
@@ -57,7 +62,7 @@ public partial class Main
             LoadChangelog();
         }
         InitAdvertising();
-    });
+    }
 
     void EverySecond()
     {

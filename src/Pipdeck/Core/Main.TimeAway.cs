@@ -71,8 +71,15 @@ public partial class Main
             foreach (CardType type in CardType.cardTypes)
             {
                 type.tmpAmountMulti = count;
-                type.OnCombo(combo);
-                type.tmpAmountMulti = 1;
+                // A failing effect must not leave the type counting its cards that many times.
+                try
+                {
+                    type.OnCombo(combo);
+                }
+                finally
+                {
+                    type.tmpAmountMulti = 1;
+                }
             }
         }
     }

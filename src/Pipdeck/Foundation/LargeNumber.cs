@@ -44,27 +44,38 @@ public readonly partial struct LargeNumber : IEquatable<LargeNumber>, IComparabl
     public bool IsZero => Mantissa == 0;
     public int Sign => IsNaN ? 0 : Math.Sign(Mantissa);
 
-    static LargeNumber Normalize(double mantissa, long exponent)
+    static LargeNumber Normalize(double mantissa, long exponent) =>
+        Math.Abs(mantissa) is >= 1 and < 10 ? Finite(mantissa, exponent) : Normalize(mantissa, exponent, GuessShift(mantissa));
+
+    static int GuessShift(double x) => x == 0 || !double.IsFinite(x) ? 0 : (int)Math.Floor(Math.Log10(Math.Abs(x)));
+
+    /// <summary>
+    /// mantissa × 10^exponent normalised, with <paramref name="guess"/> as the likely decimal
+    /// exponent of the mantissa: arithmetic knows it to within one, which saves the logarithm.
+    /// The mantissa is always x / 10^shift for the final shift, so equal doubles give equal numbers.
+    /// </summary>
+    static LargeNumber Normalize(double mantissa, long exponent, int guess)
     {
         if (mantissa == 0) return Zero;
         if (double.IsNaN(mantissa)) return NaN;
         if (double.IsInfinity(mantissa)) return mantissa > 0 ? PositiveInfinity : NegativeInfinity;
-
-        double abs = Math.Abs(mantissa);
-        if (abs >= 1 && abs < 10) return Finite(mantissa, exponent);
-        if (abs < 1e-290)
+        if (Math.Abs(mantissa) < 1e-290)
         {
-            // Bring subnormal-range mantissas up first so the division below stays exact.
-            mantissa *= 1e300;
-            abs *= 1e300;
-            exponent -= 300;
+            // Bring subnormal-range mantissas up first so the scaling below stays exact.
+            return Normalize(mantissa * 1e300, exponent - 300);
         }
-        int shift = (int)Math.Floor(Math.Log10(abs));
-        mantissa = ScaleDown(mantissa, shift);
-        abs = Math.Abs(mantissa);
-        if (abs >= 10) { mantissa /= 10; shift++; }
-        else if (abs < 1) { mantissa *= 10; shift--; }
-        return Finite(mantissa, exponent + shift);
+        int shift = guess;
+        double m = ScaleDown(mantissa, shift);
+        if (Math.Abs(m) >= 10 || Math.Abs(m) < 1)
+        {
+            shift = GuessShift(mantissa);
+            m = ScaleDown(mantissa, shift);
+            if (Math.Abs(m) >= 10) m = ScaleDown(mantissa, ++shift);
+            else if (Math.Abs(m) < 1) m = ScaleDown(mantissa, --shift);
+            // A mantissa that rounds to 10 at one shift and below 1 at the next is 1 at the next.
+            if (Math.Abs(m) < 1) m = Math.CopySign(1, m);
+        }
+        return Finite(m, exponent + shift);
     }
 
     /// <summary>
@@ -161,7 +172,7 @@ public readonly partial struct LargeNumber : IEquatable<LargeNumber>, IComparabl
         if (!a.IsFinite || !b.IsFinite) return SpecialAdd(a, b);
         if (a.IsZero) return b;
         if (b.IsZero) return a;
-        if (InDoubleRange(a, b)) return new LargeNumber(a.ToDouble() + b.ToDouble());
+        if (InDoubleRange(a, b)) return Normalize(a.ToDouble() + b.ToDouble(), 0, (int)Math.Max(a.Exponent, b.Exponent));
         if (a.Exponent < b.Exponent) (a, b) = (b, a);
         long delta = b.Exponent - a.Exponent;
         if (delta < -AddPrecisionDigits) return a;
@@ -174,7 +185,7 @@ public readonly partial struct LargeNumber : IEquatable<LargeNumber>, IComparabl
     {
         if (!a.IsFinite || !b.IsFinite) return FromDouble(SpecialFactor(a) * SpecialFactor(b));
         if (a.IsZero || b.IsZero) return Zero;
-        if (InDoubleRange(a, b)) return new LargeNumber(a.ToDouble() * b.ToDouble());
+        if (InDoubleRange(a, b)) return Normalize(a.ToDouble() * b.ToDouble(), 0, (int)(a.Exponent + b.Exponent));
         double m = a.Mantissa * b.Mantissa;
         long e = a.Exponent + b.Exponent;
         if (Math.Abs(m) >= 10) { m /= 10; e++; }
@@ -190,7 +201,7 @@ public readonly partial struct LargeNumber : IEquatable<LargeNumber>, IComparabl
         }
         if (b.IsZero) return FromDouble(a.Mantissa / 0.0);
         if (a.IsZero) return Zero;
-        if (InDoubleRange(a, b)) return new LargeNumber(a.ToDouble() / b.ToDouble());
+        if (InDoubleRange(a, b)) return Normalize(a.ToDouble() / b.ToDouble(), 0, (int)(a.Exponent - b.Exponent));
         double m = a.Mantissa / b.Mantissa;
         long e = a.Exponent - b.Exponent;
         if (Math.Abs(m) < 1) { m *= 10; e--; }

@@ -60,7 +60,8 @@ public partial class Achievement
     public AchievementTrigger? trigger;
 
     string LevelKey => "a_" + name + "_l";
-    string ValueKey => "a_" + name + "_v";
+    string ValueKey => valueKey ??= "a_" + name + "_v";
+    string? valueKey;
 
     /// <summary>
     /// Loads the saved level and value, re-applies the rewards already earned (so a lost lock opens
@@ -107,7 +108,7 @@ public partial class Achievement
         else value += x;
         while (ReachedGoal() && level < maxLevel) LevelUp();
         OnChange?.Invoke(this);
-        Store.SetItem(ValueKey, value.ToString());
+        Store.SetItem(ValueKey, value);
     }
 
     void Record(LargeNumber x)

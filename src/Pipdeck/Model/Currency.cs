@@ -23,8 +23,9 @@ public class Currency
     public Currency(string name, float inital = 0.0f)
     {
         this.name = name;
+        SaveKey = "c_" + name;
         index = currencies.Count;
-        value = SavedItem.Number("c_" + name, LargeNumber.Parse(inital.ToString(CultureInfo.InvariantCulture)));
+        value = SavedItem.Number(SaveKey, LargeNumber.Parse(inital.ToString(CultureInfo.InvariantCulture)));
         currencies.Add(this);
         if (Main.instance is { } main) main.OnUpdate += Update;
     }
@@ -40,7 +41,9 @@ public class Currency
 
     public void Add(LargeNumber x) => Set(value + x);
 
-    public void Save() => Store.SetItem("c_" + name, value.ToString());
+    public void Save() => Store.SetItem(SaveKey, value);
+
+    string SaveKey { get; }
 
     /// <summary>The per-frame check: reports the net change since the last report, if any.</summary>
     public void Update()

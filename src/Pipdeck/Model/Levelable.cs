@@ -31,8 +31,9 @@ public class Levelable
     /// <summary>The progress just added (not the total).</summary>
     public event Action<LargeNumber>? OnChange;
 
-    string LevelKey => "l_" + name + "_l";
-    string ProgressKey => "l_" + name + "_p";
+    string LevelKey => levelKey ??= "l_" + name + "_l";
+    string ProgressKey => progressKey ??= "l_" + name + "_p";
+    string? levelKey, progressKey;
 
     public Levelable(string name, LargeNumber baseCost, LargeNumber costIncrease, long maxLevel, IncreaseMethod increaseMethod,
         string marker = "")
@@ -58,7 +59,7 @@ public class Levelable
         if (addProgress == 0 && !force) return;
         progress += addProgress;
         if (progress >= cost.ModValue()) LevelUp();
-        Store.SetItem(ProgressKey, progress.ToString());
+        Store.SetItem(ProgressKey, progress);
         OnChange?.Invoke(addProgress);
     }
 

@@ -25,6 +25,9 @@ public class Multiplier
     public bool save;
     public string format = "%value%";
     public string formatValue = "";
+
+    /// <summary>Computes the shown value text when <see cref="formatValue"/> is empty (a connection shows its source).</summary>
+    public Func<string>? formatValueFunc;
     public DateTime until = NoExpiry;
     public Func<LargeNumber, string> FormatFunc = v => Format.Number(v, 2, 10, true);
 
@@ -33,7 +36,8 @@ public class Multiplier
 
     bool checkingExpiry;
 
-    string Key => prefix + "_" + name;
+    string Key => key ??= prefix + "_" + name;
+    string? key;
 
     /// <summary>Restores a multiplier from the save; it does not save itself until its owner sets it again.</summary>
     public Multiplier(string name, string prefix)
@@ -77,8 +81,8 @@ public class Multiplier
     public void Save()
     {
         if (!save) return;
-        Store.SetItem(Key, value.ToString());
-        Store.SetItem(Key + "_t", ((int)type).ToString());
+        Store.SetItem(Key, value);
+        Store.SetItem(Key + "_t", type == Type.Multiply ? "1" : "0");
         if (marker != "") Store.SetItem(Key + "_marker", marker);
         if (until != NoExpiry) Store.SetItem(Key + "_until", Store.DateTimeToString(until));
     }
@@ -128,7 +132,8 @@ public class Multiplier
 
     public string GetFormatName() => format.Replace("%value%", GetName());
 
-    public string GetFormatValue() => format.Replace("%value%", formatValue != "" ? formatValue : Format.Number(value, 2, 10, true));
+    public string GetFormatValue() => format.Replace("%value%",
+        formatValue != "" ? formatValue : formatValueFunc?.Invoke() ?? Format.Number(value, 2, 10, true));
 
     public static List<MultiplierNameFormat> GetDefaultMultiplierNameFormats() => new()
     {

@@ -31,12 +31,14 @@ public class Value
         max = LargeNumber.PositiveInfinity;
         multipliers = new List<Multiplier>();
         changed = true;
-        v = save ? SavedItem.Number("v_" + name, value) : value;
+        baseKey = "v_" + name;
+        multipliersKey = "m_" + name;
+        v = save ? SavedItem.Number(baseKey, value) : value;
         this.name = name;
         initalValue = value;
         this.save = save;
         this.marker = marker;
-        foreach (string multiplierName in Store.GetStringArray("m_" + name))
+        foreach (string multiplierName in Store.GetStringArray(multipliersKey))
             if (multiplierName != "") multipliers.Add(new Multiplier(multiplierName, name));
         // First handler: every later subscriber reads the fresh modified value.
         OnChange += _ => changed = true;
@@ -126,7 +128,12 @@ public class Value
         SetMultiplier(name, existing is null ? initialValue : existing.value + valueIncrease, type, marker, save);
     }
 
-    public Multiplier? GetMultiplier(string name) => multipliers.Find(m => m.name == name);
+    public Multiplier? GetMultiplier(string name)
+    {
+        foreach (Multiplier m in multipliers)
+            if (m.name == name) return m;
+        return null;
+    }
 
     /// <summary>Drops one multiplier object; raises nothing and saves nothing.</summary>
     public void RemoveMultiplier(Multiplier m) => multipliers.Remove(m);
@@ -158,10 +165,12 @@ public class Value
     /// <summary>Feeds <c>func</c> of this value's modified value into <paramref name="other"/> as the multiplier "cv_" + name, while <paramref name="l"/> (if any) is unlocked.</summary>
     public void Connect(Value other, Func<LargeNumber, LargeNumber> func, Multiplier.Type type, Lock? l = null, string format = "")
     {
+        string connection = "cv_" + name;
         void Update()
         {
-            LargeNumber mod = ModValue();
-            other.SetMultiplier("cv_" + name, func(mod), type, "", false, format, Format.Number(mod, 2, 10, true));
+            Multiplier? fed = other.SetMultiplier(connection, func(ModValue()), type, "", false, format);
+            // The source's formatted value is shown when the breakdown is drawn, not formatted on every change.
+            if (fed is not null) fed.formatValueFunc ??= () => Format.Number(ModValue(), 2, 10, true);
         }
 
         OnChange += _ =>
@@ -178,9 +187,36 @@ public class Value
     public void Save()
     {
         if (!save) return;
-        Store.SetItem("v_" + name, v.ToString());
-        Store.SetItem("m_" + name, multipliers, m => m.name);
+        Store.SetItem(baseKey, v);
+        Store.SetItem(multipliersKey, MultiplierNames());
         foreach (Multiplier m in multipliers) m.Save();
+    }
+
+    readonly string baseKey, multipliersKey;
+    string multiplierNames = "";
+    int multiplierNamesCount;
+
+    /// <summary>The multipliers' names joined with "|", rebuilt only when the list changed.</summary>
+    string MultiplierNames()
+    {
+        if (multiplierNamesCount != multipliers.Count || !NamesMatch())
+        {
+            multiplierNames = string.Join("|", multipliers.Select(m => m.name));
+            multiplierNamesCount = multipliers.Count;
+        }
+        return multiplierNames;
+    }
+
+    /// <summary>Whether the cached text still lists the multipliers in order (the list is public and may be edited directly).</summary>
+    bool NamesMatch()
+    {
+        int at = 0;
+        foreach (Multiplier m in multipliers)
+        {
+            if (string.CompareOrdinal(multiplierNames, at, m.name, 0, m.name.Length) != 0) return false;
+            at += m.name.Length + 1;
+        }
+        return true;
     }
 
     public string GetFormattedValue() => formatFunc is not null ? formatFunc(ModValue()) : Format.Number(ModValue(), 2, 10, true);

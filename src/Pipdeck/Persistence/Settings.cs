@@ -16,5 +16,10 @@ public class Settings
     }
 
     /// <summary>The first row with that id, or null.</summary>
-    public Setting? Get(string id) => settings.Find(s => s.id == id);
+    public Setting? Get(string id)
+    {
+        foreach (Setting setting in settings)
+            if (setting.id == id) return setting;
+        return null;
+    }
 }

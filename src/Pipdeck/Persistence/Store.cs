@@ -1,3 +1,5 @@
+using Pipdeck.Foundation;
+
 namespace Pipdeck.Persistence;
 
 /// <summary>The static access point to the live save: the key → text map every model object reads and writes.</summary>
@@ -6,8 +8,53 @@ public static partial class Store
     /// <summary>While false, every <see cref="SetItem(string, string)"/> is ignored.</summary>
     public static bool savingEnabled = true;
 
-    /// <summary>The live save.</summary>
-    public static SaveFormat save = new();
+    /// <summary>The live save. Reading it first writes out the numbers and dates set since the last read.</summary>
+    public static SaveFormat save
+    {
+        get
+        {
+            WritePending();
+            return live;
+        }
+        set
+        {
+            pending.Clear();
+            live = value;
+        }
+    }
+
+    static SaveFormat live = new();
+
+    /// <summary>
+    /// Numbers and dates set since the live save was last read, kept unformatted: play time and
+    /// other per-frame values change every frame, and their text is only needed when the save is
+    /// read or exported.
+    /// </summary>
+    static readonly Dictionary<string, PendingText> pending = new();
+
+    readonly record struct PendingText(LargeNumber Number, DateTime Date, bool IsDate)
+    {
+        public override string ToString() => IsDate ? DateTimeToString(Date) : Number.ToString();
+    }
+
+    static void WritePending()
+    {
+        if (pending.Count == 0) return;
+        foreach (var (key, text) in pending) live.data[key] = text.ToString();
+        pending.Clear();
+    }
+
+    /// <summary>Stores a number in its general text form (written out when the save is next read).</summary>
+    public static void SetItem(string name, LargeNumber value)
+    {
+        if (savingEnabled) pending[name] = new PendingText(value, default, false);
+    }
+
+    /// <summary>Stores a date-time in its round-trip text form (written out when the save is next read).</summary>
+    public static void SetItem(string name, DateTime value)
+    {
+        if (savingEnabled) pending[name] = new PendingText(LargeNumber.Zero, value, true);
+    }
 
     /// <summary>
     /// The stored text, or <paramref name="defaultValue"/> when absent or "Infinity"/"NaN". A stored
@@ -23,7 +70,9 @@ public static partial class Store
 
     public static void SetItem(string name, string value)
     {
-        if (savingEnabled) save.data[name] = value;
+        if (!savingEnabled) return;
+        pending.Remove(name);
+        live.data[name] = value;
     }
 
     public static void SetItem(string name, IEnumerable<string> array) => SetItem(name, string.Join("|", array));

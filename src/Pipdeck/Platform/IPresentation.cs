@@ -21,6 +21,13 @@ public interface IPresentation
     /// <summary>Closes the first modal of that name and returns it, or null when none has it.</summary>
     object? CloseModal(string name);
 
+    /// <summary>
+    /// Inside <paramref name="modal"/> (as <see cref="OpenModal"/> returned it) activates page
+    /// <paramref name="index"/> of the tab bar found at <paramref name="path"/> ("Content/Tabs").
+    /// Screens without such a tab bar ignore it.
+    /// </summary>
+    void SetTabActive(object modal, string path, int index) { }
+
     bool HasBadge(string id);
 
     /// <summary>Shows the badge; a non-null <paramref name="text"/> replaces its label first.</summary>

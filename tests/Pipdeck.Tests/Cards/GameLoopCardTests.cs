@@ -76,14 +76,22 @@ public class GameLoopCardTests : CardGameTest
         Main.cardDraws.Set(52);
         T("A").SetPriority(-10);
         double charges = Main.autoDraws.value.ToDouble();
+        // The last card completes the deck, which empties the hand, so the order is read while drawing.
+        var drawn = new List<CardType>();
+        Main.OnDrawCard += () =>
+        {
+            if (Main.hand.cards.Count > 0) drawn.Add(Main.hand.cards[^1].cardType);
+        };
 
         game.Frame(0.01f);
 
-        Assert.Empty(Main.drawPile.cards);
-        Assert.Equal(52, Main.hand.cards.Count);
-        Assert.Equal(Main.hand.cards.OrderBy(c => c.cardType.priority).Select(c => c.cardType.name),
-            Main.hand.cards.Select(c => c.cardType.name));
-        Assert.Equal("A", Main.hand.cards[0].cardType.name);
+        Assert.Equal(51, drawn.Count);
+        Assert.Equal(drawn.OrderBy(t => t.priority), drawn);
+        Assert.Equal("A", drawn[0].name);
+        Assert.Equal(1, Main.deckCompletions.v.ToDouble());
+        Assert.Empty(Main.hand.cards);
+        Assert.Equal(52, Main.drawPile.cards.Count);
+        Assert.All(CardPile.StandardTypes, name => Assert.Equal(4, T(name).amount.ToDouble()));
         Assert.Equal(charges - 52, Main.autoDraws.value.ToDouble());
         Assert.Equal(0, Main.cardDraws.value.ToDouble());
     }
@@ -103,11 +111,6 @@ public class GameLoopCardTests : CardGameTest
     [Fact]
     public void The_walk_stops_when_one_multi_draw_empties_the_pile_and_it_is_refilled()
     {
-        // Stands in for the deck completion, which refills the emptied draw pile from the deck.
-        Main.OnDrawCard += () =>
-        {
-            if (Main.drawPile.cards.Count == 0) Main.drawPile.CopyCards(Main.deck);
-        };
         Main.settings.Get("multiDraw")!.Set("True");
         Main.drawPile.Clear();
         Main.drawPile.AddCards(CardPile.GetAllColors("K"));
@@ -115,7 +118,10 @@ public class GameLoopCardTests : CardGameTest
 
         Loop.DrawRemaingCards();
 
-        Assert.Equal(4, Main.hand.cards.Count);
+        // The fourth K completed the deck: the hand was emptied and the draw pile refilled from the deck.
+        Assert.Equal(1, Main.deckCompletions.v.ToDouble());
+        Assert.Equal(4, T("K").amount.ToDouble());
+        Assert.Empty(Main.hand.cards);
         Assert.Equal(52, Main.drawPile.cards.Count);
         Assert.Equal(6, Main.cardDraws.value.ToDouble());
     }

@@ -138,6 +138,7 @@ public class NewGameTests
             "dice_4g0", "dice_4g1", "dice_4g2", "dice_4g3", "dice_4g4",
             "dice_5g0", "dice_5g1", "dice_5g2", "dice_5g3", "dice_5g4",
             "multiSpins",
+            "w_cardProgression", "w_money", "w_wheelShards", "w_prestigeMulti", "w_autoDraws",
         };
         Assert.Equal(expected, Upgrade.upgrades.Select(u => u.name));
         Assert.Equal(

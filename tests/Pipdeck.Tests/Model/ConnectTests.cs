@@ -26,8 +26,10 @@ public class ConnectTests : ModelGame
         source.Set(4);
         Multiplier m = target.GetMultiplier("cv_luck")!;
         Assert.Equal(new LargeNumber(18), target.ModValue());
-        Assert.Equal(("4", "%value% luck", false), (m.formatValue, m.format, m.save));
+        Assert.Equal(("%value% luck", false), (m.format, m.save));
         Assert.Equal("4 luck", m.GetFormatValue());
+        source.Set(5.5); // the shown source value follows without being formatted on each change
+        Assert.Equal("5.5 luck", m.GetFormatValue());
     }
 
     [Fact]

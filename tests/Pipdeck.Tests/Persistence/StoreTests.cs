@@ -203,4 +203,24 @@ public class StoreTests
         Assert.Equal(date, Store.ParseDateTime(Store.DateTimeToString(date), DateTime.MinValue));
         Assert.Equal(DateTime.MaxValue, Store.ParseDateTime("tomorrow-ish", DateTime.MaxValue));
     }
+
+    [Fact]
+    public void Numbers_and_dates_are_written_out_whenever_the_save_is_read()
+    {
+        var date = new DateTime(2026, 12, 18, 2, 15, 28, DateTimeKind.Local);
+        Store.SetItem("n", new LargeNumber(1.5, 25));
+        Store.SetItem("d", date);
+        Assert.Equal("1.5E+25", Store.save.data["n"]);
+        Assert.Equal(Store.DateTimeToString(date), Store.GetItem("d", ""));
+
+        Store.SetItem("n", 7);
+        Store.SetItem("n", "text");
+        Assert.Equal("text", Store.save.data["n"]);
+        Store.SetItem("n", 8);
+        Assert.Contains("n=8", Util.DecodeFrom64(Store.Export()[Store.Prefix.Length..]));
+
+        Store.savingEnabled = false;
+        Store.SetItem("n", 9);
+        Assert.Equal("8", Store.save.data["n"]);
+    }
 }

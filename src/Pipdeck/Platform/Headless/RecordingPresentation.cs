@@ -11,6 +11,9 @@ public sealed class RecordingPresentation : IPresentation
     public List<string> OpenedModals { get; } = new();
     public List<string> ClosedModals { get; } = new();
 
+    /// <summary>Tabs activated inside opened modals: the modal's name, the tab bar's path, the page.</summary>
+    public List<(string Modal, string Path, int Index)> ActivatedTabs { get; } = new();
+
     /// <summary>Badge id → its label while shown; a hidden badge is absent.</summary>
     public Dictionary<string, string> VisibleBadges { get; } = new();
 
@@ -42,6 +45,8 @@ public sealed class RecordingPresentation : IPresentation
         ClosedModals.Add(name);
         return name;
     }
+
+    public void SetTabActive(object modal, string path, int index) => ActivatedTabs.Add((modal.ToString() ?? "", path, index));
 
     public bool HasBadge(string id) => !MissingBadges.Contains(id);
 

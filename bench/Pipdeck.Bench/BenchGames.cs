@@ -1,0 +1,27 @@
+using Pipdeck.Core;
+using Pipdeck.Persistence;
+using Pipdeck.Platform.Headless;
+
+namespace Pipdeck.Bench;
+
+/// <summary>The two game states the benchmarks run on: a new game and the late-game save kept beside them.</summary>
+public static class BenchGames
+{
+    public const string New = "new";
+    public const string Late = "late";
+
+    /// <summary>
+    /// A late game made by the runner and then advanced with its save tools: all 25 dice owned,
+    /// every card type counted, all achievements, automatic upgrading on (see make-late-game.sh).
+    /// </summary>
+    public static string LateGameSave => File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "LateGame.save")).Trim();
+
+    public static HeadlessPlatform Platform(string state)
+    {
+        var platform = new HeadlessPlatform();
+        if (state == Late) platform.Storage.Files[Store.MainFile] = LateGameSave;
+        return platform;
+    }
+
+    public static HeadlessGame Start(string state) => HeadlessGame.Start(Platform(state));
+}
