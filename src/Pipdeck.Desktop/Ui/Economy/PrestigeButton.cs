@@ -15,7 +15,7 @@ namespace Pipdeck.Desktop.Ui.Economy;
 /// Offers the prestige with its gain; pressable only with a full next deck and enough gain; a
 /// click asks for confirmation first.
 /// </summary>
-public sealed partial class PrestigeButton
+public sealed class PrestigeButton
 {
     public readonly Button button;
     readonly Label text;
@@ -52,12 +52,7 @@ public sealed partial class PrestigeButton
         button.Background = new SolidBrush(color);
     }
 
-    LargeNumber Gain()
-    {
-        LargeNumber gain = LargeNumber.Zero;
-        CalcPrestige(ref gain);
-        return gain;
-    }
+    LargeNumber Gain() => main.CalcPrestige();
 
     public void UpdateButton() => button.Enabled = PrestigeTexts.CanPrestige(main.nextDeck.cards.Count, Gain());
 
@@ -70,12 +65,6 @@ public sealed partial class PrestigeButton
     public void Click()
     {
         string question = PrestigeTexts.Confirmation(Gain(), main.spins.value > 0);
-        PopupHolder.Popup(question, yes => { if (yes) Prestige(); }, true);
+        PopupHolder.Popup(question, yes => { if (yes) main.Prestige(); }, true);
     }
-
-    /// <summary>The prestige gain (<c>Main.CalcPrestige()</c>); left at 0 until the prestige operation exists.</summary>
-    partial void CalcPrestige(ref LargeNumber gain);
-
-    /// <summary>Runs the prestige (<c>Main.Prestige()</c>) once confirmed.</summary>
-    partial void Prestige();
 }
