@@ -39,6 +39,13 @@ public sealed class MainScreenWindowTests(ITestOutputHelper output) : IDisposabl
         return ReadState();
     }
 
+    /// <summary>The state once the game has written it again (it writes every second).</summary>
+    Dictionary<string, string> ReadStateAfterReport()
+    {
+        Thread.Sleep(1200);
+        return ReadState();
+    }
+
     static (int X, int Y) Point(string text)
     {
         string[] parts = text.Split(',');
@@ -48,7 +55,7 @@ public sealed class MainScreenWindowTests(ITestOutputHelper output) : IDisposabl
     static double Amount(string label) => double.Parse(label, CultureInfo.InvariantCulture);
 
     [DisplayFact]
-    public void Clicking_the_dice_earns_money_that_buys_a_die_level_shown_on_screen_and_saved_on_exit()
+    public void Space_and_clicks_on_the_dice_earn_money_that_buys_a_die_level_shown_on_screen_and_saved_on_exit()
     {
         using var game = new GameProcess(root, "--report-state", StatePath);
         WindowDriver window = WindowDriver.Find();
@@ -59,8 +66,18 @@ public sealed class MainScreenWindowTests(ITestOutputHelper output) : IDisposabl
         var button = Point(state["die0.button"]);
         double price = Amount(state["die0.price"]);
 
+        // Space rolls too; the number keys choose the n-th shown tab (a new game shows Dice, Gems, Values, Rolls).
+        Assert.Equal("Dice", state["tab"]);
+        window.Press("space");
+        Thread.Sleep(1500);
+        double money = Amount(ReadState()["currency.money"]);
+        Assert.InRange(money, 1, 6);
+        window.Press("4");
+        Assert.Equal("Rolls", ReadStateAfterReport()["tab"]);
+        window.Press("1");
+        Assert.Equal("Dice", ReadStateAfterReport()["tab"]);
+
         // Each click rolls; a roll pays when its animation ends, about a second later.
-        double money = 0;
         for (int clicks = 0; clicks < 20 && money < price; clicks++)
         {
             window.Click(face.X, face.Y);

@@ -24,6 +24,7 @@ public sealed class MainScreen
     readonly MainScreenLayout layout;
     readonly TabBarView tabs;
     readonly List<Panel> tabSlots = new();
+    readonly List<string> tabTitles = new();
     readonly Hidelock tabLocks = new();
 
     public MainScreen(WindowUi ui, Main main)
@@ -65,6 +66,9 @@ public sealed class MainScreen
         }
     }
 
+    /// <summary>The title of the main tab shown, "" before any.</summary>
+    public string ActiveTab => tabs.tabs.ActiveIndex >= 0 ? tabTitles[tabs.tabs.ActiveIndex] : "";
+
     /// <summary>Once per frame with the window size: lays the screen out for its orientation.</summary>
     public void Update(Point window) => layout.Update(window);
 
@@ -78,6 +82,7 @@ public sealed class MainScreen
             if (button.Content is Label label) label.Font = ui.kit.Fonts.Small.Get();
         }
         tabSlots.Add(slot);
+        tabTitles.Add(title);
         tabLocks.Add(lockName, show => slot.Visible = show);
     }
 

@@ -18,6 +18,7 @@ public static class MainScreenState
         var lines = new List<string>();
         foreach (CurrencyDisplay display in screen.currencies.displays)
             lines.Add("currency." + display.currency.name + "=" + display.textObject.Text);
+        lines.Add("tab=" + screen.ActiveTab);
         DiceComponent die = screen.dice.diceGroupComponents[0].views[0];
         lines.Add("die0.level=" + die.levelText.Text);
         lines.Add("die0.price=" + die.upgradeButton.buyableButton.price.Text);
