@@ -35,7 +35,8 @@ public sealed class DiceGroupComponent
     {
         this.main = main;
         tweener = ui.tweener;
-        comboText = ui.kit.Label("", new FontItem(ui.kit.Fonts.System, 13), Palette.Accent);
+        // Long names ("Four of a kind") wrap inside the narrow label column.
+        comboText = ui.kit.Label("", new FontItem(ui.kit.Fonts.System, 13), Palette.Accent, wrap: true);
         comboText.Id = "Text";
         pointsText = ui.kit.Label("", ui.kit.Fonts.Small);
         pointsText.Id = "PointsText";

@@ -128,11 +128,14 @@ public sealed class MainScreen
     /// <summary>The deck progression (behind its lock) until the card screens take this tab.</summary>
     Widget CardsPage(WindowUi ui, Main main)
     {
-        var page = new VerticalStackPanel { Spacing = 6 };
-        tabLocks.Add("completionProgress", show => page.Visible = show);
-        page.Widgets.Add(ui.kit.Label("Deck progress", ui.kit.Fonts.Small, Palette.TextMuted));
+        // The tab bar shows and hides the page; the lock shows and hides what is on it.
+        var page = new Panel();
+        var completion = new VerticalStackPanel { Spacing = 6 };
+        page.Widgets.Add(completion);
+        tabLocks.Add("completionProgress", show => completion.Visible = show);
+        completion.Widgets.Add(ui.kit.Label("Deck progress", ui.kit.Fonts.Small, Palette.TextMuted));
         var bar = new ProgressBar(ui.kit, ui.tweener, 22, Palette.Button.color, true);
-        page.Widgets.Add(bar.root);
+        completion.Widgets.Add(bar.root);
         var progress = new LevelableProgress(main.cardProgression, bar);
         ui.OnUpdate += _ => { if (bar.root.IsShown()) progress.Update(); };
         return page;
