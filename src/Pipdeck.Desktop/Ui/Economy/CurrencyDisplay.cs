@@ -8,13 +8,13 @@ using Pipdeck.Model;
 
 namespace Pipdeck.Desktop.Ui.Economy;
 
-/// <summary>A currency's name and amount; the amount counts towards the real one and pulses on each change.</summary>
+/// <summary>A currency's name above its amount; the amount counts towards the real one and pulses on each change.</summary>
 public sealed class CurrencyDisplay
 {
     public readonly Currency currency;
     public readonly CurrencyCount count = new();
-    public readonly HorizontalStackPanel root = new() { Spacing = 6, VerticalAlignment = VerticalAlignment.Center };
-    public readonly Label textObject;
+    public readonly VerticalStackPanel root = new() { Spacing = 0 };
+    public readonly AmountText textObject;
     readonly Tweener tweener;
     public bool changedThisFrame;
 
@@ -23,8 +23,12 @@ public sealed class CurrencyDisplay
         this.tweener = tweener;
         currency = Currency.Get(currencyName) ?? throw new ArgumentException("No currency \"" + currencyName + "\"");
         root.Widgets.Add(kit.Label(Txt.Get("currency." + currencyName), kit.Fonts.Small, Palette.TextMuted));
-        textObject = kit.Label(Format.Number(currency.value, 2, 2, count.cutZeroes), kit.Fonts.Body, Palette.Accent);
-        textObject.Id = "Text";
+        // The amount counts every frame after a change, so it is drawn at a fixed width without relayout.
+        textObject = new AmountText(new FontItem(kit.Fonts.System, 18).Get(), Palette.Accent.color, "888.88M")
+        {
+            Id = "Text",
+            Text = Format.Number(currency.value, 2, 2, count.cutZeroes),
+        };
         root.Widgets.Add(textObject);
         count.displayValue = currency.value;
         currency.OnChange += _ => Pulse();
@@ -41,7 +45,7 @@ public sealed class CurrencyDisplay
     public void Update()
     {
         count.Step(currency.value);
-        textObject.Show(count.Text());
+        textObject.Text = count.Text();
         changedThisFrame = false;
     }
 }

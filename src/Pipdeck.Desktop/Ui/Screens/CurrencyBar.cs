@@ -14,7 +14,7 @@ public sealed class CurrencyBar
         ("spins", "wheel"), ("wheelShards", "wheel"), ("gold", "gold"),
     ];
 
-    public readonly HorizontalStackPanel root = new() { Spacing = 22, Margin = new Myra.Graphics2D.Thickness(8, 6) };
+    public readonly HorizontalStackPanel root = new() { Spacing = 12, Margin = new Myra.Graphics2D.Thickness(8, 4) };
     public readonly List<CurrencyDisplay> displays = new();
     readonly Hidelock hidelock = new();
 
