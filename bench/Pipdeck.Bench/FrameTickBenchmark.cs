@@ -8,6 +8,7 @@ namespace Pipdeck.Bench;
 /// periodic ticks, play time, the game loop's automations and the save cadence.
 /// </summary>
 [MemoryDiagnoser]
+[MedianColumn]
 public class FrameTickBenchmark
 {
     [Params(BenchGames.New, BenchGames.Late)]

@@ -12,10 +12,13 @@ public static class ExternalProgram
         foreach (string folder in folders)
         {
             string candidate = Path.Combine(folder, name);
-            if (File.Exists(candidate) && (File.GetUnixFileMode(candidate) & UnixFileMode.UserExecute) != 0) return candidate;
+            if (File.Exists(candidate) && IsExecutable(candidate)) return candidate;
         }
         return null;
     }
+
+    static bool IsExecutable(string path) =>
+        OperatingSystem.IsWindows() || (File.GetUnixFileMode(path) & UnixFileMode.UserExecute) != 0;
 
     /// <summary>Starts the program without waiting for it; false when it is not on PATH or does not start.</summary>
     public static bool Start(string name, params string[] arguments)

@@ -13,11 +13,22 @@ public partial class ChallengeHandler
 
     public Challenge GetDailyChallenge(DateTime date) => GetDailyChallenge(date.ToString(DateFormat, CultureInfo.InvariantCulture));
 
+    /// <summary>The daily challenges made so far, by date: each is built once, since a challenge follows every card draw.</summary>
+    readonly Dictionary<string, Challenge> dailyChallenges = new();
+
     /// <summary>
     /// The daily challenge of a "yyyyMMdd" date: two or three effects drawn with the date as seed.
     /// The shared generator's state is restored afterwards, so other random draws are not disturbed.
     /// </summary>
     public Challenge GetDailyChallenge(string date)
+    {
+        if (dailyChallenges.TryGetValue(date, out Challenge? made)) return made;
+        Challenge daily = MakeDailyChallenge(date);
+        dailyChallenges[date] = daily;
+        return daily;
+    }
+
+    Challenge MakeDailyChallenge(string date)
     {
         if (!TryParseDate(date, out int seed))
             throw new FormatException($"A daily challenge needs a date as \"yyyyMMdd\", not \"{date}\".");

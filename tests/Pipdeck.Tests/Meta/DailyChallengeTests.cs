@@ -19,14 +19,17 @@ public class DailyChallengeTests : MetaGameTest
 
         Challenge first = Handler.GetDailyChallenge("20260314");
         float next = GamePlatform.Random.Value;
-        Challenge second = Handler.GetDailyChallenge(new DateTime(2026, 3, 14, 23, 59, 0));
 
         Assert.Equal(twin.Value, next);
         Assert.Equal(twin.State, GamePlatform.Random.State);
-        Assert.Equal(Effects(first), Effects(second));
-        Assert.NotSame(first.challengeEffects[0], second.challengeEffects[0]);
-        Assert.True(second.isDaily);
-        Assert.Equal("20260314", second.name);
+        Assert.True(first.isDaily);
+        Assert.Equal("20260314", first.name);
+        // Built once per date: every challenge follows the card draws, so asking again must not add one.
+        Assert.Same(first, Handler.GetDailyChallenge(new DateTime(2026, 3, 14, 23, 59, 0)));
+
+        string effects = Effects(first);
+        Challenge elsewhere = Support.TestGame.Start(seed: 99).Main.challengeHandler.GetDailyChallenge("20260314");
+        Assert.Equal(effects, Effects(elsewhere)); // another install, the same date: the same challenge
     }
 
     [Fact]
