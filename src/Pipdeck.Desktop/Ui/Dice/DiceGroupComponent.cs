@@ -41,6 +41,8 @@ public sealed class DiceGroupComponent
         pointsText = ui.kit.Label("", ui.kit.Fonts.Small);
         pointsText.Id = "PointsText";
         comboText.Scale = pointsText.Scale = Vector2.Zero;
+        // They pop in from the left edge of their column, so the overshoot never leaves the window.
+        comboText.TransformOrigin = pointsText.TransformOrigin = new Vector2(0, 0.5f);
         labels.Widgets.Add(comboText);
         labels.Widgets.Add(pointsText);
         root.Widgets.Add(labels);
