@@ -5,7 +5,7 @@ var (options, error) = GameOptions.Parse(args, Environment.GetEnvironmentVariabl
 if (options is null)
 {
     Console.Error.WriteLine(error);
-    Console.Error.WriteLine("usage: Pipdeck.Desktop [--quit-after-frames N] [--screenshot FILE] [--demo popup|choice|value|modal]");
+    Console.Error.WriteLine("usage: Pipdeck.Desktop [--quit-after-frames N] [--screenshot FILE] [--window WxH] [--measure-frames N] [--report-state FILE] [--demo popup|choice|value|modal]");
     return 2;
 }
 using var game = new PipdeckGame(options);
