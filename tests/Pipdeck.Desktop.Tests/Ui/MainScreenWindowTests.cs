@@ -55,7 +55,7 @@ public sealed class MainScreenWindowTests(ITestOutputHelper output) : IDisposabl
     static double Amount(string label) => double.Parse(label, CultureInfo.InvariantCulture);
 
     [DisplayFact]
-    public void Space_and_clicks_on_the_dice_earn_money_that_buys_a_die_level_shown_on_screen_and_saved_on_exit()
+    public void Space_and_clicks_on_the_dice_earn_money_that_buys_a_die_level_shown_on_screen_and_saved_on_exit_and_the_wheel_scrolls()
     {
         using var game = new GameProcess(root, "--report-state", StatePath);
         WindowDriver window = WindowDriver.Find();
@@ -93,6 +93,12 @@ public sealed class MainScreenWindowTests(ITestOutputHelper output) : IDisposabl
         double left = Amount(after["currency.money"]);
         // The money label shows whole amounts (floored), so it dropped by the price give or take one.
         Assert.InRange(left, money - price - 1, money - price + 1);
+
+        // The mouse wheel scrolls the dice upgrade list under the pointer.
+        Assert.Equal("0", after["diceList.scroll"]);
+        var list = Point(after["diceList"]);
+        window.WheelDown(list.X, list.Y, 3);
+        Assert.NotEqual("0", ReadStateAfterReport()["diceList.scroll"]);
 
         GameProcess.Run("kill", Patience, "-TERM", game.Id.ToString());
         var (exitCode, log) = game.WaitForExit(Patience);

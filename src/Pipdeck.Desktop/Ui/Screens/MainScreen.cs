@@ -21,6 +21,7 @@ public sealed class MainScreen
     public readonly CurrencyBar currencies;
     public readonly DicePanel dice;
     public readonly RollHistory history;
+    public UpgradeGroupContainer diceUpgrades = null!;
     readonly MainScreenLayout layout;
     readonly TabBarView tabs;
     readonly List<Panel> tabSlots = new();
@@ -94,9 +95,9 @@ public sealed class MainScreen
     }
 
     /// <summary>The dice upgrades; their quantity selectors, and "Next" among them, come with their own locks.</summary>
-    static Widget DicePage(WindowUi ui)
+    Widget DicePage(WindowUi ui)
     {
-        var container = new UpgradeGroupContainer(ui, "diceUpgrades", "s_autoUpgrade");
+        var container = diceUpgrades = new UpgradeGroupContainer(ui, "diceUpgrades", "s_autoUpgrade");
         container.hidelock.Add("diceBuyAmount", show => container.buyAmounts.root.Visible = show).Init();
         Button next = container.buyAmounts.Get("BuyNext");
         container.hidelock.Add("diceBuyNext", show => next.Visible = show).Init();

@@ -9,7 +9,7 @@ namespace Pipdeck.Desktop.Ui.Screens;
 
 /// <summary>
 /// What the main screen shows, as "key=value" lines for automated runs: the currency labels, the
-/// first die's level and price labels, and the window-pixel centres of that die and its buy button.
+/// first die's level and price labels, and the window-pixel centres of that die and its buy button, and the dice upgrade list's place and scroll.
 /// </summary>
 public static class MainScreenState
 {
@@ -24,6 +24,9 @@ public static class MainScreenState
         lines.Add("die0.price=" + die.upgradeButton.buyableButton.price.Text);
         lines.Add("die0.face=" + Centre(die.face));
         lines.Add("die0.button=" + Centre(die.upgradeButton.button));
+        ScrollViewer list = screen.diceUpgrades.list;
+        lines.Add("diceList=" + Centre(list));
+        lines.Add("diceList.scroll=" + list.ScrollPosition.Y.ToString(CultureInfo.InvariantCulture));
         return string.Join("\n", lines) + "\n";
     }
 
