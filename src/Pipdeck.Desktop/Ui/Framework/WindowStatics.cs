@@ -13,5 +13,6 @@ public static class WindowStatics
         SpriteResource.gotAll = false;
         Dice.ShakeBehavior.ResetStatics();
         Dice.Flash.ResetStatics();
+        Dice.DiceSprites.Clear();
     }
 }
