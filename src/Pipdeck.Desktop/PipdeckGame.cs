@@ -98,6 +98,7 @@ public sealed class PipdeckGame : Game
         SpriteResource.loadTexture = path => Texture2D.FromFile(GraphicsDevice, path);
         ui = new WindowUi(fonts, SoundBank.Load(Path.Combine(AssetsFolder, "Sounds")));
         presentation.Attach(ui.popups, ui.modals, ui.badges, ui.sounds, ui.effects);
+        platform.Ads.Panel = ui.sponsor;
         TextInput.Forward(Window, ui.desktop);
     }
 

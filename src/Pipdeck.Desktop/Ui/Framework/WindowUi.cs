@@ -28,6 +28,8 @@ public sealed class WindowUi
     public readonly BadgeRegistry badges = new();
     public readonly SoundBank sounds;
     public readonly ScreenEffects effects;
+    /// <summary>The sponsor panel over everything but the flash (the desktop's rewarded ads).</summary>
+    public readonly SponsorPanelView sponsor;
     readonly CanvasScaleController scale;
     /// <summary>Single-press keyboard actions; screens add their own keys.</summary>
     public readonly KeyboardShortcuts shortcuts = new();
@@ -53,6 +55,7 @@ public sealed class WindowUi
         root.Widgets.Add(modalHolder);
         root.Widgets.Add(PopupBackground.Create(popups));
         root.Widgets.Add(popupHolder);
+        sponsor = new SponsorPanelView(kit, root);
         root.Widgets.Add(effects.flash);
         desktop.Root = root;
         shortcuts.On(Keys.Escape, CloseTop);
@@ -88,7 +91,8 @@ public sealed class WindowUi
     /// <summary>Escape: the newest popup first, else the window opened last.</summary>
     void CloseTop()
     {
-        if (!popups.CloseTop()) modals.TopOpen()?.Deactivate();
+        if (sponsor.IsShowing) sponsor.Close();
+        else if (!popups.CloseTop()) modals.TopOpen()?.Deactivate();
     }
 
     /// <summary>Once per frame with the frame time, for the screens' own per-frame helpers.</summary>
@@ -103,6 +107,7 @@ public sealed class WindowUi
         foreach (ObjectPooler pooler in ObjectPooler.poolers.ToArray()) pooler.Update();
         sounds.Update();
         effects.Update(seconds);
+        sponsor.Update(seconds);
         OnUpdate?.Invoke(seconds);
     }
 

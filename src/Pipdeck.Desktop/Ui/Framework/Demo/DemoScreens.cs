@@ -19,7 +19,7 @@ public static class DemoScreens
     public const string ModalName = "demo";
     public const string TextFieldId = "DemoText";
 
-    public static readonly string[] Names = ["popup", "choice", "value", "modal"];
+    public static readonly string[] Names = ["popup", "choice", "value", "modal", "sponsor"];
 
     /// <summary>The demo window's text field, focused for typing; its text is printed when the game quits.</summary>
     static TextBox? textField;
@@ -55,6 +55,10 @@ public static class DemoScreens
                 ui.AddModals(TabsWindow(ui));
                 ModalController.OpenModal(ModalName);
                 ui.desktop.FocusedKeyboardWidget = textField;
+                break;
+            case "sponsor":
+                ui.sponsor.Present(new Platform.SponsorShowing(15, () => Console.WriteLine("Demo sponsor reward earned"),
+                    () => Console.WriteLine("Demo sponsor closed")));
                 break;
         }
     }
