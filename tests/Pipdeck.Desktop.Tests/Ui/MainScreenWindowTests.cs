@@ -39,11 +39,33 @@ public sealed class MainScreenWindowTests(ITestOutputHelper output) : IDisposabl
         return ReadState();
     }
 
-    /// <summary>The state once the game has written it again (it writes every second).</summary>
-    Dictionary<string, string> ReadStateAfterReport()
+    /// <summary>
+    /// The first state that meets <paramref name="condition"/>: the game writes it every second and the
+    /// amounts count up over a few frames, so a fixed wait would read a stale screen on a busy machine.
+    /// </summary>
+    Dictionary<string, string> WaitFor(Func<Dictionary<string, string>, bool> condition, string what)
     {
-        Thread.Sleep(1200);
-        return ReadState();
+        DateTime until = DateTime.UtcNow + TimeSpan.FromSeconds(15);
+        while (true)
+        {
+            var state = ReadState();
+            if (condition(state)) return state;
+            if (DateTime.UtcNow > until) throw new TimeoutException("The screen never showed " + what + ":\n" + string.Join("\n", state));
+            Thread.Sleep(250);
+        }
+    }
+
+    /// <summary>The money shown once it stopped counting (the same in two reports a second apart).</summary>
+    double SettledMoney()
+    {
+        string shown = ReadState()["currency.money"];
+        while (true)
+        {
+            Thread.Sleep(1200);
+            string now = ReadState()["currency.money"];
+            if (now == shown) return Amount(now);
+            shown = now;
+        }
     }
 
     static (int X, int Y) Point(string text)
@@ -69,28 +91,27 @@ public sealed class MainScreenWindowTests(ITestOutputHelper output) : IDisposabl
         // Space rolls too; the number keys choose the n-th shown tab (a new game shows Dice, Gems, Values, Rolls).
         Assert.Equal("Dice", state["tab"]);
         window.Press("space");
-        Thread.Sleep(1500);
-        double money = Amount(ReadState()["currency.money"]);
+        double money = Amount(WaitFor(s => s["currency.money"] != "0", "money after rolling with Space")["currency.money"]);
         Assert.InRange(money, 1, 6);
         window.Press("4");
-        Assert.Equal("Rolls", ReadStateAfterReport()["tab"]);
+        WaitFor(s => s["tab"] == "Rolls", "the Rolls tab after pressing 4");
         window.Press("1");
-        Assert.Equal("Dice", ReadStateAfterReport()["tab"]);
+        WaitFor(s => s["tab"] == "Dice", "the Dice tab after pressing 1");
 
-        // Each click rolls; a roll pays when its animation ends, about a second later.
-        for (int clicks = 0; clicks < 20 && money < price; clicks++)
+        // Each click rolls; a roll pays when its animation ends, about a second later, and the amount counts up.
+        for (int clicks = 0; clicks < 20; clicks++)
         {
+            money = SettledMoney();
+            if (money >= price) break;
+            double before = money;
             window.Click(face.X, face.Y);
-            Thread.Sleep(1500);
-            money = Amount(ReadState()["currency.money"]);
+            WaitFor(s => Amount(s["currency.money"]) > before, "money after a click on the die");
         }
         Assert.True(money >= price, "Twenty rolls earned only " + money);
 
         window.Click(button.X, button.Y);
-        Thread.Sleep(1500);
-        var after = ReadState();
-        Assert.Equal("Lv 2", after["die0.level"]);
-        double left = Amount(after["currency.money"]);
+        var after = WaitFor(s => s["die0.level"] == "Lv 2", "level 2 after buying");
+        double left = SettledMoney();
         // The money label shows whole amounts (floored), so it dropped by the price give or take one.
         Assert.InRange(left, money - price - 1, money - price + 1);
 
@@ -98,7 +119,7 @@ public sealed class MainScreenWindowTests(ITestOutputHelper output) : IDisposabl
         Assert.Equal("0", after["diceList.scroll"]);
         var list = Point(after["diceList"]);
         window.WheelDown(list.X, list.Y, 3);
-        Assert.NotEqual("0", ReadStateAfterReport()["diceList.scroll"]);
+        WaitFor(s => s["diceList.scroll"] != "0", "the dice upgrade list scrolled");
 
         GameProcess.Run("kill", Patience, "-TERM", game.Id.ToString());
         var (exitCode, log) = game.WaitForExit(Patience);
