@@ -1,5 +1,4 @@
 using Pipdeck.Core;
-using Pipdeck.Persistence;
 using Pipdeck.Platform.Headless;
 
 namespace Pipdeck.Bench;
@@ -14,14 +13,12 @@ public static class BenchGames
     /// A late game made by the runner and then advanced with its save tools: all 25 dice owned,
     /// every card type counted, all achievements, automatic upgrading on (see make-late-game.sh).
     /// </summary>
-    public static string LateGameSave => File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "LateGame.save")).Trim();
+    public static string LateGameSave => lateGameSave.Value;
 
-    public static HeadlessPlatform Platform(string state)
-    {
-        var platform = new HeadlessPlatform();
-        if (state == Late) platform.Storage.Files[Store.MainFile] = LateGameSave;
-        return platform;
-    }
+    // Read once: the start-up benchmark measures building the game, not reading the file.
+    static readonly Lazy<string> lateGameSave =
+        new(() => File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "LateGame.save")));
 
-    public static HeadlessGame Start(string state) => HeadlessGame.Start(Platform(state));
+    public static HeadlessGame Start(string state) =>
+        HeadlessGame.StartFromSave(new HeadlessPlatform(), state == Late ? LateGameSave : null);
 }

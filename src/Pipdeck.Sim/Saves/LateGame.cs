@@ -21,9 +21,7 @@ public static class LateGame
     public static string Advance(string encoded)
     {
         SaveText.Read(encoded);
-        var platform = new HeadlessPlatform();
-        platform.Storage.Files[Store.MainFile] = encoded.Trim();
-        Main main = HeadlessGame.Start(platform).Main;
+        Main main = HeadlessGame.StartFromSave(new HeadlessPlatform(), encoded).Main;
 
         foreach (string feature in new[] { "autoRoll", "s_autoDraw", "s_autoUpgrade", "prestige", "cards" }) Lock.Unlock(feature);
         main.diceRows.Set(5);

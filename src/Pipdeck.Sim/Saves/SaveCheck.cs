@@ -1,5 +1,4 @@
 using Pipdeck.Core;
-using Pipdeck.Persistence;
 using Pipdeck.Platform;
 using Pipdeck.Platform.Headless;
 
@@ -12,14 +11,12 @@ public static class SaveCheck
     public static IReadOnlyList<string> Run(string encoded)
     {
         SaveText.Read(encoded);
-        var platform = new HeadlessPlatform();
-        platform.Storage.Files[Store.MainFile] = encoded.Trim();
         var problems = new List<string>();
         Action<string, LogType>? previous = Log.Sink;
         Log.Sink = (message, type) => { if (type == LogType.Error) problems.Add(message); };
         try
         {
-            HeadlessGame.Start(platform);
+            HeadlessGame.StartFromSave(new HeadlessPlatform(), encoded);
         }
         finally
         {

@@ -26,9 +26,7 @@ public sealed class Simulation
     {
         this.strategy = strategy;
         this.dt = dt;
-        var platform = new HeadlessPlatform(seed, resourceFolder: AssetsFolder());
-        if (saveIn is not null) platform.Storage.Files[Store.MainFile] = saveIn.Trim();
-        Game = HeadlessGame.Start(platform);
+        Game = HeadlessGame.StartFromSave(new HeadlessPlatform(seed, resourceFolder: AssetsFolder()), saveIn);
         Milestones = new Milestones(Game.Main, () => elapsed);
     }
 

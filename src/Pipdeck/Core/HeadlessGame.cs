@@ -1,3 +1,4 @@
+using Pipdeck.Persistence;
 using Pipdeck.Platform.Headless;
 
 namespace Pipdeck.Core;
@@ -29,6 +30,16 @@ public sealed class HeadlessGame
         game.Main.Create();
         game.Main.Activate();
         return game;
+    }
+
+    /// <summary>
+    /// Starts from <paramref name="encoded"/> as the main save file, as a player's start-up would;
+    /// null starts a new game.
+    /// </summary>
+    public static HeadlessGame StartFromSave(HeadlessPlatform platform, string? encoded)
+    {
+        if (encoded is not null) platform.Storage.Files[Store.MainFile] = encoded.Trim();
+        return Start(platform);
     }
 
     /// <summary>One frame of <paramref name="seconds"/>: the clock moves on, then the game ticks.</summary>

@@ -51,7 +51,8 @@ public static class Util
     public static T GetRandomWeighted<T>(IReadOnlyList<T> list, Func<T, LargeNumber> WeightFunc)
     {
         double r = GamePlatform.Random.Value;
-        var cumulative = new LargeNumber[list.Count];
+        // Every die roll comes through here: small lists keep their running sums on the stack.
+        Span<LargeNumber> cumulative = list.Count <= 64 ? stackalloc LargeNumber[list.Count] : new LargeNumber[list.Count];
         LargeNumber total = LargeNumber.Zero;
         for (int i = 0; i < list.Count; i++)
         {
