@@ -7,6 +7,7 @@ using Pipdeck.Desktop.Ui.Economy;
 using Pipdeck.Desktop.Ui.Framework;
 using Pipdeck.Desktop.Ui.Framework.Style;
 using Pipdeck.Desktop.Ui.Framework.Views;
+using Pipdeck.Desktop.Ui.Meta;
 using ProgressBar = Pipdeck.Desktop.Ui.Economy.ProgressBar;
 
 namespace Pipdeck.Desktop.Ui.Screens;
@@ -14,7 +15,7 @@ namespace Pipdeck.Desktop.Ui.Screens;
 /// <summary>
 /// The main screen: currencies on top, the dice below them, and the main tabs with the upgrade
 /// groups, the values and the last rolls. Tabs of features not yet unlocked stay hidden.
-/// Space rolls; the number keys choose the n-th shown main tab.
+/// Space rolls; the number keys choose the n-th shown main tab (0 the tenth).
 /// </summary>
 public sealed class MainScreen
 {
@@ -22,6 +23,7 @@ public sealed class MainScreen
     public readonly DicePanel dice;
     public readonly RollHistory history;
     public UpgradeGroupContainer diceUpgrades = null!;
+    public readonly MetaScreens meta;
     readonly MainScreenLayout layout;
     readonly TabBarView tabs;
     readonly List<Panel> tabSlots = new();
@@ -49,17 +51,27 @@ public sealed class MainScreen
         AddTab(ui, "Dice", DicePage(ui));
         AddTab(ui, "Gems", new UpgradeGroupContainer(ui, "gemUpgrades", "", new RefundButton(ui.kit, "gemUpgrades")).root);
         AddTab(ui, "Prestige", PrestigePage(ui, main), "prestige");
-        AddTab(ui, "Wheel", new UpgradeGroupContainer(ui, "wheelUpgrades").root, "wheel");
+        meta = new MetaScreens(ui, main);
+        Panel wheelTab = AddTab(ui, "Wheel", meta.WheelPage(new UpgradeGroupContainer(ui, "wheelUpgrades").root), "wheel");
         AddTab(ui, "Values", new ValueDisplayContainer(ui, main).root);
         AddTab(ui, "Rolls", RollsPage(ui, main));
         AddTab(ui, "Cards", CardsPage(ui, main), "cards");
-        AddTab(ui, "Challenges", ui.kit.Label("Challenges", ui.kit.Fonts.Small, Palette.TextMuted), "challenges");
-        AddTab(ui, "Bonus", ui.kit.Label("Bonus", ui.kit.Fonts.Small, Palette.TextMuted), "bonusTab");
+        AddTab(ui, "Challenges", meta.challengesPage, "challenges");
+        Panel bonusTab = AddTab(ui, "Bonus", meta.bonusPage, "bonusTab");
+        Panel achievementsTab = AddTab(ui, "Achievements", meta.achievementsPage);
         tabs.tabs.Start();
         tabLocks.Init();
+        WrapTabButtons();
+        AddTabBadge(ui, wheelTab, "wheel");
+        AddTabBadge(ui, bonusTab, DailyRewardButton.Badge);
+        AddTabBadge(ui, achievementsTab, "achievement");
+        // Looking at the achievements clears their badge.
+        var seen = new DisableNotificaton("achievement", () => meta.achievementsPage.IsShown());
+        seen.Start(ui.badges);
+        tabs.tabs.OnTabChanged += _ => { if (meta.achievementsPage.IsShown()) seen.OnEnable(); };
 
         ui.shortcuts.On(Keys.Space, dice.Click);
-        Keys[] numbers = [Keys.D1, Keys.D2, Keys.D3, Keys.D4, Keys.D5, Keys.D6, Keys.D7, Keys.D8, Keys.D9];
+        Keys[] numbers = [Keys.D1, Keys.D2, Keys.D3, Keys.D4, Keys.D5, Keys.D6, Keys.D7, Keys.D8, Keys.D9, Keys.D0];
         for (int n = 0; n < numbers.Length; n++)
         {
             int chosen = n;
@@ -73,7 +85,7 @@ public sealed class MainScreen
     /// <summary>Once per frame with the window size: lays the screen out for its orientation.</summary>
     public void Update(Point window) => layout.Update(window);
 
-    void AddTab(WindowUi ui, string title, Widget page, string lockName = "")
+    Panel AddTab(WindowUi ui, string title, Widget page, string lockName = "")
     {
         Panel slot = tabs.Add(title, page);
         if (slot.Widgets[0] is Button button)
@@ -85,6 +97,28 @@ public sealed class MainScreen
         tabSlots.Add(slot);
         tabTitles.Add(title);
         tabLocks.Add(lockName, show => slot.Visible = show);
+        return slot;
+    }
+
+    /// <summary>A badge on the top right corner of a tab button, which moves over to leave it room.</summary>
+    static void AddTabBadge(WindowUi ui, Panel slot, string id)
+    {
+        slot.Widgets[0].Margin = new Myra.Graphics2D.Thickness(0, 12, 14, 0);
+        ui.AddBadge(slot, id);
+    }
+
+    /// <summary>Tabs from this one on have their buttons on a second row, so that all fit beside the dice.</summary>
+    const int SecondRowFrom = 6;
+
+    void WrapTabButtons()
+    {
+        var second = new HorizontalStackPanel { Spacing = tabs.buttons.Spacing };
+        foreach (Panel slot in tabSlots.Skip(SecondRowFrom))
+        {
+            tabs.buttons.Widgets.Remove(slot);
+            second.Widgets.Add(slot);
+        }
+        tabs.root.Widgets.Insert(tabs.root.Widgets.IndexOf(tabs.buttons) + 1, second);
     }
 
     /// <summary>The n-th tab whose button is shown (0-based), as the number key n + 1 chooses it.</summary>

@@ -1,0 +1,48 @@
+using Myra.Graphics2D.UI;
+using Pipdeck.Core;
+using Pipdeck.Desktop.Ui.Framework;
+using Pipdeck.Foundation;
+using Pipdeck.Persistence;
+using Pipdeck.Platform;
+
+namespace Pipdeck.Desktop.Ui.Meta;
+
+/// <summary>
+/// A one-time reward for opening a link: the click pays the gems, opens the link and thanks the
+/// player; the button never shows again in this save ("<see cref="id"/>_clicked" is "true").
+/// </summary>
+public sealed class LinkRewardButton
+{
+    public const string ThankYou = "Thank you!";
+
+    public readonly string id;
+    public readonly int reward;
+    public readonly string link;
+    public readonly Button button;
+
+    public LinkRewardButton(WindowUi ui, Main main, string id, string link, string label, int reward = 50)
+    {
+        this.id = id;
+        this.link = link;
+        this.reward = reward;
+        button = ui.kit.Button(label, id: "LinkReward_" + id);
+        button.HorizontalAlignment = HorizontalAlignment.Left;
+        button.Click += (_, _) => Click(main);
+        main.AddOnInit(() => button.Visible = !Clicked(id));
+    }
+
+    string Key => id + "_clicked";
+
+    public static bool Clicked(string id) => Store.GetItem(id + "_clicked", "false") == "true";
+
+    /// <summary>Pays once: a second click (a double click before the button hides) pays nothing.</summary>
+    public void Click(Main main)
+    {
+        if (Clicked(id)) return;
+        Store.SetItem(Key, "true");
+        button.Visible = false;
+        main.gems.Add(reward);
+        Util.OpenLink(link);
+        PopupHolder.Popup(ThankYou);
+    }
+}

@@ -1,0 +1,89 @@
+using Myra.Graphics2D.UI;
+using Pipdeck.Core;
+using Pipdeck.Desktop.Ui.Economy;
+using Pipdeck.Desktop.Ui.Framework;
+using Pipdeck.Desktop.Ui.Framework.Style;
+using Pipdeck.Desktop.Ui.Framework.Views;
+
+namespace Pipdeck.Desktop.Ui.Meta;
+
+/// <summary>
+/// The pages of the meta progression for the main tabs: achievements, challenges (with the
+/// challenge window), the bonus rewards and the wheel; and the level-up banner and the ad question popup over the window.
+/// </summary>
+public sealed class MetaScreens
+{
+    public const string LinkRewardId = "visitPage";
+    public const string ChooseChallengeText = "Choose a challenge";
+
+    public readonly AchievementList achievements;
+    public readonly AchievementUnlockedDisplay banner;
+    public readonly ActiveChallenge activeChallenge;
+    public readonly ChallengeContainer challengeList;
+    public readonly DailyRewardButton dailyReward;
+    public readonly WheelComponent wheel;
+    public readonly WheelSpinButton spin, multiSpin;
+    readonly Hidelock hidelock = new();
+
+    public readonly Widget achievementsPage, challengesPage, bonusPage;
+
+    public MetaScreens(WindowUi ui, Main main)
+    {
+        achievements = new AchievementList(ui);
+        achievementsPage = achievements.root;
+        banner = new AchievementUnlockedDisplay(ui);
+        ui.popupHolder.Widgets.Add(banner.button);
+        ui.AddPopupTemplate(IntAdPopup.TemplateName, () => new IntAdPopup(ui));
+
+        challengeList = new ChallengeContainer(ui, main);
+        ui.AddModals(ModalWindow.Create(ui.kit, ui.tweener, UiSettings.PopupAnimation, ChallengeDisplay.ModalName, "Challenges", challengeList.root, 680));
+        activeChallenge = new ActiveChallenge(ui, main);
+        challengesPage = ChallengesPage(ui);
+
+        dailyReward = new DailyRewardButton(ui, main);
+        bonusPage = BonusPage(ui, main);
+
+        wheel = new WheelComponent(ui, main);
+        spin = new WheelSpinButton(ui, main, false);
+        multiSpin = new WheelSpinButton(ui, main, true);
+        hidelock.Add("multiSpin", show => multiSpin.buyableButton.button.Visible = show);
+        hidelock.Init();
+    }
+
+    Widget ChallengesPage(WindowUi ui)
+    {
+        var page = new VerticalStackPanel { Spacing = 8 };
+        Button choose = OpenModalButton.Bind(ui.kit.Button(ChooseChallengeText, id: "ChooseChallenge"), ui.modals, ChallengeDisplay.ModalName);
+        choose.HorizontalAlignment = HorizontalAlignment.Left;
+        page.Widgets.Add(choose);
+        var list = new ScrollViewer { Content = activeChallenge.root, ShowHorizontalScrollBar = false };
+        page.Widgets.Add(list);
+        StackPanel.SetProportionType(list, ProportionType.Fill);
+        return page;
+    }
+
+    Widget BonusPage(WindowUi ui, Main main)
+    {
+        var page = new VerticalStackPanel { Spacing = 10 };
+        page.Widgets.Add(new CurrentStreakText(ui, main).text);
+        page.Widgets.Add(dailyReward.root);
+        page.Widgets.Add(ui.kit.Label("What a reward can be", ui.kit.Fonts.Small, Palette.TextMuted));
+        page.Widgets.Add(new RewardElementContainer(ui, main).root);
+        page.Widgets.Add(new LinkRewardButton(ui, main, LinkRewardId, Main.storePageLink, "Visit the Pipdeck page (+50 Gems)").button);
+        return new ScrollViewer { Content = page, ShowHorizontalScrollBar = false };
+    }
+
+    /// <summary>The wheel tab: the reel and the spin buttons over the wheel's upgrades.</summary>
+    public Widget WheelPage(Widget upgrades)
+    {
+        var page = new VerticalStackPanel { Spacing = 8 };
+        page.Widgets.Add(wheel.root);
+        var buttons = new HorizontalStackPanel { Spacing = 12, HorizontalAlignment = HorizontalAlignment.Center };
+        buttons.Widgets.Add(spin.buyableButton.button);
+        buttons.Widgets.Add(multiSpin.buyableButton.button);
+        page.Widgets.Add(buttons);
+        page.Widgets.Add(upgrades);
+        StackPanel.SetProportionType(upgrades, ProportionType.Fill);
+        return page;
+    }
+}

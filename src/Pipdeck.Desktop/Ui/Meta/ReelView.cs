@@ -1,0 +1,36 @@
+using FontStashSharp;
+using Microsoft.Xna.Framework;
+using Myra.Graphics2D;
+using Myra.Graphics2D.UI;
+
+namespace Pipdeck.Desktop.Ui.Meta;
+
+/// <summary>
+/// Draws the reel ("Holder") inside its window: the slots one under the other from
+/// <see cref="offset"/> pixels below the window's top, each in its shade with its text centred;
+/// what lies outside the window is not drawn.
+/// </summary>
+public sealed class ReelView(SpriteFontBase font) : Widget
+{
+    public readonly List<WheelRewardComponent> slots = new();
+    public int offset;
+
+    public override void InternalRender(RenderContext context)
+    {
+        Rectangle window = ActualBounds;
+        float y = window.Y + offset;
+        foreach (WheelRewardComponent slot in slots)
+        {
+            float top = y;
+            y += slot.height;
+            if (y <= window.Top || top >= window.Bottom) continue;
+            int from = (int)MathF.Max(top, window.Top), to = (int)MathF.Min(y, window.Bottom);
+            // A one-pixel seam between slots.
+            if (to - from > 1) context.FillRectangle(new Rectangle(window.X, from, window.Width, to - from - 1), slot.shade);
+            float middle = top + slot.height / 2;
+            if (middle < window.Top || middle > window.Bottom) continue;
+            Vector2 size = font.MeasureString(slot.text) * slot.scale;
+            context.DrawString(font, slot.text, new Vector2(window.Center.X - size.X / 2, middle - size.Y / 2), Color.White, new Vector2(slot.scale));
+        }
+    }
+}
