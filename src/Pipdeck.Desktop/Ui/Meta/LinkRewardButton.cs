@@ -31,18 +31,22 @@ public sealed class LinkRewardButton
         main.AddOnInit(() => button.Visible = !Clicked(id));
     }
 
-    string Key => id + "_clicked";
-
     public static bool Clicked(string id) => Store.GetItem(id + "_clicked", "false") == "true";
 
-    /// <summary>Pays once: a second click (a double click before the button hides) pays nothing.</summary>
     public void Click(Main main)
     {
-        if (Clicked(id)) return;
-        Store.SetItem(Key, "true");
         button.Visible = false;
+        Pay(main, id, link, reward);
+    }
+
+    /// <summary>Pays once per save: a second click (a double click before the button hides) pays nothing. True when it paid.</summary>
+    public static bool Pay(Main main, string id, string link, int reward)
+    {
+        if (Clicked(id)) return false;
+        Store.SetItem(id + "_clicked", "true");
         main.gems.Add(reward);
         Util.OpenLink(link);
         PopupHolder.Popup(ThankYou);
+        return true;
     }
 }
