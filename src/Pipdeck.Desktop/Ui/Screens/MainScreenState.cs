@@ -9,7 +9,7 @@ namespace Pipdeck.Desktop.Ui.Screens;
 
 /// <summary>
 /// What the main screen shows, as "key=value" lines for automated runs: the currency labels, the
-/// first die's level and price labels, and the window-pixel centres of that die and its buy button, and the dice upgrade list's place and scroll.
+/// first die's level and price labels, and the window-pixel centres of that die and its buy button, the dice upgrade list's place and scroll, and the daily-reward button's place, state and texts.
 /// </summary>
 public static class MainScreenState
 {
@@ -27,6 +27,11 @@ public static class MainScreenState
         ScrollViewer list = screen.diceUpgrades.list;
         lines.Add("diceList=" + Centre(list));
         lines.Add("diceList.scroll=" + list.ScrollPosition.Y.ToString(CultureInfo.InvariantCulture));
+        Meta.DailyRewardButton daily = screen.meta.dailyReward;
+        lines.Add("daily.button=" + Centre(daily.button));
+        lines.Add("daily.enabled=" + daily.button.Enabled);
+        lines.Add("daily.text=" + daily.text.Text.Replace("\n", " | "));
+        lines.Add("daily.adStatus=" + daily.adStatus.Text);
         return string.Join("\n", lines) + "\n";
     }
 
