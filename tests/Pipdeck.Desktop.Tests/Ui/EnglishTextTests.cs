@@ -57,6 +57,18 @@ public class EnglishTextTests
     }
 
     [Fact]
+    public void Every_achievement_and_challenge_reward_names_its_unlock_in_words()
+    {
+        var texts = new List<string>();
+        foreach (Pipdeck.Meta.Achievement a in Pipdeck.Meta.Achievement.achievements)
+            foreach (Pipdeck.Meta.AchievementReward r in a.rewards.Where(r => r.visible))
+                texts.Add(a.GetRewardText(r.level == -1 ? 1 : r.level));
+        texts.AddRange(game.Main.challengeHandler.challenges.Select(c => c.GetRewardDesc()));
+        Assert.Contains(texts, t => t.Contains("Automatic rolling"));
+        Assert.DoesNotContain(texts, t => t.Contains("locks.") || t.Contains("achievementRewards.") || t.Contains('%'));
+    }
+
+    [Fact]
     public void Every_card_effect_reads_as_a_sentence_with_its_places_filled()
     {
         var texts = CardType.cardTypes.SelectMany(t => t.effects.Select(e => e.GetText(t))).Distinct().ToList();
