@@ -6,7 +6,8 @@ public class DemoOptionTests
     [InlineData("popup", null)]
     [InlineData("modal", null)]
     [InlineData("sponsor", null)]
-    [InlineData("nothing", "Unknown demo \"nothing\"; one of: popup, choice, value, modal, sponsor")]
+    [InlineData("banner", null)]
+    [InlineData("nothing", "Unknown demo \"nothing\"; one of: popup, choice, value, modal, sponsor, banner, adpopup")]
     public void The_demo_option_takes_only_the_demos_that_exist(string demo, string? error)
     {
         var (options, message) = GameOptions.Parse(["--demo", demo, "--quit-after-frames", "3"], _ => null);

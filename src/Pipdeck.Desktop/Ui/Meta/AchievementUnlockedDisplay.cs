@@ -18,21 +18,33 @@ public sealed class AchievementUnlockedDisplay
     public const string Heading = "Achievement reached!";
 
     public readonly AchievementDisplay achievementDisplay;
-    public readonly Button button;
+    /// <summary>The banner; a click on it closes it.</summary>
+    public readonly VerticalStackPanel button;
     public readonly AchievementBanner banner = new();
     readonly Tweener tweener;
 
     public AchievementUnlockedDisplay(WindowUi ui)
     {
         tweener = ui.tweener;
-        var content = new VerticalStackPanel { Spacing = 2, HorizontalAlignment = HorizontalAlignment.Center };
+        var content = new VerticalStackPanel
+        {
+            Id = "AchievementBanner",
+            Spacing = 2,
+            Width = 460,
+            Padding = new Thickness(14, 8, 14, 14),
+            HorizontalAlignment = HorizontalAlignment.Center,
+            VerticalAlignment = VerticalAlignment.Top,
+            Margin = new Thickness(0, 12, 0, 0),
+            Background = new SolidBrush(Palette.Panel.color),
+            Border = new SolidBrush(Palette.Accent.color),
+            BorderThickness = new Thickness(2),
+            Visible = false,
+        };
         Label heading = ui.kit.Label(Heading, ui.kit.Fonts.Small, Palette.TextMuted);
         heading.HorizontalAlignment = HorizontalAlignment.Center;
         content.Widgets.Add(heading);
-        var panel = new Panel();
-        panel.Widgets.Add(content);
         // The banner shows what the level just reached took and gave; it does not follow the achievement.
-        achievementDisplay = new AchievementDisplay(panel)
+        achievementDisplay = new AchievementDisplay(new Panel())
         {
             subscribeToEvents = false,
             title = Centred(ui.kit.Label("", ui.kit.Fonts.Body, Palette.Accent)),
@@ -42,22 +54,8 @@ public sealed class AchievementUnlockedDisplay
         content.Widgets.Add(achievementDisplay.title);
         content.Widgets.Add(achievementDisplay.desc);
         content.Widgets.Add(achievementDisplay.reward);
-        button = new Button
-        {
-            Id = "AchievementBanner",
-            Content = panel,
-            Width = 460,
-            Padding = new Thickness(14, 8),
-            HorizontalAlignment = HorizontalAlignment.Center,
-            VerticalAlignment = VerticalAlignment.Top,
-            Margin = new Thickness(0, 12, 0, 0),
-            Background = new SolidBrush(Palette.Panel.color),
-            OverBackground = new SolidBrush(Palette.PanelShade.color),
-            Border = new SolidBrush(Palette.Accent.color),
-            BorderThickness = new Thickness(2),
-            Visible = false,
-        };
-        button.Click += (_, _) => { if (banner.Tap()) Deactivate(); };
+        button = content;
+        button.TouchDown += (_, _) => { if (banner.Tap()) Deactivate(); };
         Achievement.OnAnyUnlocked += Set;
         ui.OnUpdate += seconds => { if (banner.Update(seconds)) Deactivate(); };
     }

@@ -19,7 +19,9 @@ public sealed class ActiveChallenge
     public const string AbortQuestion = "Are you sure to abort the challenge? You will keep the unlocks the challenge gave you and the world will return to normal.";
 
     public readonly ChallengeDisplay challengeDisplayCurrent, challengeDisplayNext;
-    public readonly Label current, next;
+    public const string NoneText = "No challenge runs now. Choose one: it starts with your next prestige.";
+
+    public readonly Label current, next, none;
     public readonly Button selectedButton, activeButton;
     public readonly VerticalStackPanel root = new() { Spacing = 6 };
     readonly Main main;
@@ -35,6 +37,8 @@ public sealed class ActiveChallenge
         challengeDisplayCurrent.root.Id = "ChallengeDisplayActive";
         challengeDisplayNext = new ChallengeDisplay(ui, main);
         challengeDisplayNext.root.Id = "ChallengeDisplaySelected";
+        none = ui.kit.Label(NoneText, ui.kit.Fonts.Small, Palette.TextMuted, wrap: true);
+        root.Widgets.Add(none);
         root.Widgets.Add(current);
         root.Widgets.Add(challengeDisplayCurrent.root);
         root.Widgets.Add(next);
@@ -56,11 +60,10 @@ public sealed class ActiveChallenge
         ChallengeHandler handler = main.challengeHandler;
         Show(currentChallenge, current, challengeDisplayCurrent, () => PopupHolder.Popup(AbortQuestion, yes =>
         {
-            if (!yes) return;
-            handler.activeChallenge?.End();
-            handler.SetActiveChallenge(null);
+            if (yes) handler.EndChallenge();
         }, true));
         Show(nextChallenge, next, challengeDisplayNext, () => handler.SetSelectedChallenge(null));
+        none.Visible = currentChallenge is null && nextChallenge is null;
         root.InvalidateMeasure();
     }
 

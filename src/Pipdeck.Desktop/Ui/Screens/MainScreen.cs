@@ -29,6 +29,7 @@ public sealed class MainScreen
     readonly List<Panel> tabSlots = new();
     readonly List<string> tabTitles = new();
     readonly Hidelock tabLocks = new();
+    readonly HorizontalStackPanel secondTabRow = new() { Spacing = 6 };
 
     public MainScreen(WindowUi ui, Main main)
     {
@@ -61,7 +62,8 @@ public sealed class MainScreen
         Panel achievementsTab = AddTab(ui, "Achievements", meta.achievementsPage);
         tabs.tabs.Start();
         tabLocks.Init();
-        WrapTabButtons();
+        tabs.root.Widgets.Insert(tabs.root.Widgets.IndexOf(tabs.buttons) + 1, secondTabRow);
+        LayOutTabRows();
         AddTabBadge(ui, wheelTab, "wheel");
         AddTabBadge(ui, bonusTab, DailyRewardButton.Badge);
         AddTabBadge(ui, achievementsTab, "achievement");
@@ -91,34 +93,36 @@ public sealed class MainScreen
         if (slot.Widgets[0] is Button button)
         {
             button.Padding = new Myra.Graphics2D.Thickness(8, 5);
-            button.Margin = new Myra.Graphics2D.Thickness(0, 6, 4, 0);
+            // Room at the top right for a badge on the button's corner.
+            button.Margin = new Myra.Graphics2D.Thickness(0, 10, 12, 0);
             if (button.Content is Label label) label.Font = ui.kit.Fonts.Small.Get();
         }
         tabSlots.Add(slot);
         tabTitles.Add(title);
-        tabLocks.Add(lockName, show => slot.Visible = show);
+        tabLocks.Add(lockName, show =>
+        {
+            slot.Visible = show;
+            if (secondTabRow.Parent is not null) LayOutTabRows();
+        });
         return slot;
     }
 
-    /// <summary>A badge on the top right corner of a tab button, which moves over to leave it room.</summary>
-    static void AddTabBadge(WindowUi ui, Panel slot, string id)
-    {
-        slot.Widgets[0].Margin = new Myra.Graphics2D.Thickness(0, 12, 14, 0);
-        ui.AddBadge(slot, id);
-    }
+    /// <summary>A badge on the top right corner of a tab button.</summary>
+    static void AddTabBadge(WindowUi ui, Panel slot, string id) => ui.AddBadge(slot, id);
 
-    /// <summary>Tabs from this one on have their buttons on a second row, so that all fit beside the dice.</summary>
-    const int SecondRowFrom = 6;
+    /// <summary>Shown tab buttons per row: more go to the second row, so that all fit beside the dice.</summary>
+    const int TabsPerRow = 6;
 
-    void WrapTabButtons()
+    /// <summary>Puts the buttons of the first six shown tabs on the first row and the rest on the second, in tab order.</summary>
+    void LayOutTabRows()
     {
-        var second = new HorizontalStackPanel { Spacing = tabs.buttons.Spacing };
-        foreach (Panel slot in tabSlots.Skip(SecondRowFrom))
-        {
-            tabs.buttons.Widgets.Remove(slot);
-            second.Widgets.Add(slot);
-        }
-        tabs.root.Widgets.Insert(tabs.root.Widgets.IndexOf(tabs.buttons) + 1, second);
+        int shown = 0;
+        var rows = new List<HorizontalStackPanel>();
+        foreach (Panel slot in tabSlots) rows.Add(slot.Visible && shown++ >= TabsPerRow ? secondTabRow : tabs.buttons);
+        secondTabRow.Visible = shown > TabsPerRow;
+        if (Enumerable.Range(0, tabSlots.Count).All(i => tabSlots[i].Parent == rows[i])) return;
+        foreach (Panel slot in tabSlots) (slot.Parent as Container)?.Widgets.Remove(slot);
+        for (int i = 0; i < tabSlots.Count; i++) rows[i].Widgets.Add(tabSlots[i]);
     }
 
     /// <summary>The n-th tab whose button is shown (0-based), as the number key n + 1 chooses it.</summary>

@@ -11,15 +11,16 @@ namespace Pipdeck.Desktop.Ui.Framework.Demo;
 
 /// <summary>
 /// The interface pieces on show, for screenshots and window tests (<c>--demo NAME</c>): a message
-/// popup, a yes/no popup, the value breakdown of the value with the most contributions, and a
-/// window with tabs (a text field, a long scroll list, a badge).
+/// popup, a yes/no popup, the value breakdown of the value with the most contributions, a
+/// window with tabs (a text field, a long scroll list, a badge), the sponsor panel, the
+/// achievement banner and the ad question that answers itself.
 /// </summary>
 public static class DemoScreens
 {
     public const string ModalName = "demo";
     public const string TextFieldId = "DemoText";
 
-    public static readonly string[] Names = ["popup", "choice", "value", "modal", "sponsor"];
+    public static readonly string[] Names = ["popup", "choice", "value", "modal", "sponsor", "banner", "adpopup"];
 
     /// <summary>The demo window's text field, focused for typing; its text is printed when the game quits.</summary>
     static TextBox? textField;
@@ -59,6 +60,17 @@ public static class DemoScreens
             case "sponsor":
                 ui.sponsor.Present(new Platform.SponsorShowing(15, () => Console.WriteLine("Demo sponsor reward earned"),
                     () => Console.WriteLine("Demo sponsor closed")));
+                break;
+            case "banner":
+                var banner = new Meta.AchievementUnlockedDisplay(ui);
+                ui.popupHolder.Widgets.Add(banner.button);
+                banner.Set(Pipdeck.Meta.Achievement.achievements[0]);
+                // On show it stays until clicked, so a screenshot finds it open.
+                banner.banner.counter = float.PositiveInfinity;
+                break;
+            case "adpopup":
+                ui.AddPopupTemplate(Meta.IntAdPopup.TemplateName, () => new Meta.IntAdPopup(ui));
+                PopupHolder.Popup(Pipdeck.Core.Main.instance.adPopup, "Do you want to watch an Ad?", _ => { }, true, true);
                 break;
         }
     }
