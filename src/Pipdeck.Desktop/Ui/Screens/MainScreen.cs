@@ -113,16 +113,19 @@ public sealed class MainScreen
     /// <summary>Shown tab buttons per row: more go to the second row, so that all fit beside the dice.</summary>
     const int TabsPerRow = 6;
 
-    /// <summary>Puts the buttons of the first six shown tabs on the first row and the rest on the second, in tab order.</summary>
+    /// <summary>
+    /// Puts the buttons of the first six shown tabs on the first row and the rest on the second, in
+    /// tab order; hidden tabs leave their row, so they leave no gap.
+    /// </summary>
     void LayOutTabRows()
     {
         int shown = 0;
-        var rows = new List<HorizontalStackPanel>();
-        foreach (Panel slot in tabSlots) rows.Add(slot.Visible && shown++ >= TabsPerRow ? secondTabRow : tabs.buttons);
+        var rows = new List<HorizontalStackPanel?>();
+        foreach (Panel slot in tabSlots) rows.Add(!slot.Visible ? null : shown++ >= TabsPerRow ? secondTabRow : tabs.buttons);
         secondTabRow.Visible = shown > TabsPerRow;
         if (Enumerable.Range(0, tabSlots.Count).All(i => tabSlots[i].Parent == rows[i])) return;
         foreach (Panel slot in tabSlots) (slot.Parent as Container)?.Widgets.Remove(slot);
-        for (int i = 0; i < tabSlots.Count; i++) rows[i].Widgets.Add(tabSlots[i]);
+        for (int i = 0; i < tabSlots.Count; i++) rows[i]?.Widgets.Add(tabSlots[i]);
     }
 
     /// <summary>The n-th tab whose button is shown (0-based), as the number key n + 1 chooses it.</summary>
