@@ -13,14 +13,14 @@ namespace Pipdeck.Desktop.Ui.Framework.Demo;
 /// The interface pieces on show, for screenshots and window tests (<c>--demo NAME</c>): a message
 /// popup, a yes/no popup, the value breakdown of the value with the most contributions, a
 /// window with tabs (a text field, a long scroll list, a badge), the sponsor panel, the
-/// achievement banner and the ad question that answers itself.
+/// achievement banner, the ad question that answers itself and a button that plays an ad.
 /// </summary>
 public static class DemoScreens
 {
     public const string ModalName = "demo";
     public const string TextFieldId = "DemoText";
 
-    public static readonly string[] Names = ["popup", "choice", "value", "modal", "sponsor", "banner", "adpopup"];
+    public static readonly string[] Names = ["popup", "choice", "value", "modal", "sponsor", "banner", "adpopup", "adbutton"];
 
     /// <summary>The demo window's text field, focused for typing; its text is printed when the game quits.</summary>
     static TextBox? textField;
@@ -71,6 +71,12 @@ public static class DemoScreens
             case "adpopup":
                 ui.AddPopupTemplate(Meta.IntAdPopup.TemplateName, () => new Meta.IntAdPopup(ui));
                 PopupHolder.Popup(Pipdeck.Core.Main.instance.adPopup, "Do you want to watch an Ad?", _ => { }, true, true);
+                break;
+            case "adbutton":
+                ui.AddPopupTemplate(Meta.IntAdPopup.TemplateName, () => new Meta.IntAdPopup(ui));
+                Button watch = new Meta.AdButton(ui, "Watch an ad").button;
+                watch.VerticalAlignment = VerticalAlignment.Center;
+                ui.main.playArea.Widgets.Add(watch);
                 break;
         }
     }
