@@ -9,7 +9,10 @@ sealed class GameProcess : IDisposable
     readonly Task<string> errors;
     readonly Task<string> output;
 
-    public GameProcess(string root, params string[] arguments)
+    public GameProcess(string root, params string[] arguments) : this(root, new Dictionary<string, string>(), arguments) { }
+
+    /// <param name="environment">More environment variables of the game's process (for example the ad switch).</param>
+    public GameProcess(string root, IReadOnlyDictionary<string, string> environment, params string[] arguments)
     {
         var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
         {
@@ -23,6 +26,7 @@ sealed class GameProcess : IDisposable
         start.Environment["XDG_CONFIG_HOME"] = Path.Combine(root, "config");
         // OpenAL plays to a silent null device; the variable must be in the process's own environment.
         start.Environment["ALSOFT_DRIVERS"] = "null";
+        foreach ((string name, string value) in environment) start.Environment[name] = value;
         process = Process.Start(start)!;
         errors = process.StandardError.ReadToEndAsync();
         output = process.StandardOutput.ReadToEndAsync();

@@ -5,7 +5,7 @@ using Xunit.Abstractions;
 
 namespace Pipdeck.Desktop.Tests.Ui;
 
-/// <summary>The late game in the real window: the bonus tab's daily reward taken with a click, then the ad rewards shown as switched off.</summary>
+/// <summary>The late game in the real window: the bonus tab's daily reward taken with a click, then an ad reward with ads off and on.</summary>
 [Collection(WindowCollection.Name)]
 public sealed class BonusWindowTests(ITestOutputHelper output) : IDisposable
 {
@@ -17,9 +17,9 @@ public sealed class BonusWindowTests(ITestOutputHelper output) : IDisposable
 
     public void Dispose() => Directory.Delete(root, recursive: true);
 
-    Dictionary<string, string> WaitFor(Func<Dictionary<string, string>, bool> condition, string what)
+    Dictionary<string, string> WaitFor(Func<Dictionary<string, string>, bool> condition, string what, int seconds = 30)
     {
-        DateTime until = DateTime.UtcNow + TimeSpan.FromSeconds(30);
+        DateTime until = DateTime.UtcNow + TimeSpan.FromSeconds(seconds);
         Dictionary<string, string> state = new();
         while (true)
         {
@@ -44,39 +44,85 @@ public sealed class BonusWindowTests(ITestOutputHelper output) : IDisposable
         throw new FileNotFoundException("bench/Pipdeck.Bench/LateGame.save");
     }
 
-    [DisplayFact]
-    public void A_click_takes_the_due_daily_reward_and_then_the_button_says_when_the_next_comes_and_that_ads_are_off()
+    /// <summary>Starts the late game with <paramref name="environment"/>, closes its time-away summary and opens the bonus tab (the ninth).</summary>
+    (GameProcess Game, WindowDriver Window, int Streak) StartOnBonusTab(Dictionary<string, string> environment)
     {
-        string saves = Path.Combine(root, "data", "Pipdeck");
-        Directory.CreateDirectory(saves);
+        Directory.CreateDirectory(Saves);
         string late = File.ReadAllText(LateSave());
-        File.WriteAllText(Path.Combine(saves, Store.MainFile), late);
-        var before = new SaveFormat();
-        before.Parse(Util.DecodeFrom64(late.Trim()[Store.Prefix.Length..]));
-        int streak = int.Parse(before.data["streak"], CultureInfo.InvariantCulture);
-
-        using var game = new GameProcess(root, "--window", "1280x720", "--report-state", StatePath);
+        File.WriteAllText(SaveFile, late);
+        int streak = int.Parse(ReadSave(late)["streak"], CultureInfo.InvariantCulture);
+        var game = new GameProcess(root, environment, "--window", "1280x720", "--report-state", StatePath);
         WindowDriver window = WindowDriver.Find();
         WaitFor(s => s.ContainsKey("daily.text"), "its first state");
-        // The late save opens with the time-away summary; 9 chooses the ninth tab, the bonus tab.
         window.Press("Escape");
         window.Press("9");
-        var due = WaitFor(s => s["daily.text"].StartsWith("Collect your free reward", StringComparison.Ordinal), "the due daily reward");
-        Assert.Equal("True", due["daily.enabled"]);
-        Assert.Equal("Ad rewards are switched off on this computer.", due["daily.adStatus"]);
+        return (game, window, streak);
+    }
 
-        string[] xy = due["daily.button"].Split(',');
+    string Saves => Path.Combine(root, "data", "Pipdeck");
+
+    string SaveFile => Path.Combine(Saves, Store.MainFile);
+
+    static Dictionary<string, string> ReadSave(string encoded)
+    {
+        var save = new SaveFormat();
+        save.Parse(Util.DecodeFrom64(encoded.Trim()[Store.Prefix.Length..]));
+        return save.data;
+    }
+
+    static void Click(WindowDriver window, string centre)
+    {
+        string[] xy = centre.Split(',');
         window.Click(int.Parse(xy[0], CultureInfo.InvariantCulture), int.Parse(xy[1], CultureInfo.InvariantCulture));
-        var taken = WaitFor(s => s["daily.text"].StartsWith("Next daily reward: ", StringComparison.Ordinal), "the next daily reward's time");
-        Assert.Equal("False", taken["daily.enabled"]);
-        Assert.Equal("Ad rewards are switched off on this computer.", taken["daily.adStatus"]);
+    }
 
+    /// <summary>Quits with SIGTERM (which saves) and returns the save written.</summary>
+    Dictionary<string, string> QuitAndReadSave(GameProcess game)
+    {
         GameProcess.Run("kill", Patience, "-TERM", game.Id.ToString());
         var (exitCode, log) = game.WaitForExit(Patience);
         output.WriteLine(log.Length > 4000 ? log[^4000..] : log);
         Assert.Equal(0, exitCode);
-        var save = new SaveFormat();
-        save.Parse(Util.DecodeFrom64(File.ReadAllText(Path.Combine(saves, Store.MainFile))[Store.Prefix.Length..]));
-        Assert.Equal((streak + 1).ToString(CultureInfo.InvariantCulture), save.data["streak"]);
+        return ReadSave(File.ReadAllText(SaveFile));
+    }
+
+    [DisplayFact]
+    public void A_click_takes_the_due_daily_reward_and_then_the_button_says_when_the_next_comes_and_that_ads_are_off()
+    {
+        var (game, window, streak) = StartOnBonusTab(new());
+        using (game)
+        {
+            var due = WaitFor(s => s["daily.text"].StartsWith("Collect your free reward", StringComparison.Ordinal), "the due daily reward");
+            Assert.Equal("True", due["daily.enabled"]);
+            Assert.Equal("Ad rewards are switched off on this computer.", due["daily.adStatus"]);
+
+            Click(window, due["daily.button"]);
+            var taken = WaitFor(s => s["daily.text"].StartsWith("Next daily reward: ", StringComparison.Ordinal), "the next daily reward's time");
+            Assert.Equal("False", taken["daily.enabled"]);
+            Assert.Equal("Ad rewards are switched off on this computer.", taken["daily.adStatus"]);
+
+            Assert.Equal((streak + 1).ToString(CultureInfo.InvariantCulture), QuitAndReadSave(game)["streak"]);
+        }
+    }
+
+    [DisplayFact]
+    public void With_ads_on_the_button_offers_an_ad_whose_question_answers_itself_and_whose_sponsor_panel_pays_one_ad_reward()
+    {
+        var (game, window, _) = StartOnBonusTab(new() { ["PIPDECK_ADS_ENABLED"] = "true" });
+        using (game)
+        {
+            var due = WaitFor(s => s["daily.text"].StartsWith("Collect your free reward (5 available)", StringComparison.Ordinal), "the due daily reward");
+            Click(window, due["daily.button"]);
+            // The reward's message is closed; the next reward is an ad, ready once the sponsor panel has loaded.
+            window.Press("Escape");
+            var offer = WaitFor(s => s["daily.text"] == "Watch an ad for a reward (4 left)" && s["daily.enabled"] == "True", "the ad offer");
+            Assert.Equal("", offer["daily.adStatus"]);
+
+            // No answer to the question: it says yes by itself after 7 seconds, then the panel runs 15 seconds.
+            Click(window, offer["daily.button"]);
+            WaitFor(s => s["daily.text"] == "Watch an ad for a reward (3 left)", "one ad reward paid", 45);
+
+            Assert.Equal("3", QuitAndReadSave(game)["availableAds"]);
+        }
     }
 }
