@@ -7,7 +7,8 @@ namespace Pipdeck.Core;
 public partial class Main
 {
     const float SaveIntervalSeconds = 10;
-    const double MinAwaySeconds = 0.5;
+    /// <summary>A gap between two frames longer than this is time away.</summary>
+    public const double MinAwaySeconds = 0.5;
     const double MaxAwaySeconds = 365 * 24 * 60 * 60;
 
     /// <summary>The frame's elapsed time, read anew at each use.</summary>
