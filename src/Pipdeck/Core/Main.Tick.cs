@@ -80,6 +80,9 @@ public partial class Main
     void DetectTimeAway()
     {
         double seconds = (GamePlatform.Clock.Now - lastTime).TotalSeconds;
+        // Both are wall times: a gap is measured again across a daylight-saving change, which moves
+        // the wall clock by an hour without any time passing.
+        if (seconds > MinAwaySeconds) seconds = LocalTime.SecondsBetween(lastTime, GamePlatform.Clock.Now);
         if (seconds > MinAwaySeconds && seconds < MaxAwaySeconds)
         {
             OnApplicationFocus(false);
