@@ -89,7 +89,7 @@ public partial class Main
             AddAwayTime((float)seconds);
             HandleTimeAway(seconds);
         }
-        else
+        else if (windowFocused)
         {
             OnApplicationFocus(true);
         }
