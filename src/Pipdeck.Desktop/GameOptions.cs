@@ -6,7 +6,7 @@ namespace Pipdeck.Desktop;
 /// Command-line options, mainly for automated runs:
 /// <c>--quit-after-frames N</c> (or PIPDECK_QUIT_AFTER_FRAMES=N) quits normally after N frames;
 /// <c>--screenshot FILE</c> saves the last drawn frame as PNG before quitting;
-/// <c>--demo NAME</c> opens one of the interface demonstrations (popup, choice, value, modal) at start.
+/// <c>--demo NAME</c> opens one of the interface demonstrations (see DemoScreens.Names) at start.
 /// </summary>
 /// <c>--window WxH</c> opens the window at that size (default 960x640);
 /// <c>--measure-frames N</c> prints the median and 99th percentile of the next N frame times, then quits;

@@ -62,8 +62,8 @@ public sealed class PipdeckGame : Game
         Window.Title = "Pipdeck";
         platform = new DesktopPlatform(Exit, Environment.GetEnvironmentVariable);
 
-        Activated += (_, _) => { if (main.inited) main.OnApplicationFocus(true); };
-        Deactivated += (_, _) => { if (main.inited) main.OnApplicationFocus(false); };
+        Activated += (_, _) => { if (main.inited) main.OnWindowFocus(true); };
+        Deactivated += (_, _) => { if (main.inited) main.OnWindowFocus(false); };
         Exiting += (_, _) =>
         {
             main.OnApplicationQuit();

@@ -1,11 +1,13 @@
 using System.Runtime.InteropServices;
 using Pipdeck.Desktop;
+using Pipdeck.Desktop.Ui.Framework.Demo;
 
 var (options, error) = GameOptions.Parse(args, Environment.GetEnvironmentVariable);
 if (options is null)
 {
     Console.Error.WriteLine(error);
-    Console.Error.WriteLine("usage: Pipdeck.Desktop [--quit-after-frames N] [--screenshot FILE] [--window WxH] [--measure-frames N] [--report-state FILE] [--demo popup|choice|value|modal]");
+    Console.Error.WriteLine("usage: Pipdeck.Desktop [--quit-after-frames N] [--screenshot FILE] [--window WxH] [--measure-frames N] [--report-state FILE] [--demo " +
+        string.Join("|", DemoScreens.Names) + "]");
     return 2;
 }
 using var game = new PipdeckGame(options);

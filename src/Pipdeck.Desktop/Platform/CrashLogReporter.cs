@@ -4,7 +4,8 @@ namespace Pipdeck.Desktop.Platform;
 
 /// <summary>
 /// The crash-report service on the desktop: log lines and exception reports go to a log file in
-/// the data folder; custom keys are kept and written with every exception report.
+/// the data folder; custom keys are kept and written with the next exception report after they
+/// changed (they hold whole saves, so writing them with every report would fill the log).
 /// </summary>
 public sealed class CrashLogReporter : ICrashReporter
 {
@@ -13,6 +14,7 @@ public sealed class CrashLogReporter : ICrashReporter
     readonly string path;
     readonly IClock clock;
     readonly Dictionary<string, string> keys = new();
+    bool keysChanged;
 
     public CrashLogReporter(string path, IClock clock)
     {
@@ -20,7 +22,12 @@ public sealed class CrashLogReporter : ICrashReporter
         this.clock = clock;
     }
 
-    public void SetCustomKey(string key, string value) => keys[key] = value;
+    public void SetCustomKey(string key, string value)
+    {
+        if (keys.TryGetValue(key, out string? old) && old == value) return;
+        keys[key] = value;
+        keysChanged = true;
+    }
 
     public void Log(string line) => Append(Stamp() + " " + line + "\n");
 
@@ -28,7 +35,15 @@ public sealed class CrashLogReporter : ICrashReporter
     {
         var report = new System.Text.StringBuilder();
         report.Append(Stamp()).Append(" exception: ").Append(exception).Append('\n');
-        foreach (var (key, value) in keys) report.Append("  ").Append(key).Append(" = ").Append(value).Append('\n');
+        if (keysChanged)
+        {
+            foreach (var (key, value) in keys) report.Append("  ").Append(key).Append(" = ").Append(value).Append('\n');
+            keysChanged = false;
+        }
+        else if (keys.Count > 0)
+        {
+            report.Append("  (custom keys as in the report before)\n");
+        }
         Append(report.ToString());
     }
 

@@ -27,7 +27,14 @@ public static class ExternalProgram
         if (program is null) return false;
         var start = new ProcessStartInfo(program) { UseShellExecute = false };
         foreach (string argument in arguments) start.ArgumentList.Add(argument);
-        using Process? process = Process.Start(start);
-        return process is not null;
+        try
+        {
+            using Process? process = Process.Start(start);
+            return process is not null;
+        }
+        catch (Exception e) when (e is System.ComponentModel.Win32Exception or IOException)
+        {
+            return false;
+        }
     }
 }

@@ -1,5 +1,6 @@
 using System.ComponentModel;
 using System.Globalization;
+using Pipdeck.Core;
 using Pipdeck.Sim.Simulation;
 using Spectre.Console;
 using Spectre.Console.Cli;
@@ -46,10 +47,22 @@ public sealed class SimulateSettings : CommandSettings
     public override ValidationResult Validate()
     {
         if (!(Hours > 0)) return ValidationResult.Error("--hours must be above 0");
-        if (!(Dt > 0) || Dt > 60) return ValidationResult.Error("--dt must be above 0 and at most 60 seconds");
+        // The game takes a longer gap between two frames for time away and would pay it offline too.
+        if (!(Dt > 0) || Dt > Main.MinAwaySeconds)
+            return ValidationResult.Error($"--dt must be above 0 and at most {Main.MinAwaySeconds} seconds");
         if (Strategy is not ("idle" or "active")) return ValidationResult.Error("--strategy is idle or active");
         if (SaveIn is not null && !File.Exists(SaveIn)) return ValidationResult.Error("no such file: " + SaveIn);
+        // Output paths are checked before the run, so a typo does not cost the simulated hours.
+        foreach (string? output in new[] { SaveOut, Csv, Plot })
+            if (output is not null && CannotWrite(output) is { } problem) return ValidationResult.Error(problem);
         return ValidationResult.Success();
+    }
+
+    static string? CannotWrite(string path)
+    {
+        if (Directory.Exists(path)) return "is a folder, not a file: " + path;
+        string folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
+        return Directory.Exists(folder) ? null : "no such folder: " + folder;
     }
 }
 

@@ -1,5 +1,6 @@
 using Pipdeck.Core;
 using Pipdeck.Foundation;
+using Pipdeck.Meta;
 
 namespace Pipdeck.Sim.Simulation;
 
@@ -15,7 +16,8 @@ public sealed record MinuteSample(
     LargeNumber LastRollsMedian,
     LargeNumber AllDiceMulti,
     LargeNumber ComboMulti,
-    LargeNumber PrestigeMulti)
+    LargeNumber PrestigeMulti,
+    long AchievementLevels)
 {
     public static MinuteSample Of(Main main, double seconds) => new(
         seconds,
@@ -28,11 +30,12 @@ public sealed record MinuteSample(
         main.lastRollsMedian.ModValue(),
         main.allDiceMulti.ModValue(),
         main.comboMulti.ModValue(),
-        main.prestigeMulti.ModValue());
+        main.prestigeMulti.ModValue(),
+        Achievement.achievements.Sum(a => (long)a.level));
 
     public const string CsvHeader =
-        "seconds,money,prestige,gems,dice_levels,deck_completions,cards_drawn,last_rolls_median,all_dice_multi,combo_multi,prestige_multi";
+        "seconds,money,prestige,gems,dice_levels,deck_completions,cards_drawn,last_rolls_median,all_dice_multi,combo_multi,prestige_multi,achievement_levels";
 
     public string ToCsv() => string.Join(",", Seconds.ToString("F0", System.Globalization.CultureInfo.InvariantCulture),
-        Money, Prestige, Gems, DiceLevels, DeckCompletions, CardsDrawn, LastRollsMedian, AllDiceMulti, ComboMulti, PrestigeMulti);
+        Money, Prestige, Gems, DiceLevels, DeckCompletions, CardsDrawn, LastRollsMedian, AllDiceMulti, ComboMulti, PrestigeMulti, AchievementLevels);
 }

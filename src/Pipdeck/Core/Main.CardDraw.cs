@@ -16,7 +16,8 @@ public partial class Main
         if (multiDraw && settings.Get("multiDraw")!.GetBoolean())
         {
             var list = new List<Card> { card };
-            list.AddRange(drawPile.cards.Where(c => c.cardType == card.cardType && !ReferenceEquals(c, card)));
+            // By id, not by object: after a restart the offer and the draw pile hold separate copies.
+            list.AddRange(drawPile.cards.Where(c => c.cardType == card.cardType && !c.Equals(card)));
             int drawn = 0;
             while (drawn < list.Count && cardDraws.value > drawn)
             {

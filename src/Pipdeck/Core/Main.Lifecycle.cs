@@ -14,6 +14,19 @@ public partial class Main
         if (paused) Store.Export();
     }
 
+    /// <summary>
+    /// Whether the game's window has the focus, as the engine last reported it. A desktop window keeps
+    /// ticking without the focus, so the frame tick restores the volumes only while it has it.
+    /// </summary>
+    public bool windowFocused = true;
+
+    /// <summary>The engine's focus handler: notes the window's focus, then as <see cref="OnApplicationFocus"/>.</summary>
+    public void OnWindowFocus(bool focus)
+    {
+        windowFocused = focus;
+        OnApplicationFocus(focus);
+    }
+
     /// <summary>Losing focus saves and mutes; regaining it restores the volumes.</summary>
     public void OnApplicationFocus(bool focus)
     {

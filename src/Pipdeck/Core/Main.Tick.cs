@@ -7,7 +7,8 @@ namespace Pipdeck.Core;
 public partial class Main
 {
     const float SaveIntervalSeconds = 10;
-    const double MinAwaySeconds = 0.5;
+    /// <summary>A gap between two frames longer than this is time away.</summary>
+    public const double MinAwaySeconds = 0.5;
     const double MaxAwaySeconds = 365 * 24 * 60 * 60;
 
     /// <summary>The frame's elapsed time, read anew at each use.</summary>
@@ -79,13 +80,16 @@ public partial class Main
     void DetectTimeAway()
     {
         double seconds = (GamePlatform.Clock.Now - lastTime).TotalSeconds;
+        // Both are wall times: a gap is measured again across a daylight-saving change, which moves
+        // the wall clock by an hour without any time passing.
+        if (seconds > MinAwaySeconds) seconds = LocalTime.SecondsBetween(lastTime, GamePlatform.Clock.Now);
         if (seconds > MinAwaySeconds && seconds < MaxAwaySeconds)
         {
             OnApplicationFocus(false);
             AddAwayTime((float)seconds);
             HandleTimeAway(seconds);
         }
-        else
+        else if (windowFocused)
         {
             OnApplicationFocus(true);
         }

@@ -250,9 +250,9 @@ public readonly partial struct LargeNumber : IEquatable<LargeNumber>, IComparabl
 
         double log10 = (Math.Log10(Math.Abs(x.Mantissa)) + x.Exponent) * power;
         double sign = x.Mantissa < 0 && integral && Math.Abs(power % 2) == 1 ? -1 : 1;
-        if (Math.Abs(log10) < 300)
+        if (Math.Abs(log10) < 300 && Math.Abs(x.Exponent) < 300)
         {
-            // Within double range the direct power is exact for small integer cases (2^10 = 1024).
+            // Where base and result both fit a double, the direct power is exact for small integer cases (2^10 = 1024).
             return FromDouble(Math.Pow(x.ToDouble(), power));
         }
         LargeNumber magnitude = Pow10(log10);

@@ -37,8 +37,9 @@ public static class Util
             if (!entry.active) continue;
             entry.time -= deltaTime;
             if (entry.time > 0) continue;
-            entry.action();
+            // Spent before it runs: an action that throws must not run again every frame.
             entry.active = false;
+            entry.action();
         }
     }
 

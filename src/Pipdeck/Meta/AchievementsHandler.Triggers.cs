@@ -21,7 +21,7 @@ public partial class AchievementsHandler
         Template("currentCurrency", (t, a) => t.currency!.OnChange += _ => a.Set(t.currency.value, true));
         Template("currentValue", (t, a) =>
         {
-            // A value another part builds may be missing in this build; the achievement then waits.
+            // A name that finds no value leaves the achievement waiting instead of failing start-up.
             if (t.value is { } watched) watched.OnChange += _ => a.Set(watched.ModValue(), true);
         });
         Template("upgradeAnyDice", (_, a) => Dice.Dice.OnUpgradeAny += levels =>

@@ -70,9 +70,18 @@ public partial class AdRewardHandler
         }
     }
 
-    /// <summary>Claims one reward: the daily reward while it is available (and the streak grows), else one ad reward.</summary>
+    /// <summary>
+    /// Claims one reward: the daily reward while it is available (and the streak grows), else one ad
+    /// reward. With neither left it pays nothing and says so in the log, so the counter never goes below zero.
+    /// </summary>
     public void GetReward()
     {
+        if (RewardsAvailableNum() <= 0)
+        {
+            Log.Warning("No reward is available to claim.");
+            return;
+        }
+
         if (DailyRewardAvailable())
         {
             ClaimDaily();

@@ -2,6 +2,7 @@ using System.Globalization;
 using Pipdeck.Core;
 using Pipdeck.Foundation;
 using Pipdeck.Persistence;
+using Pipdeck.Platform;
 
 namespace Pipdeck.Model;
 
@@ -25,7 +26,14 @@ public class Currency
         this.name = name;
         SaveKey = "c_" + name;
         index = currencies.Count;
-        value = SavedItem.Number(SaveKey, LargeNumber.Parse(inital.ToString(CultureInfo.InvariantCulture)));
+        LargeNumber initial = LargeNumber.Parse(inital.ToString(CultureInfo.InvariantCulture));
+        value = SavedItem.Number(SaveKey, initial);
+        if (!value.IsFinite || value < LargeNumber.Zero)
+        {
+            // An amount is never negative or endless in play; such a saved text is damaged.
+            Log.Error(SaveKey + ": saved amount " + value + " is not a possible amount; using " + initial);
+            value = initial;
+        }
         currencies.Add(this);
         if (Main.instance is { } main) main.OnUpdate += Update;
     }

@@ -126,7 +126,7 @@ public static partial class Store
             GamePlatform.CrashReporter.SetCustomKey(reportKey, text);
             return Import(text, false);
         }
-        catch (IOException e)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Error("Reading " + fileName + " failed: " + e.Message);
             return null;

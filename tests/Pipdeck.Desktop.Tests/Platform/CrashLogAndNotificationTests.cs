@@ -31,6 +31,24 @@ public sealed class CrashLogAndNotificationTests : IDisposable
     }
 
     [Fact]
+    public void Custom_keys_are_written_again_only_after_they_changed()
+    {
+        string path = Path.Combine(root, "crash.log");
+        var reporter = new CrashLogReporter(path, clock);
+        reporter.SetCustomKey("lastEncodedString", "a long save");
+        reporter.RecordException(new InvalidOperationException("first"));
+        reporter.SetCustomKey("lastEncodedString", "a long save");
+        reporter.RecordException(new InvalidOperationException("second"));
+        reporter.SetCustomKey("lastEncodedString", "a newer save");
+        reporter.RecordException(new InvalidOperationException("third"));
+
+        string log = File.ReadAllText(path);
+        Assert.Single(log.Split("a long save").Skip(1));
+        Assert.Contains("second\n", log.Split("(custom keys as in the report before)")[0]);
+        Assert.Contains("  lastEncodedString = a newer save\n", log);
+    }
+
+    [Fact]
     public void Due_notifications_are_shown_once_and_later_ones_wait()
     {
         GameStatics.ResetAll();

@@ -58,14 +58,16 @@ public sealed class MainScreenWindowTests(ITestOutputHelper output) : IDisposabl
     /// <summary>The money shown once it stopped counting (the same in two reports a second apart).</summary>
     double SettledMoney()
     {
+        DateTime until = DateTime.UtcNow + TimeSpan.FromSeconds(15);
         string shown = ReadState()["currency.money"];
-        while (true)
+        while (DateTime.UtcNow < until)
         {
             Thread.Sleep(1200);
             string now = ReadState()["currency.money"];
             if (now == shown) return Amount(now);
             shown = now;
         }
+        throw new TimeoutException("The money shown never stopped changing; last " + shown);
     }
 
     static (int X, int Y) Point(string text)

@@ -24,16 +24,18 @@ public class UiSettingsTests
     }
 
     [Fact]
-    public void Damaged_setting_texts_read_as_no_animation_and_no_scaling_with_one_logged_error()
+    public void Damaged_setting_texts_read_as_missing_ones_with_one_logged_error_each()
     {
         var errors = new List<string>();
         Log.MessageLogged += (message, _, type) => { if (type == LogType.Error) errors.Add(message); };
         game.Main.settings.Get("enablePopupAnim")!.Set("sometimes");
         game.Main.settings.Get("UIScaling")!.Set("big");
+        game.Main.settings.Get("enableScreenshake")!.Set("perhaps");
 
+        Assert.True(UiSettings.Enabled("enableScreenshake"));
         Assert.False(UiSettings.PopupAnimation());
         Assert.False(UiSettings.PopupAnimation());
         Assert.Null(UiSettings.UiScalingSlider());
-        Assert.Equal(2, errors.Count(e => e.Contains("sometimes") || e.Contains("big")));
+        Assert.Equal(3, errors.Count(e => e.Contains("sometimes") || e.Contains("big") || e.Contains("perhaps")));
     }
 }

@@ -1,4 +1,5 @@
 using Pipdeck.Cards;
+using Pipdeck.Core;
 
 namespace Pipdeck.Tests.Cards;
 
@@ -33,6 +34,26 @@ public class CardDrawTests : CardGameTest
         Assert.Equal(52 - expectedDrawn, Main.drawPile.cards.Count);
         Assert.Equal(expectedDrawn, Main.cardsDrawnCurrentRun.v.ToDouble());
         Assert.Equal(expectedDrawn, Main.highestCardsDrawn.v.ToDouble());
+    }
+
+    [Fact]
+    public void After_a_restart_multi_draw_takes_the_offered_card_once()
+    {
+        Main.settings.Get("multiDraw")!.Set("True");
+        Main.cardDraws.Set(10);
+        OfferedOfType("K");
+        Main.OnApplicationQuit();
+        // The offer and the draw pile come back from the save as separate objects of the same cards.
+        Main restarted = HeadlessGame.Start(game.Platform).Main;
+        Card chosen = Assert.Single(restarted.choosePile.cards);
+
+        restarted.DrawCard(chosen);
+
+        Assert.Equal(4, restarted.hand.cards.Distinct().Count());
+        Assert.Equal(4, restarted.hand.cards.Count);
+        Assert.Equal(48, restarted.drawPile.cards.Count);
+        Assert.Equal(6.0, restarted.cardDraws.value.ToDouble());
+        Assert.Equal(4.0, T("K").amount.ToDouble());
     }
 
     [Fact]

@@ -38,6 +38,19 @@ public class MainTickTests
         Assert.Equal(away ? -80 : 0, game.Platform.Host.MixerVolumes[Main.SoundVolume]);
     }
 
+    [Fact]
+    public void A_window_without_the_focus_stays_muted_while_it_ticks_until_the_focus_returns()
+    {
+        game.Main.OnWindowFocus(false);
+        game.Frames(3, 0.02f);
+        Assert.Equal(-80, game.Platform.Host.MixerVolumes[Main.MusicVolume]);
+        Assert.Equal(-80, game.Platform.Host.MixerVolumes[Main.SoundVolume]);
+
+        game.Main.OnWindowFocus(true);
+        game.Frame(0.02f);
+        Assert.Equal(0, game.Platform.Host.MixerVolumes[Main.MusicVolume]);
+    }
+
     [Theory]
     [InlineData(0.4f, false)]
     [InlineData(0.6f, true)]

@@ -30,6 +30,24 @@ public class TimeAwayTests
     }
 
     [Fact]
+    public void The_spring_forward_hour_is_not_time_away()
+    {
+        game.Platform.Clock.TimeZone = TestZones.CentralEurope;
+        game.Platform.Clock.Now = new DateTime(2026, 3, 29, 1, 59, 59, 900);
+        game.Frame(0);
+        // The jump to that date was time away of its own.
+        Presentation.Popups.Clear();
+        LargeNumber money = Main.money.value;
+
+        // A tenth of a second later the wall clock reads three o'clock.
+        game.Platform.Clock.Now = new DateTime(2026, 3, 29, 3, 0, 0);
+        game.Frame(0);
+
+        Assert.Equal(money, Main.money.value);
+        Assert.Empty(Presentation.Popups);
+    }
+
+    [Fact]
     public void Ten_hours_away_pay_for_the_six_hour_cap_and_the_summary_says_so()
     {
         game.Suspend(TimeSpan.FromHours(10));

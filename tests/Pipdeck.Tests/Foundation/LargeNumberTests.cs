@@ -125,6 +125,9 @@ public class LargeNumberTests
         Assert.Equal(new LargeNumber(2.5, -401), 1 / big);
         Assert.Equal(1024, LargeNumber.Pow(2, 10).ToDouble());
         Assert.Equal(new LargeNumber(1, 1000), LargeNumber.Pow(new LargeNumber(1, 100), 10));
+        // A base beyond the double range whose power fits one.
+        Assert.Equal(new LargeNumber(1, 200), LargeNumber.Pow(new LargeNumber(1, 400), 0.5));
+        Assert.Equal(new LargeNumber(1, -200), LargeNumber.Pow(new LargeNumber(1, -400), 0.5));
         Assert.Equal(1000 * Math.Log(10), LargeNumber.Log(new LargeNumber(1, 1000)), 9);
         Assert.True((LargeNumber.One / LargeNumber.Zero).IsPositiveInfinity);
         Assert.True((LargeNumber.PositiveInfinity - LargeNumber.PositiveInfinity).IsNaN);

@@ -35,6 +35,19 @@ public class UtilTests
     }
 
     [Fact]
+    public void A_timer_whose_action_throws_is_spent_all_the_same()
+    {
+        int runs = 0;
+        Util.Timer(() => { runs++; throw new InvalidOperationException("broken"); }, 0);
+        for (int frame = 0; frame < 3; frame++)
+        {
+            try { Util.UpdateTimers(0.016f); }
+            catch (InvalidOperationException) { }
+        }
+        Assert.Equal(1, runs);
+    }
+
+    [Fact]
     public void A_new_timer_reuses_an_inactive_entry()
     {
         TimerEntry first = Util.Timer(() => { }, 0);

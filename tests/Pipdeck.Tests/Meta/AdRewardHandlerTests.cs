@@ -1,5 +1,6 @@
 using Pipdeck.Foundation;
 using Pipdeck.Core;
+using Pipdeck.Persistence;
 using Pipdeck.Tests.Support;
 
 namespace Pipdeck.Tests.Meta;
@@ -33,6 +34,20 @@ public class AdRewardHandlerTests : AdRewardGameTest
         Handler.GetReward();
         Assert.Equal((1, 3), (Handler.streak, Handler.availableAds));
         Assert.Equal(3, Handler.RewardsAvailableNum());
+    }
+
+    [Fact]
+    public void A_claim_with_nothing_left_pays_nothing_and_keeps_the_counter_at_zero()
+    {
+        Now = At("2026-05-12T14:00:00");
+        Handler.GetReward();
+        Handler.availableAds = 0;
+        string save = Store.Export(backup: true);
+
+        Handler.GetReward();
+
+        Assert.Equal((1, 0, 0), (Handler.streak, Handler.availableAds, Handler.RewardsAvailableNum()));
+        Assert.Equal(save, Store.Export(backup: true));
     }
 
     [Theory]
@@ -155,8 +170,8 @@ public class AdRewardHandlerTests : AdRewardGameTest
     [InlineData("three", 0, true)]
     public void A_stored_ad_counter_out_of_range_is_cut_and_a_damaged_one_falls_back_to_zero(string stored, int expected, bool logged)
     {
-        Pipdeck.Persistence.Store.save.data["availableAds"] = stored;
-        Pipdeck.Persistence.Store.Export();
+        Store.save.data["availableAds"] = stored;
+        Store.Export();
 
         var restarted = HeadlessGame.Start(game.Platform);
 

@@ -11,6 +11,7 @@ public class DamagedSaveTests : ModelGame
     {
         { "c_money", "abc", () => new Currency("money", 5).value, "5" },
         { "c_money", "-Infinity", () => new Currency("money", 5).value, "5" },
+        { "c_money", "-5", () => new Currency("money", 5).value, "5" },
         { "v_speed", "1.5e", () => new Value("speed", 2).v, "2" },
         { "u_x_l", "1.5e", () => Upgraded("x").level, "0" },
         { "u_x_l", "2.5", () => Upgraded("x").level, "0" },

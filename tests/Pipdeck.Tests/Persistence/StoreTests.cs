@@ -103,6 +103,20 @@ public class StoreTests
         Assert.Single(platform.CrashReporter.Exceptions);
     }
 
+    [Theory]
+    [InlineData(typeof(IOException))]
+    [InlineData(typeof(UnauthorizedAccessException))]
+    public void Save_files_that_cannot_be_read_leave_the_preferences_copy(Type failure)
+    {
+        platform.Storage.Files[Store.MainFile] = Encode("{a=2}");
+        platform.Storage.Preferences[Store.PreferenceKey] = Encode("{a=1}");
+        platform.Storage.FailReads = (Exception)Activator.CreateInstance(failure, "no access")!;
+
+        Store.ImportFile();
+
+        Assert.Equal("1", Store.save.data["a"]);
+    }
+
     [Fact]
     public void Import_merges_into_the_live_save_only_when_asked()
     {

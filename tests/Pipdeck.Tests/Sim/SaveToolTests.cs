@@ -57,6 +57,19 @@ public class SaveToolTests
         Assert.StartsWith("pipdeck-sim: ", line);
     }
 
+    [Theory]
+    // A frame longer than half a second would count as time away and pay offline gains as well.
+    [InlineData("--dt", "1", "--dt must be above 0 and at most 0.5 seconds")]
+    // Output paths are refused before the run, not after the simulated hours.
+    [InlineData("--csv", "/no/such/folder/run.csv", "no such folder: /no/such/folder")]
+    [InlineData("--plot", "/", "is a folder, not a file: /")]
+    public void Simulate_refuses_bad_options_before_it_runs(string option, string value, string error)
+    {
+        var (exitCode, _, stderr) = RunTool("simulate", "--hours", "1000", option, value);
+        Assert.Equal(2, exitCode);
+        Assert.Equal("pipdeck-sim: " + error, stderr.Trim());
+    }
+
     [Fact]
     public void A_missing_file_is_a_clear_error() =>
         Assert.Equal(2, RunTool("save", "decode", "/no/such/save.txt").ExitCode);

@@ -20,11 +20,13 @@ public sealed class UpgradeGroupContainer
     public readonly ScrollViewer list;
     readonly SlowActivateChildrenCustom<Upgrade> sacc;
     readonly List<UpgradeInfo> cards = new();
+    readonly RefundButton? refund;
 
     /// <param name="autoToggleLockName">Lock of the cards' automatic-buy toggles; "" for none.</param>
     public UpgradeGroupContainer(WindowUi ui, string id, string autoToggleLockName = "", RefundButton? refund = null)
     {
         upgradeGroup = UpgradeGroup.Get(id) ?? throw new ArgumentException("No upgrade group \"" + id + "\"");
+        this.refund = refund;
         buyAmounts = new BuyAmountButtons(ui.kit);
         buyAmounts.Set(upgradeGroup.buyAmount);
         controls.Widgets.Add(buyAmounts.root);
@@ -66,5 +68,6 @@ public sealed class UpgradeGroupContainer
         sacc.Update(seconds);
         if (!root.IsShown()) return;
         foreach (UpgradeInfo card in cards) card.upgradeButton.Update();
+        refund?.Update();
     }
 }

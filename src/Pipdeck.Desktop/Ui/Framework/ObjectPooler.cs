@@ -4,7 +4,7 @@ namespace Pipdeck.Desktop.Ui.Framework;
 
 /// <summary>
 /// Reusable rows under one container: a new row reuses the first hidden one in creation order
-/// before a new copy of the template is made.
+/// before a new copy of the template is made, and is shown after the rows already shown.
 /// </summary>
 public sealed class ObjectPooler
 {
@@ -39,6 +39,12 @@ public sealed class ObjectPooler
             row = (template ?? this.template)();
             container.Widgets.Add(row);
             pooledObjects.Add(row);
+        }
+        else if (container.Widgets[^1] != row)
+        {
+            // A reused row goes last, as a new one would, whatever order the container was left in.
+            container.Widgets.Remove(row);
+            container.Widgets.Add(row);
         }
         init?.Invoke(row);
         row.Visible = true;

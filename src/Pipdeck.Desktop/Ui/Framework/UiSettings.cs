@@ -15,25 +15,26 @@ public static class UiSettings
 
     /// <summary>"enablePopupAnim": windows pop open and closed. Off while the setting is missing.</summary>
     public static bool PopupAnimation() =>
-        Row("enablePopupAnim") is Setting s && Parse(s, bool.TryParse(s.value.Trim(), out bool on), on);
+        Row("enablePopupAnim") is Setting s && Parse(s, bool.TryParse(s.value.Trim(), out bool on), on, fallback: false);
 
     /// <summary>"enableAnim": the dice and rows animate. On while the setting is missing.</summary>
     public static bool Animations() => Enabled("enableAnim");
 
     /// <summary>A yes/no setting such as "enableScreenshake" or "enableFlash"; on while missing.</summary>
-    public static bool Enabled(string id) => Row(id) is not Setting s || Parse(s, bool.TryParse(s.value.Trim(), out bool on), on);
+    public static bool Enabled(string id) => Row(id) is not Setting s || Parse(s, bool.TryParse(s.value.Trim(), out bool on), on, fallback: true);
 
     /// <summary>"UIScaling": the slider, or null while there is no such setting.</summary>
     public static float? UiScalingSlider() =>
-        Row("UIScaling") is Setting s && Parse(s, float.TryParse(s.value, NumberStyles.Float, CultureInfo.InvariantCulture, out float v), true)
+        Row("UIScaling") is Setting s && Parse(s, float.TryParse(s.value, NumberStyles.Float, CultureInfo.InvariantCulture, out float v), true, fallback: false)
             ? v : null;
 
     static Setting? Row(string id) => Main.instance?.settings?.Get(id);
 
-    static bool Parse(Setting s, bool parsed, bool result)
+    /// <param name="fallback">What the setting reads as while it is missing, and so while it is damaged.</param>
+    static bool Parse(Setting s, bool parsed, bool result, bool fallback)
     {
         if (parsed) return result;
         if (reported.Add(s.id + "=" + s.value)) Log.Error("Setting \"" + s.id + "\" holds \"" + s.value + "\", which it cannot use.");
-        return false;
+        return fallback;
     }
 }

@@ -58,7 +58,7 @@ public sealed class WindowUi
         sponsor = new SponsorPanelView(kit, root);
         root.Widgets.Add(effects.flash);
         desktop.Root = root;
-        shortcuts.On(Keys.Escape, CloseTop);
+        shortcuts.On(Keys.Escape, CloseTop, whileTyping: true);
     }
 
     /// <summary>Adds a special popup form by template name (for example the ad popups).</summary>
@@ -101,10 +101,10 @@ public sealed class WindowUi
     public void Update(float seconds, Point windowSize, KeyboardState keys)
     {
         scale.Update(windowSize);
-        shortcuts.Update(keys);
+        shortcuts.Update(keys, typing: desktop.FocusedKeyboardWidget is TextBox);
         tweener.Update(seconds);
         main.fullSizeSetter.Update();
-        foreach (ObjectPooler pooler in ObjectPooler.poolers.ToArray()) pooler.Update();
+        foreach (ObjectPooler pooler in ObjectPooler.poolers) pooler.Update();
         sounds.Update();
         effects.Update(seconds);
         sponsor.Update(seconds);

@@ -10,6 +10,7 @@ namespace Pipdeck.Desktop.Ui.Layout;
 public sealed class ScrollListViewport(ScrollViewer viewer, VerticalStackPanel content)
 {
     readonly Dictionary<Widget, InsideViewport> tracked = new();
+    readonly Dictionary<Widget, int> places = new();
 
     public InsideViewport Track(Widget row, bool createDummy = true)
     {
@@ -25,7 +26,7 @@ public sealed class ScrollListViewport(ScrollViewer viewer, VerticalStackPanel c
         int height = viewer.ActualBounds.Height;
         if (height <= 0 || !Shown(viewer)) return;
         int top = 0;
-        var places = new Dictionary<Widget, int>();
+        places.Clear();
         foreach (Widget w in content.Widgets)
         {
             if (!w.Visible) continue;

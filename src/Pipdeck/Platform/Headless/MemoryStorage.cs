@@ -12,10 +12,16 @@ public sealed class MemoryStorage : IStorage
     /// <summary>When set, every file write throws it (a full disk, a read-only folder).</summary>
     public Exception? FailWrites { get; set; }
 
+    /// <summary>When set, every file read throws it (a file the player may not read).</summary>
+    public Exception? FailReads { get; set; }
+
     public bool FileExists(string fileName) => Files.ContainsKey(fileName);
 
-    public string ReadFile(string fileName) =>
-        Files.TryGetValue(fileName, out string? text) ? text : throw new FileNotFoundException(fileName);
+    public string ReadFile(string fileName)
+    {
+        if (FailReads is not null) throw FailReads;
+        return Files.TryGetValue(fileName, out string? text) ? text : throw new FileNotFoundException(fileName);
+    }
 
     public void WriteFile(string fileName, string text)
     {

@@ -4,6 +4,8 @@ namespace Pipdeck.Desktop.Ui.Framework.Tweening;
 public sealed class Tweener
 {
     readonly List<Tween> running = new();
+    // The tweens of the frame being stepped, kept between frames so a frame allocates nothing.
+    readonly List<Tween> stepping = new();
 
     public int Count => running.Count;
 
@@ -24,7 +26,9 @@ public sealed class Tweener
     /// <summary>One frame: every tween steps; finished ones are dropped. Tweens started by a completion run from the next frame.</summary>
     public void Update(float seconds)
     {
-        foreach (Tween tween in running.ToArray()) tween.Step(seconds);
+        stepping.Clear();
+        stepping.AddRange(running);
+        foreach (Tween tween in stepping) tween.Step(seconds);
         running.RemoveAll(t => t.Finished);
     }
 }

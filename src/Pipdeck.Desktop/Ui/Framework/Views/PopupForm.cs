@@ -7,10 +7,12 @@ public sealed class PopupForm : IPopupForm
 {
     public const string OkText = "Ok";
     public const string NoText = "No";
+    const int ButtonSpacing = 24;
 
     readonly Label text;
     readonly Button yes;
     readonly Button no;
+    readonly HorizontalStackPanel buttons;
 
     public PopupForm(UiKit kit)
     {
@@ -23,7 +25,7 @@ public sealed class PopupForm : IPopupForm
         yes.Click += (_, _) => YesClicked?.Invoke();
         no.Click += (_, _) => NoClicked?.Invoke();
 
-        var buttons = new HorizontalStackPanel { Id = "Panel", Spacing = 24, HorizontalAlignment = HorizontalAlignment.Center };
+        buttons = new HorizontalStackPanel { Id = "Panel", Spacing = ButtonSpacing, HorizontalAlignment = HorizontalAlignment.Center };
         buttons.Widgets.Add(yes);
         buttons.Widgets.Add(no);
         var content = new VerticalStackPanel { Id = "Content" };
@@ -41,7 +43,12 @@ public sealed class PopupForm : IPopupForm
 
     public void SetText(string message) => text.Text = message;
 
-    public void ShowNoButton(bool show) => no.Visible = show;
+    public void ShowNoButton(bool show)
+    {
+        no.Visible = show;
+        // The stack keeps the gap of a hidden button, which would push a lone Ok off centre.
+        buttons.Spacing = show ? ButtonSpacing : 0;
+    }
 
     public void SetYesLabel(string label) => ((Label)yes.Content).Text = label;
 

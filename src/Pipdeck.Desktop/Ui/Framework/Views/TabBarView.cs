@@ -8,7 +8,9 @@ namespace Pipdeck.Desktop.Ui.Framework.Views;
 public sealed class TabBarView
 {
     public readonly Tabs tabs = new();
-    public readonly HorizontalStackPanel buttons = new() { Spacing = 6 };
+    // The gap between tab buttons is each slot's margin, not the stack's spacing, which would also
+    // count the slots of hidden tabs.
+    public readonly HorizontalStackPanel buttons = new();
     public readonly Panel pages = new();
     public readonly VerticalStackPanel root = new() { Spacing = 8 };
     readonly List<Button> tabButtons = new();
@@ -30,7 +32,7 @@ public sealed class TabBarView
         // Room at the top right, where a badge overlaps the button's corner.
         button.HorizontalAlignment = HorizontalAlignment.Left;
         button.Margin = new Myra.Graphics2D.Thickness(0, 10, 14, 0);
-        var slot = new Panel();
+        var slot = new Panel { Margin = new Myra.Graphics2D.Thickness(0, 0, 6, 0) };
         slot.Widgets.Add(button);
         tabButtons.Add(button);
         buttons.Widgets.Add(slot);
