@@ -27,15 +27,15 @@ public sealed class ChallengeContainer
         main.AddOnInit(() =>
         {
             List<Challenge> challenges = main.challengeHandler.challenges;
-            sacc = new SlowActivateChildrenCustom<Challenge>(challenges, c => Add(ui, main, challenges), rows.InvalidateMeasure);
+            sacc = new SlowActivateChildrenCustom<Challenge>(challenges, c => Add(ui, main, c, challenges), rows.InvalidateMeasure);
         });
         ui.OnUpdate += seconds => sacc?.Update(seconds);
     }
 
-    void Add(WindowUi ui, Main main, List<Challenge> challenges)
+    void Add(WindowUi ui, Main main, Challenge c, List<Challenge> challenges)
     {
         var display = new ChallengeDisplay(ui, main);
-        display.Set(challenges[i]);
+        display.Set(c);
         rows.Widgets.Add(display.root);
         if (i > 0) hidelock.Add(challenges[i - 1].loc.name, show => Show(display.root, show)).Init();
         i++;
