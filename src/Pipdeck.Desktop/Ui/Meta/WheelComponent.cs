@@ -13,9 +13,9 @@ using Pipdeck.Meta;
 namespace Pipdeck.Desktop.Ui.Meta;
 
 /// <summary>
-/// The reward wheel as a vertical reel behind a window with markers: three copies of the
-/// unlocked rewards' slots ("Holder", drawn by one widget), rebuilt when a spin starts, run up and slowed down to stop
-/// with the won slot under the marker as the payout comes.
+/// The reward wheel as a vertical reel behind a window with markers: three copies of the unlocked
+/// rewards' slots ("Holder", drawn by one widget), rebuilt when a spin starts, run up and slowed
+/// down to stop with the won slot under the markers as the payout comes.
 /// </summary>
 public sealed class WheelComponent
 {
