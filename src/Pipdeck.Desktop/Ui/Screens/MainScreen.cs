@@ -2,6 +2,7 @@ using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Input;
 using Myra.Graphics2D.UI;
 using Pipdeck.Core;
+using Pipdeck.Desktop.Ui.Cards;
 using Pipdeck.Desktop.Ui.Dice;
 using Pipdeck.Desktop.Ui.Economy;
 using Pipdeck.Desktop.Ui.Framework;
@@ -22,6 +23,7 @@ public sealed class MainScreen
     public readonly DicePanel dice;
     public readonly RollHistory history;
     public UpgradeGroupContainer diceUpgrades = null!;
+    public CardScreens cards = null!;
     readonly MainScreenLayout layout;
     readonly TabBarView tabs;
     readonly List<Panel> tabSlots = new();
@@ -126,19 +128,10 @@ public sealed class MainScreen
         return page;
     }
 
-    /// <summary>The deck progression (behind its lock) until the card screens take this tab.</summary>
+    /// <summary>The card screens; their page holds the deck progress behind its lock.</summary>
     Widget CardsPage(WindowUi ui, Main main)
     {
-        // The tab bar shows and hides the page; the lock shows and hides what is on it.
-        var page = new Panel();
-        var completion = new VerticalStackPanel { Spacing = 6 };
-        page.Widgets.Add(completion);
-        tabLocks.Add("completionProgress", show => completion.Visible = show);
-        completion.Widgets.Add(ui.kit.Label("Deck progress", ui.kit.Fonts.Small, Palette.TextMuted));
-        var bar = new ProgressBar(ui.kit, ui.tweener, 22, Palette.Button.color, true);
-        completion.Widgets.Add(bar.root);
-        var progress = new LevelableProgress(main.cardProgression, bar);
-        ui.OnUpdate += _ => { if (bar.root.IsShown()) progress.Update(); };
-        return page;
+        cards = new CardScreens(ui, main, tabLocks);
+        return cards.page;
     }
 }

@@ -1,0 +1,106 @@
+using Microsoft.Xna.Framework;
+using Pipdeck.Cards;
+using Pipdeck.Core;
+using Pipdeck.Desktop.Ui.Framework.Style;
+using Pipdeck.Desktop.Ui.Framework.Tweening;
+using Pipdeck.Model;
+
+namespace Pipdeck.Desktop.Ui.Cards;
+
+/// <summary>
+/// One card on screen: the type's name in upper case, its suit in two corners, and where the face
+/// has them its effects and gold. With <see cref="highlightIfInHand"/> it is dimmed while the hand
+/// does not hold it. <see cref="OnSet"/> is raised after every <see cref="Set"/>.
+/// </summary>
+public sealed class CardComponent
+{
+    public readonly ICardFace face;
+    readonly Tweener tweener;
+    public Card? card;
+    public bool highlightIfInHand;
+    public Tween? tween;
+    Lock? boundLock;
+    CardType? boundType;
+    bool handBound;
+    public event Action<Card>? OnSet;
+
+    public CardComponent(ICardFace face, Tweener tweener, bool highlightIfInHand = false)
+    {
+        this.face = face;
+        this.tweener = tweener;
+        this.highlightIfInHand = highlightIfInHand;
+    }
+
+    public void Set(Card newCard)
+    {
+        if (boundLock is not null) boundLock.OnChanged -= SetText;
+        if (boundType is not null) boundType.AmountChanged -= OnAmountChanged;
+        card = newCard;
+        boundLock = newCard.cardType.loc;
+        boundLock.OnChanged += SetText;
+        // The effect and gold labels follow the amount and gold of the type, which change while shown.
+        boundType = newCard.cardType;
+        boundType.AmountChanged += OnAmountChanged;
+        var (asset, colour, background) = CardTexts.Suit(newCard.colorType);
+        SetColorType(colour, Framework.Style.SpriteResource.Get(asset)?.GetRandom(), background);
+        UpdateEffectText();
+        UpdateGoldText();
+        if (highlightIfInHand) BindHand();
+        OnSet?.Invoke(newCard);
+    }
+
+    public void SetText()
+    {
+        if (card is not null) face.SetType(card.cardType.name.ToUpperInvariant(), CurrentColour());
+    }
+
+    ColorItem CurrentColour() => card is null ? Palette.CardBlack : CardTexts.Suit(card.colorType).Colour;
+
+    public void SetColorType(ColorItem colorItem, Microsoft.Xna.Framework.Graphics.Texture2D? sprite, Color backgroundColor)
+    {
+        face.SetSuit(sprite, colorItem, backgroundColor);
+        if (card is not null) face.SetType(card.cardType.name.ToUpperInvariant(), colorItem);
+    }
+
+    public void UpdateEffectText()
+    {
+        if (face.HasEffect && card is not null) face.SetEffect(CardTexts.Effect(card.cardType));
+    }
+
+    public void UpdateGoldText()
+    {
+        if (!face.HasGold || card is null) return;
+        var (gold, cost) = CardTexts.Gold(card.cardType.gold, face.HasCost);
+        face.SetGold(gold, cost);
+    }
+
+    void OnAmountChanged()
+    {
+        UpdateEffectText();
+        UpdateGoldText();
+    }
+
+    /// <summary>Pops the view in: from no width to full size in a quarter second, overshooting a little.</summary>
+    public void Animate()
+    {
+        if (tween is not null && !tween.Finished) tween.Step(float.MaxValue);
+        face.Scale = new Vector2(0, 1);
+        tween = tweener.Start(new Tween(this, 0, 1, 0.25f, Ease.BackOut, x => face.Scale = new Vector2(x, 1)));
+    }
+
+    /// <summary>A long press: the card's detail popup.</summary>
+    public void OnHold() => card?.ShowPopup();
+
+    void BindHand()
+    {
+        if (handBound) return;
+        handBound = true;
+        Main.instance.hand.OnChanged += ShowInHand;
+        ShowInHand();
+    }
+
+    void ShowInHand()
+    {
+        if (card is not null) face.Alpha = Main.instance.hand.cards.Contains(card) ? 1 : 0.5f;
+    }
+}

@@ -1,0 +1,57 @@
+using Myra.Graphics2D.UI;
+using Pipdeck.Cards;
+using Pipdeck.Core;
+using Pipdeck.Desktop.Ui.Framework;
+using Pipdeck.Platform;
+
+namespace Pipdeck.Desktop.Ui.Cards;
+
+/// <summary>The buttons of one saved preset: loading it into the next deck, and deleting it after a question.</summary>
+public sealed class CardPilePresetComponent(CardPileComponent pile)
+{
+    public readonly CardPileComponent cardPileComponent = pile;
+
+    public void ClickLoad()
+    {
+        if (cardPileComponent.cardPile is CardPile preset) Main.instance.LoadDeckPreset(preset);
+    }
+
+    public void ClickDelete()
+    {
+        if (cardPileComponent.cardPile is not CardPile preset) return;
+        // The row may show another preset by the time the question is answered; the one asked about is deleted.
+        PopupHolder.Popup(CardTexts.DeletePresetQuestion, yes => { if (yes && Main.instance.deckPresets.Contains(preset)) Main.instance.DeleteDeckPreset(preset); }, true);
+    }
+}
+
+/// <summary>One row per saved deck preset, in order: its name, its cards one per type, load and delete.</summary>
+public sealed class PresetContainer
+{
+    public readonly ObjectPooler pooler;
+    readonly Dictionary<Widget, (Label Text, CardPileComponent Pile)> rows = new();
+
+    /// <param name="makeRow">Builds a row: its root, its name label ("Left/Text") and its pile view ("CardPile").</param>
+    public PresetContainer(Container list, Func<(Widget Row, Label Text, CardPileComponent Pile)> makeRow)
+    {
+        pooler = new ObjectPooler("presets", list, () =>
+        {
+            var (row, text, pile) = makeRow();
+            rows[row] = (text, pile);
+            return row;
+        });
+        Main.instance.OnDeckPresetsChanged += UpdateList;
+        UpdateList();
+    }
+
+    public void UpdateList()
+    {
+        pooler.DestroyAll();
+        foreach (CardPile preset in Main.instance.deckPresets)
+        {
+            var (text, pile) = rows[pooler.Create()];
+            text.Text = preset.name;
+            pile.Set(preset);
+        }
+        pooler.container.InvalidateMeasure();
+    }
+}
