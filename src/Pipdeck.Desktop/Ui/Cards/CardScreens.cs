@@ -82,16 +82,16 @@ public sealed class CardScreens
         Tab(pageTabs, "Draw", Scrolled(drawHint, autoDraw, offered.root));
 
         Label handText = Hint("");
-        hand = Pile("hand", 9, CardLook.Small, c => c.face.Clicked += c.OnHold);
+        hand = Pile("hand", 7, CardLook.Small, c => c.face.Clicked += c.OnHold);
         Tab(pageTabs, "Hand", Scrolled(handText, hand.root));
 
-        deck = Pile("deck", 9, CardLook.Small, c => _ = new CardSortable(c), highlight: true);
+        deck = Pile("deck", 7, CardLook.Small, c => _ = new CardSortable(c), highlight: true);
         deck.sorted = true;
         deck.sortMode = CardSortMode.SortMode.PRIORITY;
-        Tab(pageTabs, "Deck", Scrolled(Hint("Your deck in draw order: the automatic draw prefers cards further left. Faded cards are not drawn yet. Click a card to move its kind one place earlier."), deck.root));
+        Tab(pageTabs, "Deck", Scrolled(Hint("Your deck in draw order (the automatic draw prefers cards further left).\nFaded cards are not drawn yet. Click a card to move its kind one place earlier."), deck.root));
 
         Label collectionText = Hint("");
-        collection = Pile("collection", 6, CardLook.Medium, c => _ = new CardCollectionComponent(c));
+        collection = Pile("collection", 5, CardLook.Medium, c => _ = new CardCollectionComponent(c));
         collection.onePerType = collection.showLocked = collection.sorted = true;
         collection.sortMode = CardSortMode.SortMode.ALPHABETICALLY;
         Tab(pageTabs, "Collection", Scrolled(collectionText, collection.root));
