@@ -105,6 +105,9 @@ public sealed class CardPileComponent
         OnUpdated?.Invoke();
     }
 
+    /// <summary>The widget of the first card shown, null while none is.</summary>
+    public Widget? FirstView => pooler.pooledObjects.Find(w => w.Visible);
+
     /// <summary>The card views shown, in order.</summary>
     public IEnumerable<CardComponent> Shown => pooler.pooledObjects.Where(w => w.Visible).Select(w => views[w]);
 }

@@ -36,6 +36,7 @@ public sealed class CardScreens
     public readonly TabBarView cardTabs;
     public CardPileComponent offered = null!, hand = null!, deck = null!, collection = null!, nextDeck = null!, gilding = null!;
     public CardComponent detail = null!;
+    public readonly Button editButton;
     public readonly Modal cardModal, detailModal;
 
     public CardScreens(WindowUi ui, Main main, Hidelock pageLocks)
@@ -62,7 +63,7 @@ public sealed class CardScreens
         var drawBar = new ProgressBar(ui.kit, ui.tweener, 22, Palette.Accent.color, true);
         column.Widgets.Add(drawBar.root);
 
-        Button edit = ui.kit.Button("Next deck, gilding and presets");
+        Button edit = editButton = ui.kit.Button("Next deck, gilding and presets");
         edit.HorizontalAlignment = HorizontalAlignment.Left;
         edit.Click += (_, _) => ui.modals.OpenModal(CardModal);
         column.Widgets.Add(edit);
