@@ -17,7 +17,7 @@ public sealed record CardLook(int Width, int Height, int TypeSize, int EffectSiz
     /// <summary>Preset rows: one per type, tiny.</summary>
     public static readonly CardLook Tiny = new(44, 60, 13, 0, 12, false, false, false);
     /// <summary>Lists of types with their effects (collection, next deck).</summary>
-    public static readonly CardLook Medium = new(112, 168, 17, 11, 16, true, false, false);
+    public static readonly CardLook Medium = new(100, 168, 17, 11, 16, true, false, false);
     /// <summary>Gilding: effects, the gold level and the next gilding's cost.</summary>
     public static readonly CardLook Gild = new(112, 184, 17, 11, 16, true, true, true);
     /// <summary>The offered cards.</summary>

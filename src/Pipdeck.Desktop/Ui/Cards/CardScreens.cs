@@ -63,10 +63,11 @@ public sealed class CardScreens
         var drawBar = new ProgressBar(ui.kit, ui.tweener, 22, Palette.Accent.color, true);
         column.Widgets.Add(drawBar.root);
 
-        Button edit = editButton = ui.kit.Button("Next deck, gilding and presets");
-        edit.HorizontalAlignment = HorizontalAlignment.Left;
+        Button edit = editButton = ui.kit.Button("Next deck & gilding", Palette.PanelShade);
+        edit.Padding = new Thickness(8, 5);
+        edit.Margin = new Thickness(16, 0, 0, 0);
+        if (edit.Content is Label editLabel) editLabel.Font = ui.kit.Fonts.Small.Get();
         edit.Click += (_, _) => ui.modals.OpenModal(CardModal);
-        column.Widgets.Add(edit);
 
         pageTabs = new TabBarView(ui.kit, "cards");
         column.Widgets.Add(pageTabs.root);
@@ -97,13 +98,14 @@ public sealed class CardScreens
         collection.sortMode = CardSortMode.SortMode.ALPHABETICALLY;
         Tab(pageTabs, "Collection", Scrolled(collectionText, collection.root));
         pageTabs.tabs.Start();
+        // The card window's button ends the row of tab buttons.
+        pageTabs.buttons.Widgets.Add(edit);
 
         // The card window: the next deck, gilding (tab 1, which the prestige opens) and the presets.
         cardTabs = new TabBarView(ui.kit, CardTabsName);
         Label nextText = Hint("");
         Button savePreset = ui.kit.Button("Save as preset");
         savePreset.HorizontalAlignment = HorizontalAlignment.Left;
-        savePreset.Click += (_, _) => main.SaveDeckPreset();
         locks.Add("presets", show => savePreset.Visible = show);
         nextDeck = Pile("collection", 6, CardLook.Medium, c => _ = new CardNextComponent(c));
         nextDeck.onePerType = nextDeck.sorted = true;
@@ -133,6 +135,8 @@ public sealed class CardScreens
         // The card detail: the card large and its gold switch.
         var face = new CardFace(ui.kit.Fonts, CardLook.Detail);
         face.root.HorizontalAlignment = HorizontalAlignment.Center;
+        // Nothing to click on the large card: it does not light up under the pointer.
+        face.Interactable = false;
         detail = new CardComponent(face, ui.tweener);
         Button gold = ui.kit.Button(EnableGoldButton.EnabledText);
         var goldButton = new EnableGoldButton(detail, (text, alpha) =>
@@ -165,6 +169,12 @@ public sealed class CardScreens
                 gildCurrent.Visible = text != "";
             });
             _ = new PresetContainer(presetRows, PresetRow);
+            var save = new SavePresetButton((text, enabled) =>
+            {
+                if (savePreset.Content is Label label) label.Show(text);
+                savePreset.Enabled = enabled;
+            });
+            savePreset.Click += (_, _) => save.Click();
             locks.Init();
             ui.OnUpdate += seconds =>
             {

@@ -24,6 +24,40 @@ public sealed class CardPilePresetComponent(CardPileComponent pile)
     }
 }
 
+/// <summary>
+/// The button that saves the next deck as a new preset. The "presetAmount" upgrade is sold as more
+/// preset slots, so the button allows as many presets as its value and is disabled at that many.
+/// </summary>
+public sealed class SavePresetButton
+{
+    readonly Action<string, bool> show;
+
+    /// <param name="show">Writes the button's label and whether it can be clicked.</param>
+    public SavePresetButton(Action<string, bool> show)
+    {
+        this.show = show;
+        Main main = Main.instance;
+        main.OnDeckPresetsChanged += Refresh;
+        main.presetAmount.value.OnChange += _ => Refresh();
+        Refresh();
+    }
+
+    public static int Limit() => (int)Math.Floor(Main.instance.presetAmount.value.ModValue().ToDouble());
+
+    public static bool CanSave() => Main.instance.deckPresets.Count < Limit();
+
+    public void Refresh()
+    {
+        int count = Main.instance.deckPresets.Count;
+        show("Save as preset (" + count.ToString(System.Globalization.CultureInfo.InvariantCulture) + "/" + Limit().ToString(System.Globalization.CultureInfo.InvariantCulture) + ")", CanSave());
+    }
+
+    public void Click()
+    {
+        if (CanSave()) Main.instance.SaveDeckPreset();
+    }
+}
+
 /// <summary>One row per saved deck preset, in order: its name, its cards one per type, load and delete.</summary>
 public sealed class PresetContainer
 {

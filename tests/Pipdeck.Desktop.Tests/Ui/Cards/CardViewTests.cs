@@ -291,4 +291,34 @@ public sealed class CardViewTests
 
         Assert.Equal([false, true, false], pages);
     }
+
+    [Fact]
+    public void Presets_are_saved_up_to_the_bought_number_and_deleted_after_a_question()
+    {
+        (string Text, bool Enabled) shown = ("", false);
+        var save = new SavePresetButton((text, enabled) => shown = (text, enabled));
+        int limit = SavePresetButton.Limit();
+        Assert.True(limit >= 1);
+        for (int i = 0; i < limit; i++)
+        {
+            Assert.True(shown.Enabled);
+            save.Click();
+        }
+        Assert.Equal(("Save as preset (" + limit + "/" + limit + ")", false), shown);
+        save.Click();
+        Assert.Equal(limit, main.deckPresets.Count);
+
+        var pile = new CardPileComponent("", 10, () => throw new InvalidOperationException("no views in this test"));
+        pile.cardPile = main.deckPresets[0];
+        var buttons = new CardPilePresetComponent(pile);
+        buttons.ClickDelete();
+        buttons.ClickDelete();
+        var asked = Shown.Open.ToList();
+        Assert.Equal(CardTexts.DeletePresetQuestion, asked[0].Text);
+        Assert.Equal("Are you sure you want to delete this preset?", asked[0].Text);
+        asked[0].Answer(true);
+        asked[1].Answer(true);
+        Assert.Equal(limit - 1, main.deckPresets.Count);
+        Assert.True(shown.Enabled);
+    }
 }
