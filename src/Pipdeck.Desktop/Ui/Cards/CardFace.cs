@@ -40,6 +40,7 @@ public sealed class CardFace : ICardFace
     readonly Label? effectText, goldText, goldCostText;
     readonly Image colorTypeTL, colorTypeBR;
     Color background = Color.White;
+    bool held;
 
     public CardFace(Fonts fonts, CardLook look)
     {
@@ -76,8 +77,15 @@ public sealed class CardFace : ICardFace
         }
         root = new Button { Content = body, Padding = new Thickness(0), Border = new SolidBrush(new Color(90, 90, 100)), BorderThickness = new Thickness(1) };
         Paint();
-        root.Click += (_, _) => Clicked?.Invoke();
         hold = new ButtonHold(root);
+        // A long press opens the detail; letting go afterwards must not also draw, gild or toggle the card.
+        root.TouchDown += (_, _) => held = false;
+        hold.OnHold += () => held = true;
+        root.Click += (_, _) =>
+        {
+            if (held) held = false;
+            else Clicked?.Invoke();
+        };
     }
 
     public bool HasEffect => effectText is not null;

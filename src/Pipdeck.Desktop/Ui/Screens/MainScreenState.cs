@@ -31,6 +31,7 @@ public static class MainScreenState
         CardScreens cards = screen.cards;
         lines.Add("cards.edit=" + Centre(cards.editButton));
         lines.Add("cards.modal=" + (cards.cardModal.IsOpen ? "open" : "closed"));
+        lines.Add("cards.detail=" + (cards.detailModal.IsOpen ? cards.detail.card?.id ?? "" : "closed"));
         lines.Add("cards.offered0=" + (cards.offered.FirstView is Widget offered ? Centre(offered) : ""));
         lines.Add("cards.next0=" + (cards.nextDeck.FirstView is Widget next ? Centre(next) : ""));
         lines.Add("cards.hand=" + (cards.hand.cardPile?.cards.Count ?? 0).ToString(CultureInfo.InvariantCulture));

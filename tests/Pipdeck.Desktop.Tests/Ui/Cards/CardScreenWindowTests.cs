@@ -5,7 +5,7 @@ using Xunit.Abstractions;
 
 namespace Pipdeck.Desktop.Tests.Ui.Cards;
 
-/// <summary>The card screens in the real window with real clicks: draw an offered card, take a kind out of the next deck, close the window with Escape.</summary>
+/// <summary>The card screens in the real window with real clicks: hold a card for its detail, draw an offered card, take a kind out of the next deck, close the window with Escape.</summary>
 [Collection(WindowCollection.Name)]
 public sealed class CardScreenWindowTests(ITestOutputHelper output) : IDisposable
 {
@@ -58,7 +58,7 @@ public sealed class CardScreenWindowTests(ITestOutputHelper output) : IDisposabl
     }
 
     [DisplayFact]
-    public void A_click_draws_an_offered_card_and_the_card_window_takes_a_kind_out_of_the_next_deck_and_closes_with_Escape()
+    public void Holding_a_card_shows_it_a_click_draws_it_and_the_card_window_takes_a_kind_out_of_the_next_deck_and_closes_with_Escape()
     {
         Directory.CreateDirectory(Path.Combine(root, "data", "Pipdeck"));
         File.WriteAllText(Path.Combine(root, "data", "Pipdeck", Store.MainFile), NewGameWithCards());
@@ -71,6 +71,15 @@ public sealed class CardScreenWindowTests(ITestOutputHelper output) : IDisposabl
         var state = WaitFor(s => s["tab"] == "Cards" && s["cards.offered0"] != "", "the Cards tab with offered cards");
         Assert.Equal("0", state["cards.hand"]);
         var offered = Point(state["cards.offered0"]);
+
+        // Holding a card opens its detail and letting go draws nothing.
+        window.Hold(offered.X, offered.Y, TimeSpan.FromSeconds(1.6));
+        state = WaitFor(s => s["cards.detail"] != "closed", "the card detail after holding an offered card");
+        Assert.Equal("0", state["cards.hand"]);
+        window.Press("Escape");
+        WaitFor(s => s["cards.detail"] == "closed", "the card detail closed by Escape");
+        Assert.Equal("0", ReadState()["cards.hand"]);
+
         window.Click(offered.X, offered.Y);
         WaitFor(s => s["cards.hand"] == "1", "the drawn card in the hand");
 
