@@ -1,6 +1,7 @@
 using Myra.Graphics2D.UI;
 using Pipdeck.Cards;
 using Pipdeck.Core;
+using Pipdeck.Desktop.Ui.Economy;
 using Pipdeck.Desktop.Ui.Framework;
 using Pipdeck.Platform;
 
@@ -83,7 +84,7 @@ public sealed class PresetContainer
         foreach (CardPile preset in Main.instance.deckPresets)
         {
             var (text, pile) = rows[pooler.Create()];
-            text.Text = preset.name;
+            text.Show(preset.name);
             pile.Set(preset);
         }
         pooler.container.InvalidateMeasure();

@@ -55,6 +55,9 @@ public sealed class MainScreen
         AddTab(ui, "Values", new ValueDisplayContainer(ui, main).root);
         AddTab(ui, "Rolls", RollsPage(ui, main));
         AddTab(ui, "Cards", CardsPage(ui, main), "cards");
+        // The model shows the number of card draws left on this badge, at the button's top right corner.
+        ui.AddBadge(tabSlots[^1], "card");
+        tabSlots[^1].Widgets[0].Margin = new Myra.Graphics2D.Thickness(0, 6, 14, 0);
         AddTab(ui, "Challenges", ui.kit.Label("Challenges", ui.kit.Fonts.Small, Palette.TextMuted), "challenges");
         AddTab(ui, "Bonus", ui.kit.Label("Bonus", ui.kit.Fonts.Small, Palette.TextMuted), "bonusTab");
         tabs.tabs.Start();
