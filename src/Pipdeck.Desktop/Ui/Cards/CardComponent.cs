@@ -22,6 +22,9 @@ public sealed class CardComponent
     Lock? boundLock;
     CardType? boundType;
     bool handBound;
+    Microsoft.Xna.Framework.Graphics.Texture2D? sprite;
+    Card.ColorType spriteColour;
+    static readonly HashSet<string> missingAssets = new();
     public event Action<Card>? OnSet;
 
     public CardComponent(ICardFace face, Tweener tweener, bool highlightIfInHand = false)
@@ -42,11 +45,28 @@ public sealed class CardComponent
         boundType = newCard.cardType;
         boundType.AmountChanged += OnAmountChanged;
         var (asset, colour, background) = CardTexts.Suit(newCard.colorType);
-        SetColorType(colour, Framework.Style.SpriteResource.Get(asset)?.GetRandom(), background);
+        SetColorType(colour, SuitSprite(newCard.colorType, asset), background);
         UpdateEffectText();
         UpdateGoldText();
         if (highlightIfInHand) BindHand();
         OnSet?.Invoke(newCard);
+    }
+
+    /// <summary>
+    /// A random picture of the suit's asset, kept while the view shows that suit: the pick draws from
+    /// the game's random generator, which a view that is only filled again must not move on. An asset
+    /// of one picture needs no pick at all.
+    /// </summary>
+    Microsoft.Xna.Framework.Graphics.Texture2D? SuitSprite(Card.ColorType colour, string asset)
+    {
+        if (sprite is not null && spriteColour == colour) return sprite;
+        // A missing asset is reported (as an error) once, not again for every view filled.
+        if (missingAssets.Contains(asset)) return sprite = null;
+        Framework.Style.SpriteResource? sprites = Framework.Style.SpriteResource.Get(asset);
+        if (sprites is null) missingAssets.Add(asset);
+        spriteColour = colour;
+        sprite = sprites is null ? null : sprites.sprites.Count == 1 ? sprites.sprites[0] : sprites.GetRandom();
+        return sprite;
     }
 
     public void SetText()
