@@ -24,7 +24,11 @@ public sealed class CardComponent
     bool handBound;
     Microsoft.Xna.Framework.Graphics.Texture2D? sprite;
     Card.ColorType spriteColour;
+    bool spritePicked;
     static readonly HashSet<string> missingAssets = new();
+
+    /// <summary>Forgets which suit pictures were missing (their assets may be loaded again).</summary>
+    public static void ResetStatics() => missingAssets.Clear();
     public event Action<Card>? OnSet;
 
     public CardComponent(ICardFace face, Tweener tweener, bool highlightIfInHand = false)
@@ -59,12 +63,13 @@ public sealed class CardComponent
     /// </summary>
     Microsoft.Xna.Framework.Graphics.Texture2D? SuitSprite(Card.ColorType colour, string asset)
     {
-        if (sprite is not null && spriteColour == colour) return sprite;
+        if (spritePicked && spriteColour == colour) return sprite;
+        spritePicked = true;
+        spriteColour = colour;
         // A missing asset is reported (as an error) once, not again for every view filled.
         if (missingAssets.Contains(asset)) return sprite = null;
         Framework.Style.SpriteResource? sprites = Framework.Style.SpriteResource.Get(asset);
         if (sprites is null) missingAssets.Add(asset);
-        spriteColour = colour;
         sprite = sprites is null ? null : sprites.sprites.Count == 1 ? sprites.sprites[0] : sprites.GetRandom();
         return sprite;
     }

@@ -321,4 +321,20 @@ public sealed class CardViewTests
         Assert.Equal(limit - 1, main.deckPresets.Count);
         Assert.True(shown.Enabled);
     }
+
+    [Fact]
+    public void A_view_filled_again_with_the_same_suit_keeps_its_picture_and_draws_no_random_number()
+    {
+        // Two pictures: choosing one takes a number from the game's generator.
+        _ = new SpriteResource("Hearts", [null!, null!]);
+        var (view, _) = View();
+        view.Set(C("K", Card.ColorType.HEARTS));
+        string before = game.Platform.Random.State;
+        foreach (string type in new[] { "Q", "J", "K", "A" }) view.Set(C(type, Card.ColorType.HEARTS));
+        Assert.Equal(before, game.Platform.Random.State);
+
+        view.Set(C("K", Card.ColorType.SPADES));
+        view.Set(C("K", Card.ColorType.HEARTS));
+        Assert.NotEqual(before, game.Platform.Random.State);
+    }
 }
