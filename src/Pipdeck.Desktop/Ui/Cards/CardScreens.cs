@@ -13,8 +13,8 @@ using ProgressBar = Pipdeck.Desktop.Ui.Economy.ProgressBar;
 namespace Pipdeck.Desktop.Ui.Cards;
 
 /// <summary>
-/// The card screens. The "Cards" page: the deck progress (behind its lock), the progress to the
-/// next card draw, and tabs with the offered cards, the hand, the deck in draw order and the
+/// The card screens. The "Cards" page: the deck progress and the progress to the next card draw
+/// (behind their lock), and tabs with the offered cards, the hand, the deck in draw order and the
 /// collection. The window "card": editing the next deck, gilding and the deck presets (the
 /// prestige opens it on the gilding tab). The window "cardDetail": one card large, with its gold
 /// switch. Holding a card for a second opens its detail.
@@ -59,9 +59,10 @@ public sealed class CardScreens
         completion.Widgets.Add(deckBar.root);
         column.Widgets.Add(completion);
 
-        column.Widgets.Add(ui.kit.Label("Next card draw", ui.kit.Fonts.Small, Palette.TextMuted));
+        // The progress to the next card draw (the deck progression levelable) stays behind the same lock.
+        completion.Widgets.Add(ui.kit.Label("Next card draw", ui.kit.Fonts.Small, Palette.TextMuted));
         var drawBar = new ProgressBar(ui.kit, ui.tweener, 22, Palette.Accent.color, true);
-        column.Widgets.Add(drawBar.root);
+        completion.Widgets.Add(drawBar.root);
 
         Button edit = editButton = ui.kit.Button("Next deck & gilding", Palette.PanelShade);
         edit.Padding = new Thickness(8, 5);
@@ -181,7 +182,7 @@ public sealed class CardScreens
                 foreach (ButtonHold hold in holds) hold.Update(seconds, 1);
                 if (!page.IsShown()) return;
                 if (deckBar.root.IsShown()) progress.Update();
-                draws.Update();
+                if (drawBar.root.IsShown()) draws.Update();
                 if (autoBar.root.IsShown()) auto.Update();
             };
         });
