@@ -48,6 +48,17 @@ sealed class WindowDriver
         Thread.Sleep(300);
     }
 
+    /// <summary>Presses the left button at window coordinates and lets go after <paramref name="held"/>.</summary>
+    public void Hold(int x, int y, TimeSpan held)
+    {
+        Xdotool("mousemove", "--window", window, x.ToString(), y.ToString());
+        Thread.Sleep(100);
+        Xdotool("mousedown", "1");
+        Thread.Sleep(held);
+        Xdotool("mouseup", "1");
+        Thread.Sleep(300);
+    }
+
     /// <summary>Turns the mouse wheel down by <paramref name="notches"/> over window coordinates.</summary>
     public void WheelDown(int x, int y, int notches)
     {

@@ -33,6 +33,12 @@ public sealed class WindowPresentation : IPresentation
 
     public object? CloseModal(string name) => modals?.CloseModal(name);
 
+    /// <summary>The tab bar named by the window's name and the path inside it ("card/Content/Tabs") shows that page.</summary>
+    public void SetTabActive(object modal, string path, int index)
+    {
+        if (modal is Modal window) Tabs.GetTabs(window.modalName + "/" + path)?.SetTabActive(index);
+    }
+
     public bool HasBadge(string id) => badges?.Get(id) is not null;
 
     public void ShowBadge(string id, string? text)

@@ -2,7 +2,7 @@ using Pipdeck.Desktop.Ui.Framework.Style;
 
 namespace Pipdeck.Desktop.Ui.Framework;
 
-/// <summary>Clears the window layer's static registries (tab bars, pools, sprite assets, shake and flash), for tests that build screens again.</summary>
+/// <summary>Clears the window layer's static registries (tab bars, pools, sprite assets, missing card pictures, shake and flash), for tests that build screens again.</summary>
 public static class WindowStatics
 {
     public static void ResetAll()
@@ -14,5 +14,6 @@ public static class WindowStatics
         Dice.ShakeBehavior.ResetStatics();
         Dice.Flash.ResetStatics();
         Dice.DiceSprites.Clear();
+        Cards.CardComponent.ResetStatics();
     }
 }

@@ -2,13 +2,13 @@ using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Input;
 using Myra.Graphics2D.UI;
 using Pipdeck.Core;
+using Pipdeck.Desktop.Ui.Cards;
 using Pipdeck.Desktop.Ui.Dice;
 using Pipdeck.Desktop.Ui.Economy;
 using Pipdeck.Desktop.Ui.Framework;
 using Pipdeck.Desktop.Ui.Framework.Style;
 using Pipdeck.Desktop.Ui.Framework.Views;
 using Pipdeck.Desktop.Ui.Meta;
-using ProgressBar = Pipdeck.Desktop.Ui.Economy.ProgressBar;
 
 namespace Pipdeck.Desktop.Ui.Screens;
 
@@ -24,6 +24,7 @@ public sealed class MainScreen
     public readonly RollHistory history;
     public UpgradeGroupContainer diceUpgrades = null!;
     public readonly MetaScreens meta;
+    public CardScreens cards = null!;
     readonly MainScreenLayout layout;
     readonly TabBarView tabs;
     readonly List<Panel> tabSlots = new();
@@ -56,7 +57,7 @@ public sealed class MainScreen
         Panel wheelTab = AddTab(ui, "Wheel", meta.WheelPage(new UpgradeGroupContainer(ui, "wheelUpgrades").root), "wheel");
         AddTab(ui, "Values", new ValueDisplayContainer(ui, main).root);
         AddTab(ui, "Rolls", RollsPage(ui, main));
-        AddTab(ui, "Cards", CardsPage(ui, main), "cards");
+        Panel cardsTab = AddTab(ui, "Cards", CardsPage(ui, main), "cards");
         AddTab(ui, "Challenges", meta.challengesPage, "challenges");
         Panel bonusTab = AddTab(ui, "Bonus", meta.bonusPage, "bonusTab");
         Panel achievementsTab = AddTab(ui, "Achievements", meta.achievementsPage);
@@ -64,6 +65,8 @@ public sealed class MainScreen
         tabLocks.Init();
         tabs.root.Widgets.Insert(tabs.root.Widgets.IndexOf(tabs.buttons) + 1, secondTabRow);
         LayOutTabRows();
+        // The card badge shows the card draws left.
+        AddTabBadge(ui, cardsTab, "card");
         AddTabBadge(ui, wheelTab, "wheel");
         AddTabBadge(ui, bonusTab, DailyRewardButton.Badge);
         AddTabBadge(ui, achievementsTab, "achievement");
@@ -167,19 +170,10 @@ public sealed class MainScreen
         return page;
     }
 
-    /// <summary>The deck progression (behind its lock) until the card screens take this tab.</summary>
+    /// <summary>The card screens; their page holds the deck progress behind its lock.</summary>
     Widget CardsPage(WindowUi ui, Main main)
     {
-        // The tab bar shows and hides the page; the lock shows and hides what is on it.
-        var page = new Panel();
-        var completion = new VerticalStackPanel { Spacing = 6 };
-        page.Widgets.Add(completion);
-        tabLocks.Add("completionProgress", show => completion.Visible = show);
-        completion.Widgets.Add(ui.kit.Label("Deck progress", ui.kit.Fonts.Small, Palette.TextMuted));
-        var bar = new ProgressBar(ui.kit, ui.tweener, 22, Palette.Button.color, true);
-        completion.Widgets.Add(bar.root);
-        var progress = new LevelableProgress(main.cardProgression, bar);
-        ui.OnUpdate += _ => { if (bar.root.IsShown()) progress.Update(); };
-        return page;
+        cards = new CardScreens(ui, main, tabLocks);
+        return cards.page;
     }
 }

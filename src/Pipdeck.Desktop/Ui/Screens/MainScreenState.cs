@@ -1,6 +1,7 @@
 using System.Globalization;
 using Microsoft.Xna.Framework;
 using Myra.Graphics2D.UI;
+using Pipdeck.Desktop.Ui.Cards;
 using Pipdeck.Desktop.Ui.Dice;
 using Pipdeck.Desktop.Ui.Economy;
 using Pipdeck.Desktop.Platform;
@@ -9,7 +10,7 @@ namespace Pipdeck.Desktop.Ui.Screens;
 
 /// <summary>
 /// What the main screen shows, as "key=value" lines for automated runs: the currency labels, the
-/// first die's level and price labels, and the window-pixel centres of that die and its buy button, the dice upgrade list's place and scroll, and the daily-reward button's place, state and texts.
+/// first die's level and price labels, and the window-pixel centres of that die and its buy button, and the dice upgrade list's place and scroll; the daily-reward button's place, state and texts; the card screens' edit button, window, first offered and next-deck cards, and the hand and next deck sizes.
 /// </summary>
 public static class MainScreenState
 {
@@ -32,6 +33,14 @@ public static class MainScreenState
         lines.Add("daily.enabled=" + daily.button.Enabled);
         lines.Add("daily.text=" + daily.text.Text.Replace("\n", " | "));
         lines.Add("daily.adStatus=" + daily.adStatus.Text);
+        CardScreens cards = screen.cards;
+        lines.Add("cards.edit=" + Centre(cards.editButton));
+        lines.Add("cards.modal=" + (cards.cardModal.IsOpen ? "open" : "closed"));
+        lines.Add("cards.detail=" + (cards.detailModal.IsOpen ? cards.detail.card?.id ?? "" : "closed"));
+        lines.Add("cards.offered0=" + (cards.offered.FirstView is Widget offered ? Centre(offered) : ""));
+        lines.Add("cards.next0=" + (cards.nextDeck.FirstView is Widget next ? Centre(next) : ""));
+        lines.Add("cards.hand=" + (cards.hand.cardPile?.cards.Count ?? 0).ToString(CultureInfo.InvariantCulture));
+        lines.Add("cards.nextDeck=" + (cards.nextDeck.cardPile is null ? 0 : Pipdeck.Core.Main.instance.nextDeck.cards.Count).ToString(CultureInfo.InvariantCulture));
         return string.Join("\n", lines) + "\n";
     }
 

@@ -1,0 +1,113 @@
+using Myra.Graphics2D.UI;
+using Pipdeck.Cards;
+using Pipdeck.Desktop.Ui.Framework;
+
+namespace Pipdeck.Desktop.Ui.Cards;
+
+/// <summary>
+/// Shows one pile as a grid of pooled card views, in pile order or sorted, all cards or one per
+/// type. The views are built again on every change of the pile, when a card type is unlocked, and
+/// (when sorted) when the draw order changes.
+/// </summary>
+public sealed class CardPileComponent
+{
+    public CardPile? cardPile;
+    public readonly string cardPileId;
+    public ObjectPooler pooler;
+    public bool onePerType, showCurses, sorted, showLocked;
+    public CardSortMode.SortMode sortMode;
+    public readonly Grid root;
+    readonly int columns;
+    readonly Func<(Widget View, CardComponent Card)> makeView;
+    readonly Dictionary<Widget, CardComponent> views = new();
+    readonly List<Card> ownList = new();
+    bool sortingBound;
+
+    /// <summary>Raised after the views were filled (the list's parent lays itself out again).</summary>
+    public event Action? OnUpdated;
+
+    /// <param name="makeView">Builds one pooled card view with its companions.</param>
+    /// <param name="columns">Cards per row of the grid.</param>
+    public CardPileComponent(string cardPileId, int columns, Func<(Widget View, CardComponent Card)> makeView)
+    {
+        this.cardPileId = cardPileId;
+        this.columns = Math.Max(1, columns);
+        this.makeView = makeView;
+        root = new Grid { ColumnSpacing = 6, RowSpacing = 6, HorizontalAlignment = HorizontalAlignment.Left };
+        for (int i = 0; i < this.columns; i++) root.ColumnsProportions.Add(new Proportion(ProportionType.Auto));
+        pooler = new ObjectPooler("", root, MakeView);
+    }
+
+    /// <summary>When first active: binds the pile named <see cref="cardPileId"/> and follows unlocks.</summary>
+    public void Start()
+    {
+        if (cardPileId != "" && CardPile.GetCardPile(cardPileId) is CardPile pile) Set(pile);
+        CardType.OnAnyUnlocked += UpdateCards;
+    }
+
+    Widget MakeView()
+    {
+        var (view, card) = makeView();
+        int index = pooler.pooledObjects.Count;
+        // The pool hands out its views in creation order, so the n-th view always holds the n-th card.
+        Grid.SetRow(view, index / columns);
+        Grid.SetColumn(view, index % columns);
+        views[view] = card;
+        return view;
+    }
+
+    public void Set(CardPile pile)
+    {
+        pooler.Unregister();
+        pooler = new ObjectPooler("cp_" + pile.name, root, MakeView);
+        foreach (Widget view in views.Keys) pooler.pooledObjects.Add(view);
+        if (cardPile is not null) cardPile.OnChanged -= UpdateCards;
+        cardPile = pile;
+        pile.OnChanged += UpdateCards;
+        if (sorted && !sortingBound)
+        {
+            sortingBound = true;
+            CardType.SortingChanged += UpdateCards;
+        }
+        UpdateCards();
+    }
+
+    /// <summary>The cards shown for a pile, in order: see the class summary.</summary>
+    public static List<Card> List(CardPile pile, bool onePerType, bool showCurses, bool showLocked, bool sorted, CardSortMode.SortMode sortMode, List<Card> into)
+    {
+        if (!onePerType)
+        {
+            if (sorted) CardSortMode.Sort(pile.cards, sortMode);
+            return pile.cards;
+        }
+        into.Clear();
+        Card.ColorType colour = pile.cards.Count > 0 ? pile.cards[0].colorType : 0;
+        foreach (Card card in pile.cards)
+        {
+            CardType type = card.cardType;
+            if (type.curse && !showCurses) continue;
+            if (!type.loc.unlocked && !showLocked) continue;
+            if (into.Exists(c => c.cardType == type)) continue;
+            if (card.colorType != colour && card.colorType != Card.ColorType.CURSE && !type.curse) continue;
+            into.Add(card);
+        }
+        if (sorted) CardSortMode.Sort(into, sortMode);
+        return into;
+    }
+
+    public void UpdateCards()
+    {
+        if (cardPile is null) return;
+        pooler.DestroyAll();
+        List<Card> list = List(cardPile, onePerType, showCurses, showLocked, sorted, sortMode, ownList);
+        foreach (Card card in list) views[pooler.Create()].Set(card);
+        root.InvalidateMeasure();
+        OnUpdated?.Invoke();
+    }
+
+    /// <summary>The widget of the first card shown, null while none is.</summary>
+    public Widget? FirstView => pooler.pooledObjects.Find(w => w.Visible);
+
+    /// <summary>The card views shown, in order.</summary>
+    public IEnumerable<CardComponent> Shown => pooler.pooledObjects.Where(w => w.Visible).Select(w => views[w]);
+}

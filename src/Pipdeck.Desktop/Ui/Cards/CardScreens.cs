@@ -1,0 +1,265 @@
+using Microsoft.Xna.Framework;
+using Myra.Graphics2D;
+using Myra.Graphics2D.UI;
+using Pipdeck.Cards;
+using Pipdeck.Core;
+using Pipdeck.Desktop.Ui.Economy;
+using Pipdeck.Desktop.Ui.Framework;
+using Pipdeck.Desktop.Ui.Framework.Style;
+using Pipdeck.Desktop.Ui.Framework.Views;
+using Pipdeck.Platform;
+using ProgressBar = Pipdeck.Desktop.Ui.Economy.ProgressBar;
+
+namespace Pipdeck.Desktop.Ui.Cards;
+
+/// <summary>
+/// The card screens. The "Cards" page: the deck progress and the progress to the next card draw
+/// (behind their lock), and tabs with the offered cards, the hand, the deck in draw order and the
+/// collection. The window "card": editing the next deck, gilding and the deck presets (the
+/// prestige opens it on the gilding tab). The window "cardDetail": one card large, with its gold
+/// switch. Holding a card for a second opens its detail.
+/// </summary>
+public sealed class CardScreens
+{
+    public const string CardModal = CardGildable.CardModal;
+    public const string DetailModal = "cardDetail";
+    /// <summary>The name of the card window's tab bar: the window and the path the prestige activates a tab on.</summary>
+    public const string CardTabsName = CardModal + "/Content/Tabs";
+
+    readonly WindowUi ui;
+    readonly Main main;
+    readonly Hidelock locks = new();
+    readonly List<ButtonHold> holds = new();
+    readonly List<CardPileComponent> piles = new();
+    public readonly Panel page = new();
+    public readonly TabBarView pageTabs;
+    public readonly TabBarView cardTabs;
+    public CardPileComponent offered = null!, hand = null!, deck = null!, collection = null!, nextDeck = null!, gilding = null!;
+    public CardComponent detail = null!;
+    public readonly Button editButton;
+    public readonly Modal cardModal, detailModal;
+
+    public CardScreens(WindowUi ui, Main main, Hidelock pageLocks)
+    {
+        this.ui = ui;
+        this.main = main;
+        var column = new VerticalStackPanel { Spacing = 6 };
+        page.Widgets.Add(column);
+
+        // The deck progress shows once its lock opens; the tab bar shows and hides the page itself.
+        var completion = new VerticalStackPanel { Spacing = 4 };
+        pageLocks.Add("completionProgress", show => completion.Visible = show);
+        var completionTitle = new HorizontalStackPanel { Spacing = 8 };
+        completionTitle.Widgets.Add(ui.kit.Label("Deck progress", ui.kit.Fonts.Small, Palette.TextMuted));
+        completionTitle.Widgets.Add(ui.kit.Label("Completions:", ui.kit.Fonts.Small, Palette.TextMuted));
+        Label completions = ui.kit.Label("0", ui.kit.Fonts.Small, Palette.Accent);
+        completionTitle.Widgets.Add(completions);
+        completion.Widgets.Add(completionTitle);
+        var deckBar = new ProgressBar(ui.kit, ui.tweener, 34, Palette.Button.color, true);
+        completion.Widgets.Add(deckBar.root);
+        column.Widgets.Add(completion);
+
+        // The progress to the next card draw (the deck progression levelable) stays behind the same lock.
+        completion.Widgets.Add(ui.kit.Label("Next card draw", ui.kit.Fonts.Small, Palette.TextMuted));
+        var drawBar = new ProgressBar(ui.kit, ui.tweener, 22, Palette.Accent.color, true);
+        completion.Widgets.Add(drawBar.root);
+
+        Button edit = editButton = ui.kit.Button("Next deck & gilding", Palette.PanelShade);
+        edit.Padding = new Thickness(8, 5);
+        edit.Margin = new Thickness(16, 0, 0, 0);
+        if (edit.Content is Label editLabel) editLabel.Font = ui.kit.Fonts.Small.Get();
+        edit.Click += (_, _) => ui.modals.OpenModal(CardModal);
+
+        pageTabs = new TabBarView(ui.kit, "cards");
+        column.Widgets.Add(pageTabs.root);
+        StackPanel.SetProportionType(pageTabs.root, ProportionType.Fill);
+        StackPanel.SetProportionType(pageTabs.pages, ProportionType.Fill);
+
+        Label drawHint = Hint("Click a card to draw it. Hold a card for a second to see it in detail.");
+        var autoDraw = new VerticalStackPanel { Spacing = 2 };
+        autoDraw.Widgets.Add(ui.kit.Label("Automatic draw", ui.kit.Fonts.Small, Palette.TextMuted));
+        var autoBar = new ProgressBar(ui.kit, ui.tweener, 10, Palette.Accent.color, false);
+        autoDraw.Widgets.Add(autoBar.root);
+        pageLocks.Add("s_autoDraw", show => autoDraw.Visible = show);
+        offered = Pile("choosePile", 4, CardLook.Large, c => _ = new CardDrawable(c));
+        Tab(pageTabs, "Draw", Scrolled(drawHint, autoDraw, offered.root));
+
+        Label handText = Hint("");
+        hand = Pile("hand", 7, CardLook.Small, c => c.face.Clicked += c.OnHold);
+        Tab(pageTabs, "Hand", Scrolled(handText, hand.root));
+
+        deck = Pile("deck", 7, CardLook.Small, c => _ = new CardSortable(c), highlight: true);
+        deck.sorted = true;
+        deck.sortMode = CardSortMode.SortMode.PRIORITY;
+        Tab(pageTabs, "Deck", Scrolled(Hint("Your deck in draw order (the automatic draw prefers cards further left).\nFaded cards are not drawn yet. Click a card to move its kind one place earlier."), deck.root));
+
+        Label collectionText = Hint("");
+        collection = Pile("collection", 5, CardLook.Medium, c => _ = new CardCollectionComponent(c));
+        collection.onePerType = collection.showLocked = collection.sorted = true;
+        collection.sortMode = CardSortMode.SortMode.ALPHABETICALLY;
+        Tab(pageTabs, "Collection", Scrolled(collectionText, collection.root));
+        pageTabs.tabs.Start();
+        // The card window's button ends the row of tab buttons.
+        pageTabs.buttons.Widgets.Add(edit);
+
+        // The card window: the next deck, gilding (tab 1, which the prestige opens) and the presets.
+        cardTabs = new TabBarView(ui.kit, CardTabsName);
+        Label nextText = Hint("");
+        Button savePreset = ui.kit.Button("Save as preset");
+        savePreset.HorizontalAlignment = HorizontalAlignment.Left;
+        locks.Add("presets", show => savePreset.Visible = show);
+        nextDeck = Pile("collection", 6, CardLook.Medium, c => _ = new CardNextComponent(c));
+        nextDeck.onePerType = nextDeck.sorted = true;
+        nextDeck.sortMode = CardSortMode.SortMode.ALPHABETICALLY;
+        Panel nextSlot = Tab(cardTabs, "Next deck", Scrolled(Hint("Click a card to take its four cards out of the deck of your next run, or to put them in."), nextText, savePreset, nextDeck.root));
+
+        Label gildLast = Hint(""), gildCurrent = Hint("");
+        gilding = Pile("collection", 6, CardLook.Gild, c => _ = new CardGildable(c));
+        gilding.onePerType = gilding.sorted = true;
+        gilding.sortMode = CardSortMode.SortMode.ALPHABETICALLY;
+        Panel gildSlot = Tab(cardTabs, "Gild", Scrolled(gildLast, gildCurrent, Hint("Click a card to gild it: gold levels count as cards of that kind in every following run."), gilding.root));
+
+        var presetRows = new VerticalStackPanel { Spacing = 8 };
+        Panel presetSlot = Tab(cardTabs, "Presets", Scrolled(Hint("Load a preset into the deck of your next run."), presetRows));
+        cardTabs.tabs.Start();
+        locks.Add("nextDeck", show => nextSlot.Visible = show);
+        locks.Add("gold", show => gildSlot.Visible = show);
+        locks.Add("presets", show => presetSlot.Visible = show);
+        var cardContent = new Panel { Id = "Content", Height = 430 };
+        cardTabs.root.Id = "Tabs";
+        cardContent.Widgets.Add(cardTabs.root);
+        StackPanel.SetProportionType(cardTabs.pages, ProportionType.Fill);
+        cardModal = ModalWindow.Create(ui.kit, ui.tweener, UiSettings.PopupAnimation, CardModal, "Cards", cardContent, 820);
+        locks.Add("nextDeck", show => edit.Visible = show || Pipdeck.Model.Lock.Get("gold").unlocked);
+        locks.Add("gold", show => edit.Visible = show || Pipdeck.Model.Lock.Get("nextDeck").unlocked);
+
+        // The card detail: the card large and its gold switch.
+        var face = new CardFace(ui.kit.Fonts, CardLook.Detail);
+        face.root.HorizontalAlignment = HorizontalAlignment.Center;
+        // Nothing to click on the large card: it does not light up under the pointer.
+        face.Interactable = false;
+        detail = new CardComponent(face, ui.tweener);
+        Button gold = ui.kit.Button(EnableGoldButton.EnabledText);
+        var goldButton = new EnableGoldButton(detail, (text, alpha) =>
+        {
+            if (gold.Content is Label label) label.Show(text);
+            gold.Opacity = alpha;
+        });
+        gold.Click += (_, _) => goldButton.Click();
+        locks.Add("gold", show => gold.Visible = show);
+        var detailContent = new VerticalStackPanel { Spacing = 10 };
+        detailContent.Widgets.Add(face.root);
+        detailContent.Widgets.Add(gold);
+        detailModal = ModalWindow.Create(ui.kit, ui.tweener, UiSettings.PopupAnimation, DetailModal, "Card", detailContent, 360);
+        ui.AddModals(cardModal, detailModal);
+
+        main.AddOnInit(() =>
+        {
+            main.cardPopup = ShowDetail;
+            foreach (CardPileComponent pile in piles) pile.Start();
+            var progress = new DeckProgressBar(deckBar, text => completions.Show(text));
+            var draws = new LevelableProgress(main.cardProgression, drawBar);
+            var auto = new AutoDrawProgress(autoBar);
+            _ = new DeckPileText(handText.Show);
+            _ = new CollectionText(collectionText.Show);
+            _ = new NextDeckTotalText(nextText.Show);
+            _ = new GildText(false, gildLast.Show);
+            _ = new GildText(true, text =>
+            {
+                gildCurrent.Show(text);
+                gildCurrent.Visible = text != "";
+            });
+            _ = new PresetContainer(presetRows, PresetRow);
+            var save = new SavePresetButton((text, enabled) =>
+            {
+                if (savePreset.Content is Label label) label.Show(text);
+                savePreset.Enabled = enabled;
+            });
+            savePreset.Click += (_, _) => save.Click();
+            locks.Init();
+            ui.OnUpdate += seconds =>
+            {
+                foreach (ButtonHold hold in holds) hold.Update(seconds, 1);
+                if (!page.IsShown()) return;
+                if (deckBar.root.IsShown()) progress.Update();
+                if (drawBar.root.IsShown()) draws.Update();
+                if (autoBar.root.IsShown()) auto.Update();
+            };
+        });
+    }
+
+    /// <summary>The central card popup: shows the card in the detail window.</summary>
+    public void ShowDetail(Card card)
+    {
+        detail.Set(card);
+        ui.modals.OpenModal(DetailModal);
+    }
+
+    /// <summary>Adds a page to a tab bar, its button in the small font of the main tabs.</summary>
+    Panel Tab(TabBarView bar, string title, Widget page)
+    {
+        Panel slot = bar.Add(title, page);
+        if (slot.Widgets[0] is Button button)
+        {
+            button.Padding = new Thickness(8, 5);
+            button.Margin = new Thickness(0, 0, 4, 0);
+            if (button.Content is Label label) label.Font = ui.kit.Fonts.Small.Get();
+        }
+        return slot;
+    }
+
+    Label Hint(string text)
+    {
+        Label label = ui.kit.Label(text, ui.kit.Fonts.Small, Palette.TextMuted, wrap: true);
+        label.HorizontalAlignment = HorizontalAlignment.Stretch;
+        return label;
+    }
+
+    /// <summary>The widgets one under another in a list the mouse wheel scrolls.</summary>
+    static ScrollViewer Scrolled(params Widget[] widgets)
+    {
+        var stack = new VerticalStackPanel { Spacing = 8, Padding = new Thickness(0, 0, 14, 8) };
+        foreach (Widget widget in widgets) stack.Widgets.Add(widget);
+        return new ScrollViewer { Content = stack, ShowHorizontalScrollBar = false, VerticalAlignment = VerticalAlignment.Stretch };
+    }
+
+    /// <summary>A pile view whose card views carry the screen's companion (<paramref name="companion"/>) and open their detail on a long press.</summary>
+    CardPileComponent Pile(string pileId, int columns, CardLook look, Action<CardComponent> companion, bool highlight = false)
+    {
+        var pile = new CardPileComponent(pileId, columns, () => View(look, companion, highlight));
+        piles.Add(pile);
+        return pile;
+    }
+
+    (Widget, CardComponent) View(CardLook look, Action<CardComponent> companion, bool highlight)
+    {
+        var face = new CardFace(ui.kit.Fonts, look);
+        var card = new CardComponent(face, ui.tweener, highlight);
+        face.hold.OnHold += card.OnHold;
+        holds.Add(face.hold);
+        companion(card);
+        return (face.root, card);
+    }
+
+    (Widget, Label, CardPileComponent) PresetRow()
+    {
+        var row = new HorizontalStackPanel { Spacing = 10, Padding = new Thickness(6), Background = new Myra.Graphics2D.Brushes.SolidBrush(Palette.PanelShade.color) };
+        var left = new VerticalStackPanel { Id = "Left", Spacing = 6, Width = 120 };
+        Label name = ui.kit.Label("", ui.kit.Fonts.Body, Palette.Accent);
+        name.Id = "Text";
+        left.Widgets.Add(name);
+        var pile = new CardPileComponent("", 10, () => View(CardLook.Tiny, _ => { }, false)) { onePerType = true, showLocked = true, sorted = true, sortMode = CardSortMode.SortMode.ALPHABETICALLY };
+        pile.root.Id = "CardPile";
+        var buttons = new CardPilePresetComponent(pile);
+        Button load = ui.kit.Button("Load");
+        load.Click += (_, _) => buttons.ClickLoad();
+        Button delete = ui.kit.Button("Delete", Palette.ButtonNo);
+        delete.Click += (_, _) => buttons.ClickDelete();
+        load.HorizontalAlignment = delete.HorizontalAlignment = HorizontalAlignment.Stretch;
+        left.Widgets.Add(load);
+        left.Widgets.Add(delete);
+        row.Widgets.Add(left);
+        row.Widgets.Add(pile.root);
+        return (row, name, pile);
+    }
+}

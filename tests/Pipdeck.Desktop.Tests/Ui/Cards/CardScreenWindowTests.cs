@@ -1,0 +1,107 @@
+using System.Globalization;
+using Pipdeck.Foundation;
+using Pipdeck.Persistence;
+using Xunit.Abstractions;
+
+namespace Pipdeck.Desktop.Tests.Ui.Cards;
+
+/// <summary>The card screens in the real window with real clicks: hold a card for its detail, draw an offered card, take a kind out of the next deck, close the window with Escape.</summary>
+[Collection(WindowCollection.Name)]
+public sealed class CardScreenWindowTests(ITestOutputHelper output) : IDisposable
+{
+    static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
+
+    readonly string root = Directory.CreateTempSubdirectory("pipdeck-cards-").FullName;
+
+    string StatePath => Path.Combine(root, "state.txt");
+
+    public void Dispose() => Directory.Delete(root, recursive: true);
+
+    Dictionary<string, string> ReadState()
+    {
+        var state = new Dictionary<string, string>();
+        if (!File.Exists(StatePath)) return state;
+        foreach (string line in File.ReadAllLines(StatePath))
+        {
+            int at = line.IndexOf('=');
+            if (at > 0) state[line[..at]] = line[(at + 1)..];
+        }
+        return state;
+    }
+
+    Dictionary<string, string> WaitFor(Func<Dictionary<string, string>, bool> condition, string what)
+    {
+        DateTime until = DateTime.UtcNow + Patience;
+        while (true)
+        {
+            var state = ReadState();
+            if (state.Count > 0 && condition(state)) return state;
+            if (DateTime.UtcNow > until) throw new TimeoutException("The screen never showed " + what + ":\n" + string.Join("\n", state));
+            Thread.Sleep(250);
+        }
+    }
+
+    static (int X, int Y) Point(string text)
+    {
+        string[] parts = text.Split(',');
+        return (int.Parse(parts[0], CultureInfo.InvariantCulture), int.Parse(parts[1], CultureInfo.InvariantCulture));
+    }
+
+    /// <summary>A new game's save whose card screens are unlocked, with one card draw and single draws.</summary>
+    static string NewGameWithCards()
+    {
+        var save = new SaveFormat();
+        foreach (string name in new[] { "cards", "nextDeck", "completionProgress" }) save.data["lock_" + name] = "True";
+        save.data["c_cardDraws"] = "1";
+        save.data["s_multiDraw"] = "false";
+        return Store.Prefix + Util.EncodeTo64(save.ToString());
+    }
+
+    [DisplayFact]
+    public void Holding_a_card_shows_it_a_click_draws_it_and_the_card_window_takes_a_kind_out_of_the_next_deck_and_closes_with_Escape()
+    {
+        Directory.CreateDirectory(Path.Combine(root, "data", "Pipdeck"));
+        File.WriteAllText(Path.Combine(root, "data", "Pipdeck", Store.MainFile), NewGameWithCards());
+        using var game = new GameProcess(root, "--report-state", StatePath);
+        WindowDriver window = WindowDriver.Find();
+        WaitFor(s => s.ContainsKey("tab"), "its first state");
+
+        // A new game with the card tab shows Dice, Gems, Values, Rolls, Cards.
+        window.Press("5");
+        var state = WaitFor(s => s["tab"] == "Cards" && s["cards.offered0"] != "", "the Cards tab with offered cards");
+        Assert.Equal("0", state["cards.hand"]);
+        var offered = Point(state["cards.offered0"]);
+
+        // Holding a card opens its detail and letting go draws nothing.
+        window.Hold(offered.X, offered.Y, TimeSpan.FromSeconds(1.6));
+        state = WaitFor(s => s["cards.detail"] != "closed", "the card detail after holding an offered card");
+        Assert.Equal("0", state["cards.hand"]);
+        window.Press("Escape");
+        WaitFor(s => s["cards.detail"] == "closed", "the card detail closed by Escape");
+        Assert.Equal("0", ReadState()["cards.hand"]);
+
+        window.Click(offered.X, offered.Y);
+        WaitFor(s => s["cards.hand"] == "1", "the drawn card in the hand");
+
+        var edit = Point(state["cards.edit"]);
+        window.Click(edit.X, edit.Y);
+        state = WaitFor(s => s["cards.modal"] == "open" && s["cards.next0"] != "", "the card window");
+        Assert.Equal("52", state["cards.nextDeck"]);
+        var first = Point(state["cards.next0"]);
+        window.Click(first.X, first.Y);
+        WaitFor(s => s["cards.nextDeck"] == "48", "four cards fewer in the next deck");
+        window.Press("Escape");
+        WaitFor(s => s["cards.modal"] == "closed", "the card window closed by Escape");
+
+        GameProcess.Run("kill", Patience, "-TERM", game.Id.ToString());
+        var (exitCode, log) = game.WaitForExit(Patience);
+        output.WriteLine(log);
+        Assert.Equal(0, exitCode);
+
+        string encoded = File.ReadAllText(Path.Combine(root, "data", "Pipdeck", Store.MainFile));
+        var save = new SaveFormat();
+        save.Parse(Util.DecodeFrom64(encoded[Store.Prefix.Length..]));
+        Assert.Single(save.data["cp_hand"].Split('|'));
+        Assert.Equal(48, save.data["cp_nextDeck"].Split('|').Length);
+    }
+}
