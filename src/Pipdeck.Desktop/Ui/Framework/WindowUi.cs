@@ -101,7 +101,8 @@ public sealed class WindowUi
     public void Update(float seconds, Point windowSize, KeyboardState keys)
     {
         scale.Update(windowSize);
-        shortcuts.Update(keys);
+        // While a text field takes typing, its keys are text (a space, a digit): only Escape stays a shortcut.
+        shortcuts.Update(desktop.FocusedKeyboardWidget is TextBox ? new KeyboardState(keys.IsKeyDown(Keys.Escape) ? [Keys.Escape] : []) : keys);
         tweener.Update(seconds);
         main.fullSizeSetter.Update();
         foreach (ObjectPooler pooler in ObjectPooler.poolers.ToArray()) pooler.Update();

@@ -27,6 +27,7 @@ public static class MainScreenState
         ScrollViewer list = screen.diceUpgrades.list;
         lines.Add("diceList=" + Centre(list));
         lines.Add("diceList.scroll=" + list.ScrollPosition.Y.ToString(CultureInfo.InvariantCulture));
+        lines.AddRange(screen.settingsWindows.Describe());
         return string.Join("\n", lines) + "\n";
     }
 

@@ -1,0 +1,64 @@
+using Myra.Graphics2D.Brushes;
+using Myra.Graphics2D.UI;
+using Pipdeck.Desktop.Ui.Framework.Input;
+using Pipdeck.Desktop.Ui.Framework.Style;
+using Pipdeck.Desktop.Ui.Framework.Views;
+using Pipdeck.Foundation;
+using Pipdeck.Platform;
+
+namespace Pipdeck.Desktop.Ui.SettingsScreen;
+
+/// <summary>
+/// The save window's content: the text field (wrapped, scrolled, with the system clipboard on
+/// Ctrl+C/X/V) and the copy and import buttons. The placeholder of an import is the field's hint,
+/// which gives way to the first typed or pasted character.
+/// </summary>
+public sealed class SaveFieldView : ISaveControls
+{
+    public readonly VerticalStackPanel root = new() { Spacing = 10 };
+    public readonly ClipboardTextBox textField;
+    public readonly ScrollViewer scroll;
+    public readonly Button copyButton, importButton;
+
+    public SaveFieldView(UiKit kit)
+    {
+        textField = new ClipboardTextBox(GamePlatform.Clipboard)
+        {
+            Id = "InputField",
+            Multiline = true,
+            Wrap = true,
+            Font = kit.Fonts.Small.Get(),
+            TextColor = Palette.Text.color,
+            Padding = new Myra.Graphics2D.Thickness(6, 4),
+            Background = new SolidBrush(Palette.PanelShade.color),
+            HorizontalAlignment = HorizontalAlignment.Stretch,
+        };
+        scroll = new ScrollViewer { Content = textField, Height = 220, ShowHorizontalScrollBar = false };
+        copyButton = kit.Button(Txt.Get("saveScreen.copy"), id: "CopyButton");
+        importButton = kit.Button(Txt.Get("saveScreen.import"), id: "ImportButton");
+        var buttons = new HorizontalStackPanel { Spacing = 16, HorizontalAlignment = HorizontalAlignment.Center };
+        buttons.Widgets.Add(copyButton);
+        buttons.Widgets.Add(importButton);
+        root.Widgets.Add(scroll);
+        root.Widgets.Add(buttons);
+    }
+
+    public string Text
+    {
+        get => textField.Text ?? "";
+        set
+        {
+            textField.Text = value;
+            textField.CursorPosition = 0;
+            scroll.ScrollPosition = Microsoft.Xna.Framework.Point.Zero;
+        }
+    }
+
+    public string Hint { set => textField.HintText = value; }
+
+    public bool Readonly { set => textField.Readonly = value; }
+
+    public void ShowCopyButton(bool show) => copyButton.Visible = show;
+
+    public void ShowImportButton(bool show) => importButton.Visible = show;
+}
