@@ -15,6 +15,8 @@ namespace Pipdeck.Desktop.Ui.SettingsScreen;
 /// </summary>
 public sealed class SaveFieldView : ISaveControls
 {
+    const int FieldHeight = 220;
+
     public readonly VerticalStackPanel root = new() { Spacing = 10 };
     public readonly ClipboardTextBox textField;
     public readonly ScrollViewer scroll;
@@ -33,7 +35,9 @@ public sealed class SaveFieldView : ISaveControls
             Background = new SolidBrush(Palette.PanelShade.color),
             HorizontalAlignment = HorizontalAlignment.Stretch,
         };
-        scroll = new ScrollViewer { Content = textField, Height = 220, ShowHorizontalScrollBar = false };
+        // The field fills the scrolled area, so a click anywhere in it places the cursor.
+        textField.MinHeight = FieldHeight;
+        scroll = new ScrollViewer { Content = textField, Height = FieldHeight, ShowHorizontalScrollBar = false };
         copyButton = kit.Button(Txt.Get("saveScreen.copy"), id: "CopyButton");
         importButton = kit.Button(Txt.Get("saveScreen.import"), id: "ImportButton");
         var buttons = new HorizontalStackPanel { Spacing = 16, HorizontalAlignment = HorizontalAlignment.Center };

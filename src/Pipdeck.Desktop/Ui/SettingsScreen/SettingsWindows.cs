@@ -180,10 +180,11 @@ public sealed class SettingsWindows
         return null;
     }
 
+    /// <summary>The centre of the widget's content in window pixels (its actual bounds start inside its margin and padding).</summary>
     static string Centre(Widget widget)
     {
         Rectangle bounds = widget.ActualBounds;
-        Point centre = widget.ToGlobal(new Point(bounds.Width / 2, bounds.Height / 2));
+        Point centre = widget.ToGlobal(new Point(bounds.X + bounds.Width / 2, bounds.Y + bounds.Height / 2));
         return centre.X.ToString(CultureInfo.InvariantCulture) + "," + centre.Y.ToString(CultureInfo.InvariantCulture);
     }
 }
