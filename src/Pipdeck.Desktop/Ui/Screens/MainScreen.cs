@@ -43,6 +43,8 @@ public sealed class MainScreen
         var top = new Grid { ColumnSpacing = 8 };
         top.ColumnsProportions.Add(new Proportion(ProportionType.Fill));
         top.ColumnsProportions.Add(new Proportion(ProportionType.Auto));
+        // Currencies that do not fit are cut at the button instead of drawn under it.
+        currencies.root.ClipToBounds = true;
         top.Widgets.Add(currencies.root);
         Grid.SetColumn(settingsWindows.openButton, 1);
         settingsWindows.openButton.Margin = new Myra.Graphics2D.Thickness(0, 6, 8, 0);
@@ -83,7 +85,11 @@ public sealed class MainScreen
     public string ActiveTab => tabs.tabs.ActiveIndex >= 0 ? tabTitles[tabs.tabs.ActiveIndex] : "";
 
     /// <summary>Once per frame with the window size: lays the screen out for its orientation.</summary>
-    public void Update(Point window) => layout.Update(window);
+    public void Update(Point window)
+    {
+        layout.Update(window);
+        settingsWindows.Update(window);
+    }
 
     void AddTab(WindowUi ui, string title, Widget page, string lockName = "")
     {

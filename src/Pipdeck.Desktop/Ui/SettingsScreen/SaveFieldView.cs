@@ -21,6 +21,7 @@ public sealed class SaveFieldView : ISaveControls
     public readonly ClipboardTextBox textField;
     public readonly ScrollViewer scroll;
     public readonly Button copyButton, importButton;
+    readonly Label hint;
 
     public SaveFieldView(UiKit kit)
     {
@@ -32,18 +33,26 @@ public sealed class SaveFieldView : ISaveControls
             Font = kit.Fonts.Small.Get(),
             TextColor = Palette.Text.color,
             Padding = new Myra.Graphics2D.Thickness(6, 4),
-            Background = new SolidBrush(Palette.PanelShade.color),
             HorizontalAlignment = HorizontalAlignment.Stretch,
+            Background = new SolidBrush(Microsoft.Xna.Framework.Color.Transparent),
+            FocusedBackground = new SolidBrush(Microsoft.Xna.Framework.Color.Transparent),
         };
+        // The hint lies under the transparent field, so clicks reach the field; it shows while the field is empty.
+        hint = kit.Label("", kit.Fonts.Small, Palette.TextMuted);
+        hint.Margin = new Myra.Graphics2D.Thickness(6, 4);
+        textField.TextChanged += (_, _) => ShowHint();
         // The field fills the scrolled area, so a click anywhere in it places the cursor.
         textField.MinHeight = FieldHeight;
         scroll = new ScrollViewer { Content = textField, Height = FieldHeight, ShowHorizontalScrollBar = false };
+        var area = new Panel { Background = new SolidBrush(Palette.PanelShade.color) };
+        area.Widgets.Add(hint);
+        area.Widgets.Add(scroll);
         copyButton = kit.Button(Txt.Get("saveScreen.copy"), id: "CopyButton");
         importButton = kit.Button(Txt.Get("saveScreen.import"), id: "ImportButton");
         var buttons = new HorizontalStackPanel { Spacing = 16, HorizontalAlignment = HorizontalAlignment.Center };
         buttons.Widgets.Add(copyButton);
         buttons.Widgets.Add(importButton);
-        root.Widgets.Add(scroll);
+        root.Widgets.Add(area);
         root.Widgets.Add(buttons);
     }
 
@@ -58,7 +67,16 @@ public sealed class SaveFieldView : ISaveControls
         }
     }
 
-    public string Hint { set => textField.HintText = value; }
+    public string Hint
+    {
+        set
+        {
+            hint.Text = value;
+            ShowHint();
+        }
+    }
+
+    void ShowHint() => hint.Visible = hint.Text != "" && string.IsNullOrEmpty(textField.Text);
 
     public bool Readonly { set => textField.Readonly = value; }
 

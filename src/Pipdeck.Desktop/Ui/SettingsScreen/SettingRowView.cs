@@ -44,6 +44,18 @@ public sealed class SettingRowView : ISettingControls
         dropdown.SelectedIndexChanged += (_, _) => DropdownChanged?.Invoke(dropdown.SelectedIndex ?? -1);
     }
 
+    /// <summary>
+    /// Fits the texts to a row of <paramref name="rowWidth"/>: a wrapped label in a grid column
+    /// does not learn the column's width by itself, so its width is given.
+    /// </summary>
+    public void FitWidth(int rowWidth)
+    {
+        int width = Math.Max(80, rowWidth - ControlWidth - root.ColumnSpacing - root.Padding.Left - root.Padding.Right);
+        if (desc.Width == width) return;
+        text.Width = width;
+        desc.Width = width;
+    }
+
     public event Action<bool>? ToggleChanged;
     public event Action<float>? SliderChanged;
     public event Action<int>? DropdownChanged;

@@ -2,6 +2,7 @@ using System.Globalization;
 using Microsoft.Xna.Framework;
 using Myra.Graphics2D.UI;
 using Pipdeck.Core;
+using Pipdeck.Desktop.Ui.Economy;
 using Pipdeck.Desktop.Ui.Framework;
 using Pipdeck.Desktop.Ui.Framework.Style;
 using Pipdeck.Desktop.Ui.Framework.Views;
@@ -19,6 +20,7 @@ public sealed class SettingsWindows
 {
     const int WindowWidth = 640;
     const int MinimumWidth = 300;
+    const int ScrollBarRoom = 16;
 
     public readonly Button openButton;
     public readonly ModalSave save;
@@ -29,6 +31,9 @@ public sealed class SettingsWindows
     public readonly SaveFieldView saveField;
     public readonly Dictionary<string, Button> actions = new();
     readonly WindowUi ui;
+    ScrollViewer rowList = null!;
+    readonly List<SettingRowView> rowViews = new();
+    readonly SizeWatch windowSize = new();
 
     public SettingsWindows(WindowUi ui, Main main, string dataFolder)
     {
@@ -44,6 +49,8 @@ public sealed class SettingsWindows
         container = new SettingsContainer(() =>
         {
             var row = new SettingRowView(kit);
+            if (rows.Width is int width) row.FitWidth(width);
+            rowViews.Add(row);
             rows.Widgets.Add(row.root);
             return new SettingDisplay(row);
         });
@@ -51,6 +58,7 @@ public sealed class SettingsWindows
         settingsModal.OnActivate += _ => container.Start(main.settings);
 
         saveModal = Window(ModalSave.Name, "saveScreen.title", saveField.root);
+        KeepContentWidth(saveField.scroll, saveField.textField);
 
         var entries = new VerticalStackPanel { Spacing = 12 };
         changelog = new ModalChangelog((title, text) => entries.Widgets.Add(Entry(kit, title, text)));
@@ -99,13 +107,40 @@ public sealed class SettingsWindows
         return modal;
     }
 
-    static ScrollViewer Scrolled(Widget content, int height) =>
-        new() { Content = content, Height = height, ShowHorizontalScrollBar = false };
+    /// <summary>
+    /// A scrolled area of the given height whose content is kept as wide as the area less its
+    /// scroll bar, so wrapped texts wrap at the window's width instead of running off its side.
+    /// </summary>
+    ScrollViewer Scrolled(Widget content, int height)
+    {
+        var viewer = new ScrollViewer { Content = content, Height = height, ShowHorizontalScrollBar = false };
+        KeepContentWidth(viewer, content);
+        return viewer;
+    }
+
+    void KeepContentWidth(ScrollViewer viewer, Widget content, Action<int>? changed = null) => ui.OnUpdate += _ =>
+    {
+        if (!viewer.IsShown()) return;
+        int width = Math.Max(MinimumWidth / 2, viewer.ActualBounds.Width - ScrollBarRoom);
+        if (content.Width == width) return;
+        content.Width = width;
+        changed?.Invoke(width);
+    };
+
+    /// <summary>Once per frame with the window size: a narrow (portrait) window shows the settings button as its gear alone.</summary>
+    public void Update(Point window)
+    {
+        if (!windowSize.Changed(window) || openButton.Content is not Label label) return;
+        string text = Txt.Get("settingsScreen.open");
+        label.Text = ScreenOrientation.IsLandscape(window.X, window.Y) ? text : text.Split(' ')[0];
+    }
 
     Widget SettingsContent(UiKit kit, VerticalStackPanel rows, string dataFolder)
     {
         var content = new VerticalStackPanel { Spacing = 10 };
-        content.Widgets.Add(Scrolled(rows, 270));
+        rowList = new ScrollViewer { Content = rows, Height = 270, ShowHorizontalScrollBar = false };
+        KeepContentWidth(rowList, rows, width => rowViews.ForEach(row => row.FitWidth(width)));
+        content.Widgets.Add(rowList);
         Label location = kit.Label(SavefileLocationText.For(dataFolder), kit.Fonts.Small, Palette.TextMuted, wrap: true);
         location.Id = "SavefileLocationText";
         content.Widgets.Add(location);
@@ -156,6 +191,7 @@ public sealed class SettingsWindows
         yield return "settings.open=" + open;
         yield return "settings.button=" + Centre(openButton);
         foreach (var (key, button) in actions) yield return "settings." + key + "=" + Centre(button);
+        yield return "settings.rowList=" + Centre(rowList);
         yield return "settings.rows=" + string.Join(",", container.displays.Select(d => d.setting!.id));
         yield return "save.field=" + Centre(saveField.scroll);
         yield return "save.copy=" + Centre(saveField.copyButton);
