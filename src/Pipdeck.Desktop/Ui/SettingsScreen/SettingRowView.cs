@@ -1,3 +1,4 @@
+using Microsoft.Xna.Framework;
 using Myra.Graphics2D.Brushes;
 using Myra.Graphics2D.UI;
 using Pipdeck.Desktop.Ui.Framework.Style;
@@ -41,6 +42,7 @@ public sealed class SettingRowView : ISettingControls
         }
         toggle.IsCheckedChanged += (_, _) => ToggleChanged?.Invoke(toggle.IsChecked);
         slider.ValueChangedByUser += (_, e) => SliderChanged?.Invoke(e.NewValue);
+        slider.TouchDown += (_, _) => dragging = true;
         dropdown.SelectedIndexChanged += (_, _) => DropdownChanged?.Invoke(dropdown.SelectedIndex ?? -1);
     }
 
@@ -55,6 +57,29 @@ public sealed class SettingRowView : ISettingControls
         text.Width = width;
         desc.Width = width;
     }
+
+    /// <summary>
+    /// Once per frame with the mouse in window pixels: a press on the slider drags its knob (the
+    /// list's scrolling takes Myra's own drag), and the value is stored when the button is let go,
+    /// so the interface size does not rescale the slider under the pointer while it is dragged.
+    /// </summary>
+    public void DragSlider(Point mouse, bool pressed)
+    {
+        if (!dragging) return;
+        Rectangle bounds = slider.ActualBounds;
+        int left = slider.ToGlobal(new Point(bounds.X, bounds.Y)).X;
+        int right = slider.ToGlobal(new Point(bounds.X + bounds.Width, bounds.Y)).X;
+        if (right > left)
+        {
+            float fraction = Math.Clamp((mouse.X - left) / (float)(right - left), 0, 1);
+            slider.Value = slider.Minimum + fraction * (slider.Maximum - slider.Minimum);
+        }
+        if (pressed) return;
+        dragging = false;
+        SliderChanged?.Invoke(slider.Value);
+    }
+
+    bool dragging;
 
     public event Action<bool>? ToggleChanged;
     public event Action<float>? SliderChanged;
@@ -76,12 +101,19 @@ public sealed class SettingRowView : ISettingControls
 
     public void SetToggle(bool on) => toggle.IsChecked = on;
 
+    /// <summary>
+    /// Moves the slider only when the value differs from it by more than the stored rounding: the
+    /// player's own drag comes back here as the stored value, and setting it would end the drag.
+    /// </summary>
     public void SetSlider(float minimum, float maximum, float value)
     {
-        slider.Minimum = minimum;
-        slider.Maximum = maximum;
-        slider.Value = Math.Clamp(value, minimum, maximum);
+        if (slider.Minimum != minimum) slider.Minimum = minimum;
+        if (slider.Maximum != maximum) slider.Maximum = maximum;
+        float clamped = Math.Clamp(value, minimum, maximum);
+        if (Math.Abs(slider.Value - clamped) > SliderTolerance) slider.Value = clamped;
     }
+
+    const float SliderTolerance = 0.006f;
 
     public void SetDropdown(IReadOnlyList<string> options, int index)
     {

@@ -56,6 +56,12 @@ public sealed class SettingsWindows
         });
         settingsModal = Window(ModalSettings.Name, "settingsScreen.title", SettingsContent(kit, rows, dataFolder));
         settingsModal.OnActivate += _ => container.Start(main.settings);
+        ui.OnUpdate += _ =>
+        {
+            if (!settingsModal.root.Visible) return;
+            var mouse = Microsoft.Xna.Framework.Input.Mouse.GetState();
+            foreach (SettingRowView row in rowViews) row.DragSlider(mouse.Position, mouse.LeftButton == Microsoft.Xna.Framework.Input.ButtonState.Pressed);
+        };
 
         saveModal = Window(ModalSave.Name, "saveScreen.title", saveField.root);
         KeepContentWidth(saveField.scroll, saveField.textField);
@@ -192,6 +198,8 @@ public sealed class SettingsWindows
         yield return "settings.button=" + Centre(openButton);
         foreach (var (key, button) in actions) yield return "settings." + key + "=" + Centre(button);
         yield return "settings.rowList=" + Centre(rowList);
+        foreach (SettingRowView row in rowViews)
+            yield return "settings.control." + row.text.Text + "=" + Centre(row.slider.Visible ? row.slider : row.dropdown.Visible ? row.dropdown : row.toggle);
         yield return "settings.rows=" + string.Join(",", container.displays.Select(d => d.setting!.id));
         yield return "save.field=" + Centre(saveField.scroll);
         yield return "save.copy=" + Centre(saveField.copyButton);
