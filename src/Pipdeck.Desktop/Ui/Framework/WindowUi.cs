@@ -101,8 +101,8 @@ public sealed class WindowUi
     public void Update(float seconds, Point windowSize, KeyboardState keys)
     {
         scale.Update(windowSize);
-        // While a text field takes typing, its keys are text (a space, a digit): only Escape stays a shortcut.
-        shortcuts.Update(desktop.FocusedKeyboardWidget is TextBox ? new KeyboardState(keys.IsKeyDown(Keys.Escape) ? [Keys.Escape] : []) : keys);
+        // While a shown text field takes typing, its keys are text (a space, a digit): only Escape stays a shortcut.
+        shortcuts.Update(TypingIntoShownField() ? new KeyboardState(keys.IsKeyDown(Keys.Escape) ? [Keys.Escape] : []) : keys);
         tweener.Update(seconds);
         main.fullSizeSetter.Update();
         foreach (ObjectPooler pooler in ObjectPooler.poolers.ToArray()) pooler.Update();
@@ -113,4 +113,13 @@ public sealed class WindowUi
     }
 
     public void Render() => desktop.Render();
+
+    /// <summary>A text field has the keyboard and it and its windows are shown (a closed window's field may keep the focus).</summary>
+    bool TypingIntoShownField()
+    {
+        if (desktop.FocusedKeyboardWidget is not TextBox field) return false;
+        for (Widget? w = field; w is not null; w = w.Parent)
+            if (!w.Visible) return false;
+        return true;
+    }
 }

@@ -137,6 +137,11 @@ public sealed class SettingsWindowTests(ITestOutputHelper output) : IDisposable
             ClickOn(window, state, "settings.import");
             state = WaitFor(s => s["settings.open"] == ModalSave.Name && s["save.text"] == "", "the import field");
             ClickOn(window, state, "save.field");
+            // A digit typed into the field is text, not the shortcut that chooses a main tab.
+            window.Press("4");
+            WaitFor(s => s["save.text"] == "4" && s["tab"] == "Dice", "the typed digit in the field");
+            window.Press("BackSpace");
+            WaitFor(s => s["save.text"] == "", "the emptied field");
             window.Press("v", control: true);
             state = WaitFor(s => s["save.text"] == PlayedSave, "the pasted save");
             ClickOn(window, state, "save.import");
