@@ -85,7 +85,7 @@ public sealed class PipdeckGame : Game
         base.Initialize();
         main.Create();
         // The screens bind to the model once it exists and finish binding when it is activated.
-        if (options.Demo is null) screen = new MainScreen(ui, main);
+        if (options.Demo is null) screen = new MainScreen(ui, main, platform.Storage.DataFolder);
         else TitleView.Add(ui);
         main.Activate();
         if (options.Demo is string demo) DemoScreens.Open(demo, ui);

@@ -101,7 +101,8 @@ public sealed class WindowUi
     public void Update(float seconds, Point windowSize, KeyboardState keys)
     {
         scale.Update(windowSize);
-        shortcuts.Update(keys, typing: desktop.FocusedKeyboardWidget is TextBox);
+        // While a shown text field takes typing, its keys are text (a space, a digit): only Escape stays a shortcut.
+        shortcuts.Update(keys, typing: TypingIntoShownField());
         tweener.Update(seconds);
         main.fullSizeSetter.Update();
         foreach (ObjectPooler pooler in ObjectPooler.poolers) pooler.Update();
@@ -112,4 +113,13 @@ public sealed class WindowUi
     }
 
     public void Render() => desktop.Render();
+
+    /// <summary>A text field has the keyboard and it and its windows are shown (a closed window's field may keep the focus).</summary>
+    bool TypingIntoShownField()
+    {
+        if (desktop.FocusedKeyboardWidget is not TextBox field) return false;
+        for (Widget? w = field; w is not null; w = w.Parent)
+            if (!w.Visible) return false;
+        return true;
+    }
 }

@@ -9,6 +9,7 @@ using Pipdeck.Desktop.Ui.Framework;
 using Pipdeck.Desktop.Ui.Framework.Style;
 using Pipdeck.Desktop.Ui.Framework.Views;
 using Pipdeck.Desktop.Ui.Meta;
+using Pipdeck.Desktop.Ui.SettingsScreen;
 
 namespace Pipdeck.Desktop.Ui.Screens;
 
@@ -25,6 +26,7 @@ public sealed class MainScreen
     public UpgradeGroupContainer diceUpgrades = null!;
     public readonly MetaScreens meta;
     public CardScreens cards = null!;
+    public readonly SettingsWindows settingsWindows;
     readonly MainScreenLayout layout;
     readonly TabBarView tabs;
     readonly List<Panel> tabSlots = new();
@@ -32,14 +34,26 @@ public sealed class MainScreen
     readonly Hidelock tabLocks = new();
     readonly HorizontalStackPanel secondTabRow = new();
 
-    public MainScreen(WindowUi ui, Main main)
+    /// <param name="dataFolder">Where the save files are, as the settings window shows it.</param>
+    public MainScreen(WindowUi ui, Main main, string dataFolder)
     {
         layout = new MainScreenLayout(ui.main);
         currencies = new CurrencyBar(ui);
         dice = new DicePanel(ui, main);
         history = new RollHistory(ui, main);
+        settingsWindows = new SettingsWindows(ui, main, dataFolder);
         var play = new VerticalStackPanel { Spacing = 6 };
-        play.Widgets.Add(currencies.root);
+        // The settings button sits at the right of the currencies; the currencies give way first when the row is narrow.
+        var top = new Grid { ColumnSpacing = 8 };
+        top.ColumnsProportions.Add(new Proportion(ProportionType.Fill));
+        top.ColumnsProportions.Add(new Proportion(ProportionType.Auto));
+        // Currencies that do not fit are cut at the button instead of drawn under it.
+        currencies.root.ClipToBounds = true;
+        top.Widgets.Add(currencies.root);
+        Grid.SetColumn(settingsWindows.openButton, 1);
+        settingsWindows.openButton.Margin = new Myra.Graphics2D.Thickness(0, 6, 8, 0);
+        top.Widgets.Add(settingsWindows.openButton);
+        play.Widgets.Add(top);
         Label hint = ui.kit.Label("Click a die or press Space to roll", ui.kit.Fonts.Small, Palette.TextMuted);
         hint.HorizontalAlignment = HorizontalAlignment.Center;
         play.Widgets.Add(hint);
@@ -88,7 +102,11 @@ public sealed class MainScreen
     public string ActiveTab => tabs.tabs.ActiveIndex >= 0 ? tabTitles[tabs.tabs.ActiveIndex] : "";
 
     /// <summary>Once per frame with the window size: lays the screen out for its orientation.</summary>
-    public void Update(Point window) => layout.Update(window);
+    public void Update(Point window)
+    {
+        layout.Update(window);
+        settingsWindows.Update(window);
+    }
 
     Panel AddTab(WindowUi ui, string title, Widget page, string lockName = "")
     {
@@ -145,6 +163,9 @@ public sealed class MainScreen
         container.hidelock.Add("diceBuyAmount", show => container.buyAmounts.root.Visible = show).Init();
         Button next = container.buyAmounts.Get("BuyNext");
         container.hidelock.Add("diceBuyNext", show => next.Visible = show).Init();
+        Button autoUpgrade = SettingsButtonView.Create(ui.kit, "autoUpgrade", "settingsButton.autoUpgrade");
+        container.controls.Widgets.Add(autoUpgrade);
+        container.hidelock.Add("s_autoUpgrade", show => autoUpgrade.Visible = show).Init();
         return container.root;
     }
 

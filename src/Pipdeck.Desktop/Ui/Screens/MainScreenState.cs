@@ -41,6 +41,7 @@ public static class MainScreenState
         lines.Add("cards.next0=" + (cards.nextDeck.FirstView is Widget next ? Centre(next) : ""));
         lines.Add("cards.hand=" + (cards.hand.cardPile?.cards.Count ?? 0).ToString(CultureInfo.InvariantCulture));
         lines.Add("cards.nextDeck=" + (cards.nextDeck.cardPile is null ? 0 : Pipdeck.Core.Main.instance.nextDeck.cards.Count).ToString(CultureInfo.InvariantCulture));
+        lines.AddRange(screen.settingsWindows.Describe());
         return string.Join("\n", lines) + "\n";
     }
 

@@ -1,0 +1,234 @@
+using System.Globalization;
+using Microsoft.Xna.Framework;
+using Myra.Graphics2D.UI;
+using Pipdeck.Core;
+using Pipdeck.Desktop.Ui.Economy;
+using Pipdeck.Desktop.Ui.Framework;
+using Pipdeck.Desktop.Ui.Framework.Style;
+using Pipdeck.Desktop.Ui.Framework.Views;
+using Pipdeck.Desktop.Ui.Layout;
+using Pipdeck.Foundation;
+
+namespace Pipdeck.Desktop.Ui.SettingsScreen;
+
+/// <summary>
+/// The settings window ("settings": every unlocked setting, the save file's place and the actions),
+/// the save window ("save"), the changelog ("changelog") and the credits ("credits"), and the
+/// button that opens the settings. Each window is as wide as the window allows, up to its own width.
+/// </summary>
+public sealed class SettingsWindows
+{
+    const int WindowWidth = 640;
+    const int MinimumWidth = 300;
+    const int ScrollBarRoom = 16;
+
+    public readonly Button openButton;
+    public readonly ModalSave save;
+    public readonly ModalSettings settings;
+    public readonly SettingsContainer container;
+    public readonly ModalChangelog changelog;
+    public readonly Modal settingsModal, saveModal, changelogModal, creditsModal;
+    public readonly SaveFieldView saveField;
+    public readonly Dictionary<string, Button> actions = new();
+    readonly WindowUi ui;
+    ScrollViewer rowList = null!;
+    readonly List<SettingRowView> rowViews = new();
+    readonly SizeWatch windowSize = new();
+
+    public SettingsWindows(WindowUi ui, Main main, string dataFolder)
+    {
+        this.ui = ui;
+        UiKit kit = ui.kit;
+        saveField = new SaveFieldView(kit);
+        save = new ModalSave(saveField);
+        settings = new ModalSettings(save);
+        saveField.copyButton.Click += (_, _) => save.CopyToClipboard();
+        saveField.importButton.Click += (_, _) => save.Import();
+
+        var rows = new VerticalStackPanel { Spacing = 4 };
+        container = new SettingsContainer(() =>
+        {
+            var row = new SettingRowView(kit);
+            if (rows.Width is int width) row.FitWidth(width);
+            rowViews.Add(row);
+            rows.Widgets.Add(row.root);
+            return new SettingDisplay(row);
+        });
+        settingsModal = Window(ModalSettings.Name, "settingsScreen.title", SettingsContent(kit, rows, dataFolder));
+        settingsModal.OnActivate += _ => container.Start(main.settings);
+        ui.OnUpdate += _ =>
+        {
+            if (!settingsModal.root.Visible) return;
+            var mouse = Microsoft.Xna.Framework.Input.Mouse.GetState();
+            foreach (SettingRowView row in rowViews) row.DragSlider(mouse.Position, mouse.LeftButton == Microsoft.Xna.Framework.Input.ButtonState.Pressed);
+        };
+
+        saveModal = Window(ModalSave.Name, "saveScreen.title", saveField.root);
+        KeepContentWidth(saveField.scroll, saveField.textField);
+
+        var entries = new VerticalStackPanel { Spacing = 12 };
+        changelog = new ModalChangelog((title, text) => entries.Widgets.Add(Entry(kit, title, text)));
+        changelogModal = Window(ModalSettings.ChangelogName, "changelogScreen.title", Scrolled(entries, 380));
+        changelogModal.OnActivate += _ => changelog.Start();
+
+        Label credits = kit.Label(Txt.Get("creditsScreen.text"), kit.Fonts.Small, wrap: true);
+        creditsModal = Window(ModalSettings.CreditsName, "creditsScreen.title", Scrolled(credits, 300));
+
+        ui.AddModals(settingsModal, saveModal, changelogModal, creditsModal);
+        foreach (Modal child in new[] { saveModal, changelogModal, creditsModal }) ReturnToSettings(child);
+
+        openButton = kit.Button(Txt.Get("settingsScreen.open"), id: "SettingsButton");
+        openButton.Padding = new Myra.Graphics2D.Thickness(10, 4);
+        openButton.VerticalAlignment = VerticalAlignment.Top;
+        if (openButton.Content is Label label) label.Font = kit.Fonts.Small.Get();
+        OpenModalButton.Bind(openButton, ui.modals, ModalSettings.Name);
+    }
+
+    /// <summary>A window opened from the settings takes the settings' place; closing it brings the settings back.</summary>
+    void ReturnToSettings(Modal child)
+    {
+        bool fromSettings = false;
+        child.OnActivate += _ =>
+        {
+            if (!settingsModal.IsOpen) return;
+            fromSettings = true;
+            settingsModal.Hide();
+        };
+        child.OnDeactive += _ =>
+        {
+            if (!fromSettings) return;
+            fromSettings = false;
+            settingsModal.Activate();
+        };
+    }
+
+    Modal Window(string name, string titleKey, Widget content)
+    {
+        Modal modal = ModalWindow.Create(ui.kit, ui.tweener, UiSettings.PopupAnimation, name, Txt.Get(titleKey), content, WindowWidth);
+        var width = new ClampWidth(modal.root, MinimumWidth, WindowWidth);
+        ui.OnUpdate += _ =>
+        {
+            if (modal.root.Visible) width.Update();
+        };
+        return modal;
+    }
+
+    /// <summary>
+    /// A scrolled area of the given height whose content is kept as wide as the area less its
+    /// scroll bar, so wrapped texts wrap at the window's width instead of running off its side.
+    /// </summary>
+    ScrollViewer Scrolled(Widget content, int height)
+    {
+        var viewer = new ScrollViewer { Content = content, Height = height, ShowHorizontalScrollBar = false };
+        KeepContentWidth(viewer, content);
+        return viewer;
+    }
+
+    void KeepContentWidth(ScrollViewer viewer, Widget content, Action<int>? changed = null) => ui.OnUpdate += _ =>
+    {
+        if (!viewer.IsShown()) return;
+        int width = Math.Max(MinimumWidth / 2, viewer.ActualBounds.Width - ScrollBarRoom);
+        if (content.Width == width) return;
+        content.Width = width;
+        changed?.Invoke(width);
+    };
+
+    /// <summary>Once per frame with the window size: a narrow (portrait) window shows the settings button as its gear alone.</summary>
+    public void Update(Point window)
+    {
+        if (!windowSize.Changed(window) || openButton.Content is not Label label) return;
+        string text = Txt.Get("settingsScreen.open");
+        label.Text = ScreenOrientation.IsLandscape(window.X, window.Y) ? text : text.Split(' ')[0];
+    }
+
+    Widget SettingsContent(UiKit kit, VerticalStackPanel rows, string dataFolder)
+    {
+        var content = new VerticalStackPanel { Spacing = 10 };
+        rowList = new ScrollViewer { Content = rows, Height = 270, ShowHorizontalScrollBar = false };
+        KeepContentWidth(rowList, rows, width => rowViews.ForEach(row => row.FitWidth(width)));
+        content.Widgets.Add(rowList);
+        Label location = kit.Label(SavefileLocationText.For(dataFolder), kit.Fonts.Small, Palette.TextMuted, wrap: true);
+        location.Id = "SavefileLocationText";
+        content.Widgets.Add(location);
+        content.Widgets.Add(ActionRow(kit, ("hardReset", settings.HardReset), ("export", settings.Export), ("import", settings.Import)));
+        content.Widgets.Add(ActionRow(kit, ("changelog", settings.ChangeLog), ("credits", settings.Credits), ("privacy", settings.Disclaimer)));
+        return content;
+    }
+
+    Grid ActionRow(UiKit kit, params (string Key, Action Act)[] buttons)
+    {
+        var row = new Grid { ColumnSpacing = 10 };
+        for (int i = 0; i < buttons.Length; i++)
+        {
+            var (key, act) = buttons[i];
+            row.ColumnsProportions.Add(new Proportion(ProportionType.Part, 1));
+            Button button = kit.Button(Txt.Get("settingsScreen." + key), key == "hardReset" ? Palette.ButtonNo : null, key);
+            button.HorizontalAlignment = HorizontalAlignment.Stretch;
+            button.Padding = new Myra.Graphics2D.Thickness(8, 6);
+            if (button.Content is Label label) label.Font = kit.Fonts.Small.Get();
+            button.Click += (_, _) => act();
+            Grid.SetColumn(button, i);
+            row.Widgets.Add(button);
+            actions[key] = button;
+        }
+        return row;
+    }
+
+    static Widget Entry(UiKit kit, string title, string text)
+    {
+        var entry = new VerticalStackPanel { Spacing = 0 };
+        Label heading = kit.Label(title, kit.Fonts.Body, Palette.Accent);
+        heading.Id = "Title";
+        Label notes = kit.Label(text, kit.Fonts.Small, wrap: true);
+        notes.Id = "Text";
+        entry.Widgets.Add(heading);
+        entry.Widgets.Add(notes);
+        return entry;
+    }
+
+    /// <summary>
+    /// What the settings windows show, as "key=value" lines for automated runs: the open windows,
+    /// the window-pixel centres of their buttons, the save field's text, and the newest popup's
+    /// text and yes button.
+    /// </summary>
+    public IEnumerable<string> Describe()
+    {
+        string open = string.Join(",", new[] { settingsModal, saveModal, changelogModal, creditsModal }.Where(m => m.IsOpen).Select(m => m.modalName));
+        yield return "settings.open=" + open;
+        yield return "settings.button=" + Centre(openButton);
+        foreach (var (key, button) in actions) yield return "settings." + key + "=" + Centre(button);
+        yield return "settings.rowList=" + Centre(rowList);
+        foreach (SettingRowView row in rowViews)
+            yield return "settings.control." + row.text.Text + "=" + Centre(row.slider.Visible ? row.slider : row.dropdown.Visible ? row.dropdown : row.toggle);
+        yield return "settings.rows=" + string.Join(",", container.displays.Select(d => d.setting!.id));
+        yield return "save.field=" + Centre(saveField.scroll);
+        yield return "save.copy=" + Centre(saveField.copyButton);
+        yield return "save.import=" + Centre(saveField.importButton);
+        yield return "save.text=" + saveField.Text;
+        if (ui.popups.popups.LastOrDefault() is Modal popup)
+        {
+            yield return "popup.text=" + PopupText(popup.root).Replace("\n", "\\n");
+            if (Find(popup.root, "YesButton") is Widget yes) yield return "popup.yes=" + Centre(yes);
+        }
+        else yield return "popup.text=";
+    }
+
+    static string PopupText(Widget root) => Find(root, "Text") is Label label ? label.Text : "";
+
+    static Widget? Find(Widget widget, string id)
+    {
+        if (widget.Id == id) return widget;
+        if (widget is Container container)
+            foreach (Widget child in container.Widgets)
+                if (Find(child, id) is Widget found) return found;
+        return null;
+    }
+
+    /// <summary>The centre of the widget's content in window pixels (its actual bounds start inside its margin and padding).</summary>
+    static string Centre(Widget widget)
+    {
+        Rectangle bounds = widget.ActualBounds;
+        Point centre = widget.ToGlobal(new Point(bounds.X + bounds.Width / 2, bounds.Y + bounds.Height / 2));
+        return centre.X.ToString(CultureInfo.InvariantCulture) + "," + centre.Y.ToString(CultureInfo.InvariantCulture);
+    }
+}

@@ -1,0 +1,225 @@
+using Pipdeck.Core;
+using Pipdeck.Desktop.Ui.Framework;
+using Pipdeck.Desktop.Ui.SettingsScreen;
+using Pipdeck.Foundation;
+using Pipdeck.Persistence;
+using Pipdeck.Platform.Headless;
+
+namespace Pipdeck.Desktop.Tests.Ui.SettingsScreen;
+
+/// <summary>Hard reset, save export and import from the settings, on a headless game with its save files in memory.</summary>
+[Collection(GameCollection.Name)]
+public sealed class SaveScreenTests
+{
+    readonly HeadlessPlatform platform = new(11);
+    readonly HeadlessGame game;
+    readonly FakeSaveControls field = new();
+    readonly ModalSave save;
+    readonly ModalSettings settings;
+
+    public SaveScreenTests()
+    {
+        GameStatics.ResetAll();
+        WindowStatics.ResetAll();
+        game = HeadlessGame.Start(platform);
+        save = new ModalSave(field);
+        settings = new ModalSettings(save);
+        game.Main.money.Set(1234);
+        game.Frame(0.02f);
+        Store.Export(backup: true);
+    }
+
+    List<RecordedPopup> Popups => platform.Presentation.Popups;
+
+    Dictionary<string, string> Files => platform.Storage.Files;
+
+    /// <summary>A save of another game: money 5e6 and a die at level 7.</summary>
+    static string OtherSave() => Store.Prefix + Util.EncodeTo64("{c_money=5000000,u_dice_main0_l=7,lock_s_enableMusic=True}");
+
+    static SaveFormat Decode(string encoded)
+    {
+        var sf = new SaveFormat();
+        sf.Parse(Util.DecodeFrom64(encoded[Store.Prefix.Length..]));
+        return sf;
+    }
+
+    void ImportAnswered(string text, bool yes)
+    {
+        settings.Import();
+        field.Text = text;
+        save.Import();
+        RecordedPopup question = Popups[^1];
+        Assert.Equal(ModalSave.ImportQuestion, question.Text);
+        Assert.True(question.Choice);
+        question.Answer(yes);
+    }
+
+    [Fact]
+    public void Export_opens_the_save_window_with_the_current_save_for_copying_and_copy_puts_it_on_the_clipboard()
+    {
+        settings.Export();
+        Assert.Equal([ModalSave.Name], platform.Presentation.OpenedModals);
+        Assert.True(field.CopyShown);
+        Assert.False(field.ImportShown);
+        Assert.True(field.Readonly);
+        Assert.Equal("1234", Decode(field.Text).data["c_money"]);
+        Assert.Equal(Files[Store.MainFile], field.Text);
+
+        save.CopyToClipboard();
+        Assert.Equal(field.Text, platform.Clipboard.Text);
+        Assert.Equal(ModalSave.Copied, Popups[^1].Text);
+    }
+
+    [Fact]
+    public void An_export_that_cannot_write_the_files_still_shows_the_save()
+    {
+        platform.Storage.FailWrites = new IOException("disk full");
+        settings.Export();
+        Assert.Equal("1234", Decode(field.Text).data["c_money"]);
+    }
+
+    [Fact]
+    public void Import_shows_the_empty_field_reading_the_placeholder_and_importing_it_asks_nothing()
+    {
+        settings.Import();
+        Assert.Equal([ModalSave.Name], platform.Presentation.OpenedModals);
+        Assert.False(field.CopyShown);
+        Assert.True(field.ImportShown);
+        Assert.False(field.Readonly);
+        Assert.Equal("Paste the savedata here", field.Hint);
+
+        save.Import();
+        field.Text = " Paste the savedata here\n";
+        save.Import();
+        Assert.Empty(Popups);
+    }
+
+    [Theory]
+    [InlineData("abc")]
+    [InlineData("Rizzaf")]
+    [InlineData("Rizzaf!!not base64!!")]
+    [InlineData("RizzafaGVsbG8gd29ybGQ=")]
+    [InlineData("Rizzafe30=")]
+    public void An_invalid_save_says_so_and_the_game_its_save_and_saving_stay_as_they_were(string text)
+    {
+        string before = Files[Store.MainFile];
+        var liveBefore = new Dictionary<string, string>(Store.save.data);
+
+        ImportAnswered(text, yes: true);
+
+        Assert.Equal(ModalSave.Invalid, Popups[^1].Text);
+        Assert.True(Store.savingEnabled);
+        Assert.Equal(liveBefore, Store.save.data);
+        Assert.Equal(before, Files[Store.MainFile]);
+        Assert.Equal(0, platform.Host.QuitRequests);
+
+        // The game goes on saving its progress.
+        game.Main.money.Set(4321);
+        Store.Export(backup: true);
+        Assert.Equal("4321", Decode(Files[Store.MainFile]).data["c_money"]);
+        Assert.Equal(Files[Store.MainFile], Files[Store.BackupFile]);
+    }
+
+    [Fact]
+    public void Answering_no_imports_nothing()
+    {
+        string before = Files[Store.MainFile];
+        ImportAnswered(OtherSave(), yes: false);
+        Assert.Single(Popups);
+        Assert.True(Store.savingEnabled);
+        Assert.Equal(before, Files[Store.MainFile]);
+    }
+
+    [Fact]
+    public void A_valid_save_is_written_to_every_copy_and_confirming_the_restart_quits_without_the_old_game_writing_over_it()
+    {
+        ImportAnswered("  " + OtherSave() + "\n", yes: true);
+
+        RecordedPopup restart = Popups[^1];
+        Assert.Equal("Save has been imported. The game has to restart now.", restart.Text);
+        Assert.False(restart.Choice);
+        Assert.False(Store.savingEnabled);
+        foreach (string copy in new[] { Files[Store.MainFile], Files[Store.BackupFile], platform.Storage.Preferences[Store.PreferenceKey] })
+            Assert.Equal("5000000", Decode(copy).data["c_money"]);
+
+        // The running game keeps playing until the player confirms; none of it reaches the save.
+        game.Main.money.Set(99);
+        game.Frames(700, 0.02f);
+        Assert.Equal(0, platform.Host.QuitRequests);
+        restart.Answer(true);
+        Assert.Equal(1, platform.Host.QuitRequests);
+        game.Main.OnApplicationFocus(false);
+        game.Main.OnApplicationQuit();
+
+        HeadlessGame restarted = HeadlessGame.Start(platform);
+        Assert.Equal(5e6, restarted.Main.money.value.ToDouble());
+        Assert.Equal(7, Pipdeck.Model.Upgrade.Get("dice_main0")!.level);
+    }
+
+    [Fact]
+    public void A_save_that_cannot_be_written_is_reported_and_the_current_game_goes_on_saving()
+    {
+        var liveBefore = new Dictionary<string, string>(Store.save.data);
+        platform.Storage.FailWrites = new IOException("read-only folder");
+
+        ImportAnswered(OtherSave(), yes: true);
+
+        Assert.Equal(ModalSave.WriteFailed, Popups[^1].Text);
+        Assert.Equal(0, platform.Host.QuitRequests);
+        Assert.True(Store.savingEnabled);
+        Assert.Equal(liveBefore, Store.save.data);
+        platform.Storage.FailWrites = null;
+        Store.Export(backup: true);
+        Assert.Equal("1234", Decode(Files[Store.MainFile]).data["c_money"]);
+    }
+
+    [Fact]
+    public void Hard_reset_asks_and_no_keeps_everything()
+    {
+        string before = Files[Store.MainFile];
+        settings.HardReset();
+        RecordedPopup question = Assert.Single(Popups);
+        Assert.Equal("All your progress be lost forever and won't give any bonuses. Are you sure you want to delete everything and start all over?", question.Text);
+        Assert.True(question.Choice);
+        question.Answer(false);
+        Assert.Equal(before, Files[Store.MainFile]);
+        Assert.True(Store.savingEnabled);
+        Assert.Equal(0, platform.Host.QuitRequests);
+    }
+
+    [Fact]
+    public void Hard_reset_wipes_every_copy_and_quits_and_the_save_on_quit_does_not_bring_the_game_back()
+    {
+        settings.HardReset();
+        Popups[^1].Answer(true);
+        Assert.Equal(1, platform.Host.QuitRequests);
+
+        // What the window does while it closes: more frames, losing focus, quitting.
+        game.Main.money.Set(777);
+        game.Frames(700, 0.02f);
+        game.Main.OnApplicationFocus(false);
+        game.Main.OnApplicationQuit();
+
+        string empty = Store.Prefix + Util.EncodeTo64("{}");
+        Assert.Equal(empty, Files[Store.MainFile]);
+        Assert.Equal(empty, Files[Store.BackupFile]);
+        Assert.Equal(empty, platform.Storage.Preferences[Store.PreferenceKey]);
+        HeadlessGame restarted = HeadlessGame.Start(platform);
+        Assert.Equal(0, restarted.Main.money.value.ToDouble());
+    }
+
+    [Fact]
+    public void The_changelog_and_credits_open_their_windows_and_the_privacy_page_opens_in_the_browser()
+    {
+        settings.ChangeLog();
+        settings.Credits();
+        settings.Disclaimer();
+        Assert.Equal(["changelog", "credits"], platform.Presentation.OpenedModals);
+        Assert.Equal([ModalSettings.privacyLink], platform.Host.OpenedLinks);
+    }
+
+    [Fact]
+    public void The_save_file_location_names_the_data_folder_and_the_main_file() =>
+        Assert.Equal("Savefile location: /home/player/.local/share/Pipdeck/save.txt",
+            SavefileLocationText.For("/home/player/.local/share/Pipdeck"));
+}

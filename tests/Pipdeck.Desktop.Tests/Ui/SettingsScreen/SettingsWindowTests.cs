@@ -1,0 +1,178 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Text.Json;
+using Pipdeck.Desktop.Ui.SettingsScreen;
+using Pipdeck.Foundation;
+using Pipdeck.Persistence;
+using Xunit.Abstractions;
+
+namespace Pipdeck.Desktop.Tests.Ui.SettingsScreen;
+
+/// <summary>
+/// The settings windows in the real game with real clicks: a hard reset from a played save, and
+/// an export copied to the system clipboard followed by the import of another save pasted from it.
+/// </summary>
+[Collection(WindowCollection.Name)]
+public sealed class SettingsWindowTests(ITestOutputHelper output) : IDisposable
+{
+    static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
+
+    readonly string root = Directory.CreateTempSubdirectory("pipdeck-settings-").FullName;
+
+    string StatePath => Path.Combine(root, "state.txt");
+
+    string DataFile(string name) => Path.Combine(root, "data", "Pipdeck", name);
+
+    public void Dispose() => Directory.Delete(root, recursive: true);
+
+    /// <summary>A played game: money 5,000,000 and the first die at level 7.</summary>
+    static readonly string PlayedSave = Store.Prefix + Util.EncodeTo64("{c_money=5000000,u_dice_main0_l=7,lock_s_enableMusic=True}");
+
+    static readonly string EmptySave = Store.Prefix + Util.EncodeTo64("{}");
+
+    Dictionary<string, string> ReadState()
+    {
+        var state = new Dictionary<string, string>();
+        if (!File.Exists(StatePath)) return state;
+        foreach (string line in File.ReadAllLines(StatePath))
+        {
+            int at = line.IndexOf('=');
+            if (at > 0) state[line[..at]] = line[(at + 1)..];
+        }
+        return state;
+    }
+
+    /// <summary>
+    /// A state that meets <paramref name="condition"/> and was written after the windows stopped
+    /// popping in: the game writes it every second, and places taken during a pop-in animation are
+    /// still scaled down, so the report after the first match is the one read.
+    /// </summary>
+    Dictionary<string, string> WaitFor(Func<Dictionary<string, string>, bool> condition, string what)
+    {
+        DateTime until = DateTime.UtcNow + TimeSpan.FromSeconds(30);
+        bool seen = false;
+        while (true)
+        {
+            var state = ReadState();
+            if (state.Count > 0 && condition(state))
+            {
+                if (seen) return state;
+                seen = true;
+                Thread.Sleep(1100);
+                continue;
+            }
+            seen = false;
+            if (DateTime.UtcNow > until) throw new TimeoutException("The screen never showed " + what + ":\n" + string.Join("\n", state));
+            Thread.Sleep(250);
+        }
+    }
+
+    void ClickOn(WindowDriver window, Dictionary<string, string> state, string key)
+    {
+        string[] parts = state[key].Split(',');
+        window.Click(int.Parse(parts[0], CultureInfo.InvariantCulture), int.Parse(parts[1], CultureInfo.InvariantCulture));
+    }
+
+    /// <summary>Clicks the settings button and waits for the settings window.</summary>
+    Dictionary<string, string> OpenSettings(WindowDriver window)
+    {
+        var state = WaitFor(s => s.ContainsKey("settings.button"), "the settings button");
+        ClickOn(window, state, "settings.button");
+        return WaitFor(s => s["settings.open"] == ModalSettings.Name, "the settings window");
+    }
+
+    static SaveFormat Decode(string encoded)
+    {
+        var sf = new SaveFormat();
+        sf.Parse(Util.DecodeFrom64(encoded.Trim()[Store.Prefix.Length..]));
+        return sf;
+    }
+
+    [DisplayFact]
+    public void A_confirmed_hard_reset_wipes_the_save_and_its_copies_and_quits_without_saving_the_game_again()
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(DataFile(Store.MainFile))!);
+        File.WriteAllText(DataFile(Store.MainFile), PlayedSave);
+        using var game = new GameProcess(root, "--report-state", StatePath);
+        WindowDriver window = WindowDriver.Find();
+        WaitFor(s => s["currency.money"] != "0", "the saved money");
+
+        var state = OpenSettings(window);
+        ClickOn(window, state, "settings.hardReset");
+        state = WaitFor(s => s["popup.text"] == ModalSettings.HardResetQuestion, "the hard reset question");
+        ClickOn(window, state, "popup.yes");
+
+        var (exitCode, log) = game.WaitForExit(Patience);
+        output.WriteLine(log);
+        Assert.Equal(0, exitCode);
+        Assert.Equal(EmptySave, File.ReadAllText(DataFile(Store.MainFile)));
+        Assert.Equal(EmptySave, File.ReadAllText(DataFile(Store.BackupFile)));
+        using JsonDocument preferences = JsonDocument.Parse(File.ReadAllText(Path.Combine(root, "config", "Pipdeck", "preferences.json")));
+        Assert.Equal(EmptySave, preferences.RootElement.GetProperty(Store.PreferenceKey).GetString());
+    }
+
+    [DisplayFact]
+    public void Export_copies_the_save_to_the_clipboard_and_a_save_pasted_into_import_replaces_the_game_after_the_restart()
+    {
+        using var game = new GameProcess(root, "--report-state", StatePath);
+        WindowDriver window = WindowDriver.Find();
+
+        var state = OpenSettings(window);
+        ClickOn(window, state, "settings.export");
+        state = WaitFor(s => s["settings.open"] == ModalSave.Name && s["save.text"].StartsWith(Store.Prefix), "the exported save");
+        string exported = state["save.text"];
+        Assert.True(Decode(exported).data.ContainsKey("lock_s_enableMusic"));
+        ClickOn(window, state, "save.copy");
+        state = WaitFor(s => s["popup.text"] == ModalSave.Copied, "the copy confirmation");
+        Assert.Equal(exported, GameProcess.Run("xclip", Patience, "-selection", "clipboard", "-o"));
+        ClickOn(window, state, "popup.yes");
+
+        // Escape closes the save window and brings the settings back.
+        window.Press("Escape");
+        state = WaitFor(s => s["settings.open"] == ModalSettings.Name && s["popup.text"] == "", "the settings again");
+
+        using Process clipboardOwner = OfferClipboard(PlayedSave);
+        try
+        {
+            ClickOn(window, state, "settings.import");
+            state = WaitFor(s => s["settings.open"] == ModalSave.Name && s["save.text"] == "", "the import field");
+            ClickOn(window, state, "save.field");
+            // A digit typed into the field is text, not the shortcut that chooses a main tab.
+            window.Press("4");
+            WaitFor(s => s["save.text"] == "4" && s["tab"] == "Dice", "the typed digit in the field");
+            window.Press("BackSpace");
+            WaitFor(s => s["save.text"] == "", "the emptied field");
+            window.Press("v", control: true);
+            state = WaitFor(s => s["save.text"] == PlayedSave, "the pasted save");
+            ClickOn(window, state, "save.import");
+            state = WaitFor(s => s["popup.text"] == ModalSave.ImportQuestion.Replace("\n", "\\n"), "the import question");
+            ClickOn(window, state, "popup.yes");
+            state = WaitFor(s => s["popup.text"] == ModalSave.Imported, "the restart message");
+            ClickOn(window, state, "popup.yes");
+
+            var (exitCode, log) = game.WaitForExit(Patience);
+            output.WriteLine(log);
+            Assert.Equal(0, exitCode);
+        }
+        finally
+        {
+            if (!clipboardOwner.HasExited) clipboardOwner.Kill();
+        }
+        SaveFormat saved = Decode(File.ReadAllText(DataFile(Store.MainFile)));
+        Assert.Equal("5000000", saved.data["c_money"]);
+        Assert.Equal("7", saved.data["u_dice_main0_l"]);
+        Assert.Equal(File.ReadAllText(DataFile(Store.MainFile)), File.ReadAllText(DataFile(Store.BackupFile)));
+    }
+
+    /// <summary>xclip keeps running to serve the clipboard; the caller ends it.</summary>
+    static Process OfferClipboard(string text)
+    {
+        var start = new ProcessStartInfo("xclip") { UseShellExecute = false, RedirectStandardInput = true };
+        foreach (string argument in new[] { "-selection", "clipboard", "-i" }) start.ArgumentList.Add(argument);
+        Process xclip = Process.Start(start)!;
+        xclip.StandardInput.Write(text);
+        xclip.StandardInput.Close();
+        Thread.Sleep(300);
+        return xclip;
+    }
+}
