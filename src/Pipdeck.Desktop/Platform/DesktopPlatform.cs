@@ -28,10 +28,13 @@ public sealed class DesktopPlatform
         if (environment(AdsSwitchVariable) is string adsSwitch) RemoteConfig.Fetched[ServicesInit.AdsSwitchKey] = adsSwitch;
     }
 
+    /// <summary>Longest log line echoed to stderr in full; error lines still reach the crash log whole.</summary>
+    public const int EchoedLineLimit = 300;
+
     /// <summary>Makes these the services the game uses (with the window's screens); log messages are echoed to stderr.</summary>
     public void Install(IPresentation? presentation = null)
     {
-        Log.Sink = (message, type) => Console.Error.WriteLine("[" + type + "] " + message);
+        Log.Sink = (message, type) => Console.Error.WriteLine("[" + type + "] " + Echoed(message));
         // The random source is seeded once per process; the game keeps its own per-install seeds in the save.
         var random = new SeededRandom(System.Security.Cryptography.RandomNumberGenerator.GetInt32(int.MaxValue));
         GamePlatform.Set(new PlatformServices(Clock, Storage, CrashReporter, random, Resources, Host, new SdlClipboard())
@@ -42,4 +45,8 @@ public sealed class DesktopPlatform
             Presentation = presentation,
         });
     }
+
+    /// <summary>A long line (a whole save text, say) cut for the terminal, with its length.</summary>
+    public static string Echoed(string message) =>
+        message.Length <= EchoedLineLimit ? message : message[..EchoedLineLimit] + "… (" + message.Length + " characters)";
 }

@@ -43,6 +43,17 @@ public class DesktopEnvironmentTests
         Assert.Equal(gain, DesktopHost.Gain(decibels), 4);
 
     [Theory]
+    [InlineData(300, 300)]
+    // A whole save text on the terminal is cut to the limit, its length said after it.
+    [InlineData(35_000, 300 + 20)]
+    public void Long_log_lines_are_cut_on_the_terminal(int length, int echoed)
+    {
+        string shown = DesktopPlatform.Echoed(new string('x', length));
+        Assert.Equal(echoed, shown.Length);
+        if (length > DesktopPlatform.EchoedLineLimit) Assert.EndsWith("… (35000 characters)", shown);
+    }
+
+    [Theory]
     [InlineData(new string[0], null, null, null)]
     [InlineData(new[] { "--quit-after-frames", "30" }, null, 30, null)]
     [InlineData(new string[0], "12", 12, null)]
