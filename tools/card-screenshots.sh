@@ -51,12 +51,12 @@ shot() {
 
 # Escape closes the time-away summary the saves open with; the number key chooses the Cards tab.
 shot cards-new-draw 1280x720 "$work/new.save" Escape 5
-shot cards-late-hand 1280x720 "$late" Escape 7 click:761,174
-shot cards-late-deck 1280x720 "$late" Escape 7 click:826,174
-shot cards-late-collection 1280x720 "$late" Escape 7 click:907,174
-shot cards-late-detail 1280x720 "$late" Escape 7 click:907,174 hold:725,340
-shot cards-late-next-deck 1280x720 "$late" Escape 7 click:1030,174
-shot cards-late-gild 1280x720 "$work/gild.save" Escape 7 click:1030,174 click:337,134
-shot cards-late-presets 1280x720 "$late" Escape 7 click:1030,174 click:305,226 click:305,226 click:406,134
+shot cards-late-hand 1280x720 "$late" Escape 7 click:876,230
+shot cards-late-deck 1280x720 "$late" Escape 7 click:941,230
+shot cards-late-collection 1280x720 "$late" Escape 7 click:1022,230
+shot cards-late-detail 1280x720 "$late" Escape 7 click:1022,230 hold:840,396
+shot cards-late-next-deck 1280x720 "$late" Escape 7 click:1145,230
+shot cards-late-gild 1280x720 "$work/gild.save" Escape 7 click:1145,230 click:337,134
+shot cards-late-presets 1280x720 "$late" Escape 7 click:1145,230 click:305,226 click:305,226 click:406,134
 shot cards-late-portrait 720x1280 "$late" Escape 7
 rm -rf "$work"

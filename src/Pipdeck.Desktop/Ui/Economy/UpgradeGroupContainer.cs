@@ -1,6 +1,7 @@
 using Myra.Graphics2D.UI;
 using Pipdeck.Desktop.Ui.Framework;
 using Pipdeck.Desktop.Ui.Framework.Views;
+using Pipdeck.Desktop.Ui.Layout;
 using Pipdeck.Model;
 
 namespace Pipdeck.Desktop.Ui.Economy;
@@ -21,6 +22,7 @@ public sealed class UpgradeGroupContainer
     readonly SlowActivateChildrenCustom<Upgrade> sacc;
     readonly List<UpgradeInfo> cards = new();
     readonly RefundButton? refund;
+    const int MinimumWidth = 300;
 
     /// <param name="autoToggleLockName">Lock of the cards' automatic-buy toggles; "" for none.</param>
     public UpgradeGroupContainer(WindowUi ui, string id, string autoToggleLockName = "", RefundButton? refund = null)
@@ -37,6 +39,7 @@ public sealed class UpgradeGroupContainer
             if (upgradeGroup.resetLockId != "") hidelock.Add(upgradeGroup.resetLockId, Shows(refund.root));
         }
         list = new ScrollViewer { Content = rows, ShowHorizontalScrollBar = false, VerticalAlignment = VerticalAlignment.Stretch };
+        ScrollContentWidth.Keep(ui, list, rows, MinimumWidth, width => cards.ForEach(card => card.FitWidth(width)));
         root.Widgets.Add(controls);
         root.Widgets.Add(list);
         StackPanel.SetProportionType(list, ProportionType.Fill);
@@ -60,6 +63,7 @@ public sealed class UpgradeGroupContainer
         rows.Widgets.Add(card.root);
         card.Set(upgrade, autoLock);
         cards.Add(card);
+        if (rows.Width is int width) card.FitWidth(width);
         if (upgrade.loc is Lock l && l.name != "") hidelock.Add(l.name, Shows(card.root)).Init();
     }
 

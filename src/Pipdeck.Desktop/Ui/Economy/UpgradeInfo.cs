@@ -14,11 +14,12 @@ public sealed class UpgradeInfo
     public readonly UpgradeButton upgradeButton;
     readonly Label title, desc, level, value;
     readonly CheckButton autoToggle;
+    const int ButtonWidth = 170;
 
     public UpgradeInfo(UiKit kit)
     {
         root.ColumnsProportions.Add(new Proportion(ProportionType.Fill));
-        root.ColumnsProportions.Add(new Proportion(ProportionType.Pixels, 170));
+        root.ColumnsProportions.Add(new Proportion(ProportionType.Pixels, ButtonWidth));
         var texts = new VerticalStackPanel { Spacing = 2 };
         title = kit.Label("", kit.Fonts.Body, Palette.Accent);
         desc = kit.Label("", kit.Fonts.Small, wrap: true);
@@ -50,6 +51,17 @@ public sealed class UpgradeInfo
         autoToggle.IsCheckedChanged += (_, _) => upgrade.SetAutoUpgrade(autoToggle.IsChecked);
         autoToggle.Visible = autoToggleLock.unlocked;
         autoToggleLock.OnChanged += () => autoToggle.Visible = autoToggleLock.unlocked;
+    }
+
+    /// <summary>
+    /// Fits the texts to a card of <paramref name="cardWidth"/>: a wrapped label in a grid column does
+    /// not learn the column's width by itself, so the description would widen the card past the list.
+    /// </summary>
+    public void FitWidth(int cardWidth)
+    {
+        int width = Math.Max(80, cardWidth - ButtonWidth - root.ColumnSpacing - root.Padding.Left - root.Padding.Right);
+        if (desc.Width == width) return;
+        desc.Width = width;
     }
 
     void ShowTexts()

@@ -115,7 +115,7 @@ public sealed class MainScreen
         {
             button.Padding = new Myra.Graphics2D.Thickness(8, 5);
             // Room at the top right for a badge on the button's corner.
-            button.Margin = new Myra.Graphics2D.Thickness(0, 10, 12, 0);
+            button.Margin = new Myra.Graphics2D.Thickness(0, 14, 12, 0);
             if (button.Content is Label label) label.Font = ui.kit.Fonts.Small.Get();
         }
         tabSlots.Add(slot);

@@ -20,7 +20,6 @@ public sealed class SettingsWindows
 {
     const int WindowWidth = 640;
     const int MinimumWidth = 300;
-    const int ScrollBarRoom = 16;
 
     public readonly Button openButton;
     public readonly ModalSave save;
@@ -124,14 +123,8 @@ public sealed class SettingsWindows
         return viewer;
     }
 
-    void KeepContentWidth(ScrollViewer viewer, Widget content, Action<int>? changed = null) => ui.OnUpdate += _ =>
-    {
-        if (!viewer.IsShown()) return;
-        int width = Math.Max(MinimumWidth / 2, viewer.ActualBounds.Width - ScrollBarRoom);
-        if (content.Width == width) return;
-        content.Width = width;
-        changed?.Invoke(width);
-    };
+    void KeepContentWidth(ScrollViewer viewer, Widget content, Action<int>? changed = null) =>
+        ScrollContentWidth.Keep(ui, viewer, content, MinimumWidth / 2, changed);
 
     /// <summary>Once per frame with the window size: a narrow (portrait) window shows the settings button as its gear alone.</summary>
     public void Update(Point window)
