@@ -1,5 +1,5 @@
 using System.Numerics;
-using Pipdeck.Platform;
+using Pipdeck.Desktop.Ui.Framework;
 
 namespace Pipdeck.Desktop.Ui.Dice;
 
@@ -58,7 +58,7 @@ public sealed class ShakeBehavior
         }
         float m = shakeMagnitude * shakeDuration / lastShake;
         position = initialPosition + m * InsideUnitCircle();
-        rotation = rotationFactor * m * (GamePlatform.Random.Value - 0.5f);
+        rotation = rotationFactor * m * (ViewRandom.Value - 0.5f);
         shakeDuration -= seconds;
     }
 
@@ -66,7 +66,7 @@ public sealed class ShakeBehavior
     {
         while (true)
         {
-            var p = new Vector2(GamePlatform.Random.Range(-1f, 1f), GamePlatform.Random.Range(-1f, 1f));
+            var p = new Vector2(ViewRandom.Range(-1f, 1f), ViewRandom.Range(-1f, 1f));
             if (p.LengthSquared() <= 1) return p;
         }
     }

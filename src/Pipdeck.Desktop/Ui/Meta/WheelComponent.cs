@@ -29,8 +29,6 @@ public sealed class WheelComponent
     public readonly WheelReel reel = new();
     readonly Main main;
     readonly Tweener tweener;
-    /// <summary>The landing spot's jitter; the view's own generator, so the game's seeded draws stay as they are.</summary>
-    readonly Random jitterSource = new();
 
     public WheelComponent(WindowUi ui, Main main)
     {
@@ -100,7 +98,7 @@ public sealed class WheelComponent
         UpdateWheelRewards();
         foreach (WheelRewardComponent slot in wheelRewards.Values) slot.UpdateText();
         if (main.wheel.nextReward is not WheelReward won) return;
-        float jitter = (float)(jitterSource.NextDouble() * 2 - 1);
+        float jitter = ViewRandom.Range(-1, 1);
         goalY = reel.GoalOffset(won, WindowHeight, jitter);
     }
 

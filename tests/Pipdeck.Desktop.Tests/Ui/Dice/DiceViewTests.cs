@@ -138,7 +138,10 @@ public sealed class ShakeTests
         ShakeBehavior.shakeDuration = 0.5f;
         ShakeBehavior.shakeMagnitude = 50;
 
+        string seeded = ((Pipdeck.Platform.SeededRandom)Pipdeck.Platform.GamePlatform.Random).State;
         shake.Update(0.016f);
+        // The jitter comes from the window's own chance, not from the game's seeded generator.
+        Assert.Equal(seeded, ((Pipdeck.Platform.SeededRandom)Pipdeck.Platform.GamePlatform.Random).State);
         Assert.NotEqual(rest, shake.position);
         Assert.InRange(Vector2.Distance(rest, shake.position), 0, 50 * 0.5f);
 

@@ -1,5 +1,4 @@
 using Microsoft.Xna.Framework.Audio;
-using Pipdeck.Platform;
 
 namespace Pipdeck.Desktop.Ui.Framework.Audio;
 
@@ -21,7 +20,7 @@ public sealed class OneShotAudio
             Clip = clip;
         }
         audioSource!.Stop();
-        audioSource.Pitch = Pitch.ToOctaves(Pitch.Factor(pitchVariance, GamePlatform.Random.Value));
+        audioSource.Pitch = Pitch.ToOctaves(Pitch.Factor(pitchVariance, ViewRandom.Value));
         audioSource.Volume = Math.Clamp(volume, 0, 1);
         Active = true;
         audioSource.Play();
