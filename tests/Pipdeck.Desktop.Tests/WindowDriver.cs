@@ -48,6 +48,9 @@ sealed class WindowDriver
         Thread.Sleep(300);
     }
 
+    /// <summary>A left click at a place read from the state report.</summary>
+    public void Click((int X, int Y) place) => Click(place.X, place.Y);
+
     /// <summary>Presses the left button at window coordinates and lets go after <paramref name="held"/>.</summary>
     public void Hold(int x, int y, TimeSpan held)
     {

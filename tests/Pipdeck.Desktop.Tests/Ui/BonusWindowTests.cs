@@ -17,22 +17,10 @@ public sealed class BonusWindowTests(ITestOutputHelper output) : IDisposable
 
     public void Dispose() => Directory.Delete(root, recursive: true);
 
-    Dictionary<string, string> WaitFor(Func<Dictionary<string, string>, bool> condition, string what, int seconds = 30)
-    {
-        DateTime until = DateTime.UtcNow + TimeSpan.FromSeconds(seconds);
-        Dictionary<string, string> state = new();
-        while (true)
-        {
-            if (File.Exists(StatePath))
-            {
-                state = File.ReadAllLines(StatePath).Where(l => l.Contains('='))
-                    .ToDictionary(l => l[..l.IndexOf('=')], l => l[(l.IndexOf('=') + 1)..]);
-                if (condition(state)) return state;
-            }
-            if (DateTime.UtcNow > until) throw new TimeoutException("The screen never showed " + what + ":\n" + string.Join("\n", state));
-            Thread.Sleep(250);
-        }
-    }
+    StateReport Report => new(StatePath);
+
+    Dictionary<string, string> WaitFor(Func<Dictionary<string, string>, bool> condition, string what, int seconds = 30) =>
+        Report.WaitFor(condition, what, TimeSpan.FromSeconds(seconds));
 
     static string LateSave()
     {
@@ -70,12 +58,6 @@ public sealed class BonusWindowTests(ITestOutputHelper output) : IDisposable
         return save.data;
     }
 
-    static void Click(WindowDriver window, string centre)
-    {
-        string[] xy = centre.Split(',');
-        window.Click(int.Parse(xy[0], CultureInfo.InvariantCulture), int.Parse(xy[1], CultureInfo.InvariantCulture));
-    }
-
     /// <summary>Quits with SIGTERM (which saves) and returns the save written.</summary>
     Dictionary<string, string> QuitAndReadSave(GameProcess game)
     {
@@ -96,7 +78,7 @@ public sealed class BonusWindowTests(ITestOutputHelper output) : IDisposable
             Assert.Equal("True", due["daily.enabled"]);
             Assert.Equal("Ad rewards are switched off on this computer.", due["daily.adStatus"]);
 
-            Click(window, due["daily.button"]);
+            window.Click(StateReport.Point(due["daily.button"]));
             var taken = WaitFor(s => s["daily.text"].StartsWith("Next daily reward: ", StringComparison.Ordinal), "the next daily reward's time");
             Assert.Equal("False", taken["daily.enabled"]);
             Assert.Equal("Ad rewards are switched off on this computer.", taken["daily.adStatus"]);
@@ -112,14 +94,14 @@ public sealed class BonusWindowTests(ITestOutputHelper output) : IDisposable
         using (game)
         {
             var due = WaitFor(s => s["daily.text"].StartsWith("Collect your free reward (5 available)", StringComparison.Ordinal), "the due daily reward");
-            Click(window, due["daily.button"]);
+            window.Click(StateReport.Point(due["daily.button"]));
             // The reward's message is closed; the next reward is an ad, ready once the sponsor panel has loaded.
             window.Press("Escape");
             var offer = WaitFor(s => s["daily.text"] == "Watch an ad for a reward (4 left)" && s["daily.enabled"] == "True", "the ad offer");
             Assert.Equal("", offer["daily.adStatus"]);
 
             // No answer to the question: it says yes by itself after 7 seconds, then the panel runs 15 seconds.
-            Click(window, offer["daily.button"]);
+            window.Click(StateReport.Point(offer["daily.button"]));
             WaitFor(s => s["daily.text"] == "Watch an ad for a reward (3 left)", "one ad reward paid", 45);
 
             Assert.Equal("3", QuitAndReadSave(game)["availableAds"]);

@@ -17,63 +17,25 @@ public sealed class MainScreenWindowTests(ITestOutputHelper output) : IDisposabl
 
     public void Dispose() => Directory.Delete(root, recursive: true);
 
-    Dictionary<string, string> ReadState()
-    {
-        var state = new Dictionary<string, string>();
-        foreach (string line in File.ReadAllLines(StatePath))
-        {
-            int at = line.IndexOf('=');
-            if (at > 0) state[line[..at]] = line[(at + 1)..];
-        }
-        return state;
-    }
+    StateReport Report => new(StatePath);
 
-    Dictionary<string, string> WaitForState()
-    {
-        DateTime until = DateTime.UtcNow + Patience;
-        while (!File.Exists(StatePath))
-        {
-            if (DateTime.UtcNow > until) throw new TimeoutException("The game wrote no state.");
-            Thread.Sleep(200);
-        }
-        return ReadState();
-    }
-
-    /// <summary>
-    /// The first state that meets <paramref name="condition"/>: the game writes it every second and the
-    /// amounts count up over a few frames, so a fixed wait would read a stale screen on a busy machine.
-    /// </summary>
-    Dictionary<string, string> WaitFor(Func<Dictionary<string, string>, bool> condition, string what)
-    {
-        DateTime until = DateTime.UtcNow + TimeSpan.FromSeconds(15);
-        while (true)
-        {
-            var state = ReadState();
-            if (condition(state)) return state;
-            if (DateTime.UtcNow > until) throw new TimeoutException("The screen never showed " + what + ":\n" + string.Join("\n", state));
-            Thread.Sleep(250);
-        }
-    }
+    /// <summary>The first state that meets <paramref name="condition"/> within 15 seconds.</summary>
+    Dictionary<string, string> WaitFor(Func<Dictionary<string, string>, bool> condition, string what) =>
+        Report.WaitFor(condition, what, TimeSpan.FromSeconds(15));
 
     /// <summary>The money shown once it stopped counting (the same in two reports a second apart).</summary>
     double SettledMoney()
     {
         DateTime until = DateTime.UtcNow + TimeSpan.FromSeconds(15);
-        string shown = ReadState()["currency.money"];
+        string shown = Report.Read()["currency.money"];
         while (DateTime.UtcNow < until)
         {
             Thread.Sleep(1200);
-            string now = ReadState()["currency.money"];
+            string now = Report.Read()["currency.money"];
             if (now == shown) return Amount(now);
             shown = now;
         }
         throw new TimeoutException("The money shown never stopped changing; last " + shown);
-    }
-
-    static (int X, int Y) Point(string text)
-    {
-        string[] parts = text.Split(',');
-        return (int.Parse(parts[0], CultureInfo.InvariantCulture), int.Parse(parts[1], CultureInfo.InvariantCulture));
     }
 
     static double Amount(string label) => double.Parse(label, CultureInfo.InvariantCulture);
@@ -83,11 +45,11 @@ public sealed class MainScreenWindowTests(ITestOutputHelper output) : IDisposabl
     {
         using var game = new GameProcess(root, "--report-state", StatePath);
         WindowDriver window = WindowDriver.Find();
-        var state = WaitForState();
+        var state = Report.WaitFor(_ => true, "its first state", Patience);
         Assert.Equal("0", state["currency.money"]);
         Assert.Equal("Lv 1", state["die0.level"]);
-        var face = Point(state["die0.face"]);
-        var button = Point(state["die0.button"]);
+        var face = StateReport.Point(state["die0.face"]);
+        var button = StateReport.Point(state["die0.button"]);
         double price = Amount(state["die0.price"]);
 
         // Space rolls too; the number keys choose the n-th shown tab (a new game shows Dice, Gems, Values, Rolls).
@@ -119,7 +81,7 @@ public sealed class MainScreenWindowTests(ITestOutputHelper output) : IDisposabl
 
         // The mouse wheel scrolls the dice upgrade list under the pointer.
         Assert.Equal("0", after["diceList.scroll"]);
-        var list = Point(after["diceList"]);
+        var list = StateReport.Point(after["diceList"]);
         window.WheelDown(list.X, list.Y, 3);
         WaitFor(s => s["diceList.scroll"] != "0", "the dice upgrade list scrolled");
 

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Pipdeck.Foundation;
 using Pipdeck.Persistence;
 using Xunit.Abstractions;
@@ -17,35 +16,10 @@ public sealed class CardScreenWindowTests(ITestOutputHelper output) : IDisposabl
 
     public void Dispose() => Directory.Delete(root, recursive: true);
 
-    Dictionary<string, string> ReadState()
-    {
-        var state = new Dictionary<string, string>();
-        if (!File.Exists(StatePath)) return state;
-        foreach (string line in File.ReadAllLines(StatePath))
-        {
-            int at = line.IndexOf('=');
-            if (at > 0) state[line[..at]] = line[(at + 1)..];
-        }
-        return state;
-    }
+    StateReport Report => new(StatePath);
 
-    Dictionary<string, string> WaitFor(Func<Dictionary<string, string>, bool> condition, string what)
-    {
-        DateTime until = DateTime.UtcNow + Patience;
-        while (true)
-        {
-            var state = ReadState();
-            if (state.Count > 0 && condition(state)) return state;
-            if (DateTime.UtcNow > until) throw new TimeoutException("The screen never showed " + what + ":\n" + string.Join("\n", state));
-            Thread.Sleep(250);
-        }
-    }
-
-    static (int X, int Y) Point(string text)
-    {
-        string[] parts = text.Split(',');
-        return (int.Parse(parts[0], CultureInfo.InvariantCulture), int.Parse(parts[1], CultureInfo.InvariantCulture));
-    }
+    Dictionary<string, string> WaitFor(Func<Dictionary<string, string>, bool> condition, string what) =>
+        Report.WaitFor(condition, what, Patience);
 
     /// <summary>A new game's save whose card screens are unlocked, with one card draw and single draws.</summary>
     static string NewGameWithCards()
@@ -70,7 +44,7 @@ public sealed class CardScreenWindowTests(ITestOutputHelper output) : IDisposabl
         window.Press("5");
         var state = WaitFor(s => s["tab"] == "Cards" && s["cards.offered0"] != "", "the Cards tab with offered cards");
         Assert.Equal("0", state["cards.hand"]);
-        var offered = Point(state["cards.offered0"]);
+        var offered = StateReport.Point(state["cards.offered0"]);
 
         // Holding a card opens its detail and letting go draws nothing.
         window.Hold(offered.X, offered.Y, TimeSpan.FromSeconds(1.6));
@@ -78,16 +52,16 @@ public sealed class CardScreenWindowTests(ITestOutputHelper output) : IDisposabl
         Assert.Equal("0", state["cards.hand"]);
         window.Press("Escape");
         WaitFor(s => s["cards.detail"] == "closed", "the card detail closed by Escape");
-        Assert.Equal("0", ReadState()["cards.hand"]);
+        Assert.Equal("0", Report.Read()["cards.hand"]);
 
         window.Click(offered.X, offered.Y);
         WaitFor(s => s["cards.hand"] == "1", "the drawn card in the hand");
 
-        var edit = Point(state["cards.edit"]);
+        var edit = StateReport.Point(state["cards.edit"]);
         window.Click(edit.X, edit.Y);
         state = WaitFor(s => s["cards.modal"] == "open" && s["cards.next0"] != "", "the card window");
         Assert.Equal("52", state["cards.nextDeck"]);
-        var first = Point(state["cards.next0"]);
+        var first = StateReport.Point(state["cards.next0"]);
         window.Click(first.X, first.Y);
         WaitFor(s => s["cards.nextDeck"] == "48", "four cards fewer in the next deck");
         window.Press("Escape");

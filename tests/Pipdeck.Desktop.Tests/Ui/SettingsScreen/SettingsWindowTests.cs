@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Globalization;
 using System.Text.Json;
 using Pipdeck.Desktop.Ui.SettingsScreen;
 using Pipdeck.Foundation;
@@ -30,54 +29,20 @@ public sealed class SettingsWindowTests(ITestOutputHelper output) : IDisposable
 
     static readonly string EmptySave = Store.Prefix + Util.EncodeTo64("{}");
 
-    Dictionary<string, string> ReadState()
-    {
-        var state = new Dictionary<string, string>();
-        if (!File.Exists(StatePath)) return state;
-        foreach (string line in File.ReadAllLines(StatePath))
-        {
-            int at = line.IndexOf('=');
-            if (at > 0) state[line[..at]] = line[(at + 1)..];
-        }
-        return state;
-    }
+    StateReport Report => new(StatePath);
 
     /// <summary>
-    /// A state that meets <paramref name="condition"/> and was written after the windows stopped
-    /// popping in: the game writes it every second, and places taken during a pop-in animation are
-    /// still scaled down, so the report after the first match is the one read.
+    /// A state that meets <paramref name="condition"/> within 30 seconds, taken from the report after the
+    /// first match: places taken while the windows pop in are still scaled down.
     /// </summary>
-    Dictionary<string, string> WaitFor(Func<Dictionary<string, string>, bool> condition, string what)
-    {
-        DateTime until = DateTime.UtcNow + TimeSpan.FromSeconds(30);
-        bool seen = false;
-        while (true)
-        {
-            var state = ReadState();
-            if (state.Count > 0 && condition(state))
-            {
-                if (seen) return state;
-                seen = true;
-                Thread.Sleep(1100);
-                continue;
-            }
-            seen = false;
-            if (DateTime.UtcNow > until) throw new TimeoutException("The screen never showed " + what + ":\n" + string.Join("\n", state));
-            Thread.Sleep(250);
-        }
-    }
-
-    void ClickOn(WindowDriver window, Dictionary<string, string> state, string key)
-    {
-        string[] parts = state[key].Split(',');
-        window.Click(int.Parse(parts[0], CultureInfo.InvariantCulture), int.Parse(parts[1], CultureInfo.InvariantCulture));
-    }
+    Dictionary<string, string> WaitFor(Func<Dictionary<string, string>, bool> condition, string what) =>
+        Report.WaitFor(condition, what, TimeSpan.FromSeconds(30), settled: true);
 
     /// <summary>Clicks the settings button and waits for the settings window.</summary>
     Dictionary<string, string> OpenSettings(WindowDriver window)
     {
         var state = WaitFor(s => s.ContainsKey("settings.button"), "the settings button");
-        ClickOn(window, state, "settings.button");
+        window.Click(StateReport.Point(state["settings.button"]));
         return WaitFor(s => s["settings.open"] == ModalSettings.Name, "the settings window");
     }
 
@@ -98,9 +63,9 @@ public sealed class SettingsWindowTests(ITestOutputHelper output) : IDisposable
         WaitFor(s => s["currency.money"] != "0", "the saved money");
 
         var state = OpenSettings(window);
-        ClickOn(window, state, "settings.hardReset");
+        window.Click(StateReport.Point(state["settings.hardReset"]));
         state = WaitFor(s => s["popup.text"] == ModalSettings.HardResetQuestion, "the hard reset question");
-        ClickOn(window, state, "popup.yes");
+        window.Click(StateReport.Point(state["popup.yes"]));
 
         var (exitCode, log) = game.WaitForExit(Patience);
         output.WriteLine(log);
@@ -118,14 +83,14 @@ public sealed class SettingsWindowTests(ITestOutputHelper output) : IDisposable
         WindowDriver window = WindowDriver.Find();
 
         var state = OpenSettings(window);
-        ClickOn(window, state, "settings.export");
+        window.Click(StateReport.Point(state["settings.export"]));
         state = WaitFor(s => s["settings.open"] == ModalSave.Name && s["save.text"].StartsWith(Store.Prefix), "the exported save");
         string exported = state["save.text"];
         Assert.True(Decode(exported).data.ContainsKey("lock_s_enableMusic"));
-        ClickOn(window, state, "save.copy");
+        window.Click(StateReport.Point(state["save.copy"]));
         state = WaitFor(s => s["popup.text"] == ModalSave.Copied, "the copy confirmation");
         Assert.Equal(exported, GameProcess.Run("xclip", Patience, "-selection", "clipboard", "-o"));
-        ClickOn(window, state, "popup.yes");
+        window.Click(StateReport.Point(state["popup.yes"]));
 
         // Escape closes the save window and brings the settings back.
         window.Press("Escape");
@@ -134,9 +99,9 @@ public sealed class SettingsWindowTests(ITestOutputHelper output) : IDisposable
         using Process clipboardOwner = OfferClipboard(PlayedSave);
         try
         {
-            ClickOn(window, state, "settings.import");
+            window.Click(StateReport.Point(state["settings.import"]));
             state = WaitFor(s => s["settings.open"] == ModalSave.Name && s["save.text"] == "", "the import field");
-            ClickOn(window, state, "save.field");
+            window.Click(StateReport.Point(state["save.field"]));
             // A digit typed into the field is text, not the shortcut that chooses a main tab.
             window.Press("4");
             WaitFor(s => s["save.text"] == "4" && s["tab"] == "Dice", "the typed digit in the field");
@@ -144,11 +109,11 @@ public sealed class SettingsWindowTests(ITestOutputHelper output) : IDisposable
             WaitFor(s => s["save.text"] == "", "the emptied field");
             window.Press("v", control: true);
             state = WaitFor(s => s["save.text"] == PlayedSave, "the pasted save");
-            ClickOn(window, state, "save.import");
+            window.Click(StateReport.Point(state["save.import"]));
             state = WaitFor(s => s["popup.text"] == ModalSave.ImportQuestion.Replace("\n", "\\n"), "the import question");
-            ClickOn(window, state, "popup.yes");
+            window.Click(StateReport.Point(state["popup.yes"]));
             state = WaitFor(s => s["popup.text"] == ModalSave.Imported, "the restart message");
-            ClickOn(window, state, "popup.yes");
+            window.Click(StateReport.Point(state["popup.yes"]));
 
             var (exitCode, log) = game.WaitForExit(Patience);
             output.WriteLine(log);
