@@ -1,13 +1,15 @@
 using Myra.Graphics2D.UI;
 using Pipdeck.Desktop.Ui.Economy;
 using Pipdeck.Desktop.Ui.Framework;
+using Pipdeck.Desktop.Ui.Layout;
 using Pipdeck.Meta;
 
 namespace Pipdeck.Desktop.Ui.Meta;
 
 /// <summary>
-/// Every achievement in catalog order as a scrolled list, one entry made per frame. Leaving the
-/// list hides the entries' level-up badges.
+/// Every achievement in catalog order as a scrolled list, one entry made per frame. Once all are
+/// there, entries scrolled out of view give way to placeholders, since the list is not virtualised.
+/// Leaving the list hides the entries' level-up badges.
 /// </summary>
 public sealed class AchievementList
 {
@@ -16,12 +18,14 @@ public sealed class AchievementList
     public readonly VerticalStackPanel rows = new() { Spacing = 6 };
     public readonly ScrollViewer root;
     public readonly List<AchievementDisplay> displays = new();
-    bool shown;
+    readonly ScrollListViewport viewport;
+    bool shown, tracking;
 
     public AchievementList(WindowUi ui)
     {
         achievementTemplate = () => AchievementDisplay.Entry(ui);
         root = new ScrollViewer { Content = rows, ShowHorizontalScrollBar = false, VerticalAlignment = VerticalAlignment.Stretch };
+        viewport = new ScrollListViewport(root, rows);
         ui.OnUpdate += _ => Update();
     }
 
@@ -42,6 +46,13 @@ public sealed class AchievementList
             foreach (AchievementDisplay d in displays) d.OnDisable();
         shown = nowShown;
         if (!nowShown) return;
-        foreach (AchievementDisplay d in displays) d.Update();
+        if (!tracking && i == Achievement.achievements.Count)
+        {
+            tracking = true;
+            foreach (AchievementDisplay d in displays) viewport.Track(d.root);
+        }
+        if (tracking) viewport.Update();
+        foreach (AchievementDisplay d in displays)
+            if (d.root.Visible) d.Update();
     }
 }
