@@ -6,16 +6,8 @@ namespace Pipdeck.Desktop.Tests;
 
 /// <summary>Runs the real desktop build in a window (under Xvfb in CI) and checks what it leaves behind.</summary>
 [Collection(WindowCollection.Name)]
-public sealed class DesktopRunTests(ITestOutputHelper output) : IDisposable
+public sealed class DesktopRunTests(ITestOutputHelper output) : GameFolderTest
 {
-    static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
-
-    readonly string root = Directory.CreateTempSubdirectory("pipdeck-run-").FullName;
-
-    string DataFolder => Path.Combine(root, "data", "Pipdeck");
-
-    public void Dispose() => Directory.Delete(root, recursive: true);
-
     SaveFormat ReadSave()
     {
         string encoded = File.ReadAllText(Path.Combine(DataFolder, Store.MainFile));

@@ -7,18 +7,8 @@ namespace Pipdeck.Desktop.Tests.Ui;
 
 /// <summary>The late game in the real window: the bonus tab's daily reward taken with a click, then an ad reward with ads off and on.</summary>
 [Collection(WindowCollection.Name)]
-public sealed class BonusWindowTests(ITestOutputHelper output) : IDisposable
+public sealed class BonusWindowTests(ITestOutputHelper output) : GameFolderTest
 {
-    static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
-
-    readonly string root = Directory.CreateTempSubdirectory("pipdeck-bonus-").FullName;
-
-    string StatePath => Path.Combine(root, "state.txt");
-
-    public void Dispose() => Directory.Delete(root, recursive: true);
-
-    StateReport Report => new(StatePath);
-
     Dictionary<string, string> WaitFor(Func<Dictionary<string, string>, bool> condition, string what, int seconds = 30) =>
         Report.WaitFor(condition, what, TimeSpan.FromSeconds(seconds));
 
@@ -35,7 +25,7 @@ public sealed class BonusWindowTests(ITestOutputHelper output) : IDisposable
     /// <summary>Starts the late game with <paramref name="environment"/>, closes its time-away summary and opens the bonus tab (the ninth).</summary>
     (GameProcess Game, WindowDriver Window, int Streak) StartOnBonusTab(Dictionary<string, string> environment)
     {
-        Directory.CreateDirectory(Saves);
+        Directory.CreateDirectory(DataFolder);
         string late = File.ReadAllText(LateSave());
         File.WriteAllText(SaveFile, late);
         int streak = int.Parse(ReadSave(late)["streak"], CultureInfo.InvariantCulture);
@@ -47,9 +37,7 @@ public sealed class BonusWindowTests(ITestOutputHelper output) : IDisposable
         return (game, window, streak);
     }
 
-    string Saves => Path.Combine(root, "data", "Pipdeck");
-
-    string SaveFile => Path.Combine(Saves, Store.MainFile);
+    string SaveFile => Path.Combine(DataFolder, Store.MainFile);
 
     static Dictionary<string, string> ReadSave(string encoded)
     {

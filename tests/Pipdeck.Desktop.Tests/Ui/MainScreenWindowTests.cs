@@ -7,18 +7,8 @@ namespace Pipdeck.Desktop.Tests.Ui;
 
 /// <summary>A new game played in the real window with real clicks: roll until the first die is affordable, buy a level.</summary>
 [Collection(WindowCollection.Name)]
-public sealed class MainScreenWindowTests(ITestOutputHelper output) : IDisposable
+public sealed class MainScreenWindowTests(ITestOutputHelper output) : GameFolderTest
 {
-    static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
-
-    readonly string root = Directory.CreateTempSubdirectory("pipdeck-main-").FullName;
-
-    string StatePath => Path.Combine(root, "state.txt");
-
-    public void Dispose() => Directory.Delete(root, recursive: true);
-
-    StateReport Report => new(StatePath);
-
     /// <summary>The first state that meets <paramref name="condition"/> within 15 seconds.</summary>
     Dictionary<string, string> WaitFor(Func<Dictionary<string, string>, bool> condition, string what) =>
         Report.WaitFor(condition, what, TimeSpan.FromSeconds(15));
@@ -90,7 +80,7 @@ public sealed class MainScreenWindowTests(ITestOutputHelper output) : IDisposabl
         output.WriteLine(log);
         Assert.Equal(0, exitCode);
 
-        string encoded = File.ReadAllText(Path.Combine(root, "data", "Pipdeck", Store.MainFile));
+        string encoded = File.ReadAllText(Path.Combine(DataFolder, Store.MainFile));
         var save = new SaveFormat();
         save.Parse(Util.DecodeFrom64(encoded[Store.Prefix.Length..]));
         Assert.Equal("2", save.data["u_dice_main0_l"]);

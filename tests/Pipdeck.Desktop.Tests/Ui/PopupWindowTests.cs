@@ -4,14 +4,8 @@ namespace Pipdeck.Desktop.Tests.Ui;
 
 /// <summary>Popups in the real window: a click on the dimmed background and Escape.</summary>
 [Collection(WindowCollection.Name)]
-public sealed class PopupWindowTests(ITestOutputHelper output) : IDisposable
+public sealed class PopupWindowTests(ITestOutputHelper output) : GameFolderTest
 {
-    static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
-
-    readonly string root = Directory.CreateTempSubdirectory("pipdeck-popup-").FullName;
-
-    public void Dispose() => Directory.Delete(root, recursive: true);
-
     [DisplayTheory]
     [InlineData("popup", "click", 0)] // a message is confirmed by the background
     [InlineData("choice", "click", 1)] // a question is not

@@ -4,14 +4,8 @@ namespace Pipdeck.Desktop.Tests.Ui;
 
 /// <summary>The mouse wheel scrolls a list in the real window.</summary>
 [Collection(WindowCollection.Name)]
-public sealed class ScrollWindowTests(ITestOutputHelper output) : IDisposable
+public sealed class ScrollWindowTests(ITestOutputHelper output) : GameFolderTest
 {
-    static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
-
-    readonly string root = Directory.CreateTempSubdirectory("pipdeck-scroll-").FullName;
-
-    public void Dispose() => Directory.Delete(root, recursive: true);
-
     [DisplayFact]
     public void The_mouse_wheel_scrolls_the_list_under_the_pointer()
     {

@@ -4,14 +4,8 @@ namespace Pipdeck.Desktop.Tests.Ui;
 
 /// <summary>The shipped sounds load through OpenAL (its silent null device here) when the window starts.</summary>
 [Collection(WindowCollection.Name)]
-public sealed class SoundWindowTests(ITestOutputHelper output) : IDisposable
+public sealed class SoundWindowTests(ITestOutputHelper output) : GameFolderTest
 {
-    static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
-
-    readonly string root = Directory.CreateTempSubdirectory("pipdeck-sound-").FullName;
-
-    public void Dispose() => Directory.Delete(root, recursive: true);
-
     [DisplayFact]
     public void Every_shipped_sound_loads()
     {

@@ -4,14 +4,8 @@ namespace Pipdeck.Desktop.Tests.Ui;
 
 /// <summary>The rewarded-ad stand-in in the real window: its close button and Escape end the showing before the reward.</summary>
 [Collection(WindowCollection.Name)]
-public sealed class SponsorWindowTests(ITestOutputHelper output) : IDisposable
+public sealed class SponsorWindowTests(ITestOutputHelper output) : GameFolderTest
 {
-    static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
-
-    readonly string root = Directory.CreateTempSubdirectory("pipdeck-sponsor-").FullName;
-
-    public void Dispose() => Directory.Delete(root, recursive: true);
-
     [DisplayTheory]
     [InlineData("click")]
     [InlineData("Escape")]

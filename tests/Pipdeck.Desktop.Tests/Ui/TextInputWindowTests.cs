@@ -8,14 +8,8 @@ namespace Pipdeck.Desktop.Tests.Ui;
 /// (read and written with xclip) through Ctrl+V, Ctrl+A and Ctrl+C.
 /// </summary>
 [Collection(WindowCollection.Name)]
-public sealed class TextInputWindowTests(ITestOutputHelper output) : IDisposable
+public sealed class TextInputWindowTests(ITestOutputHelper output) : GameFolderTest
 {
-    static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
-
-    readonly string root = Directory.CreateTempSubdirectory("pipdeck-text-").FullName;
-
-    public void Dispose() => Directory.Delete(root, recursive: true);
-
     [DisplayFact]
     public void Typed_characters_and_the_clipboard_reach_the_text_field_and_copy_returns_them()
     {

@@ -1,16 +1,10 @@
 using Pipdeck.Cards;
 using Pipdeck.Core;
+using Pipdeck.Desktop.Ui.Framework;
 using Pipdeck.Foundation;
 using Pipdeck.Platform;
 
 namespace Pipdeck.Desktop.Ui.Cards;
-
-/// <summary>The yes/no settings the card views read; a missing or damaged one reads as its default.</summary>
-static class CardSettings
-{
-    public static bool IsOn(string id, bool byDefault) =>
-        Main.instance.settings?.Get(id) is Pipdeck.Persistence.Setting s && bool.TryParse(s.value.Trim(), out bool on) ? on : byDefault;
-}
 
 /// <summary>An offered card: a click draws it (with its type's other cards when multi-draw is on) while a card draw is left.</summary>
 public sealed class CardDrawable
@@ -32,7 +26,7 @@ public sealed class CardDrawable
     {
         card = newCard;
         // The automatic draw replaces the offered cards many times a second; popping each in would only flicker.
-        if (!CardSettings.IsOn("autoDraw", false)) cardComponent.Animate();
+        if (!UiSettings.Enabled("autoDraw", byDefault: false)) cardComponent.Animate();
     }
 
     public void OnClick()
@@ -86,7 +80,7 @@ public sealed class CardGildable
     {
         if (card is null) return;
         CardType type = card.cardType;
-        if (!CardSettings.IsOn("gildConfirmation", true))
+        if (!UiSettings.Enabled("gildConfirmation"))
         {
             Gild(type);
             return;

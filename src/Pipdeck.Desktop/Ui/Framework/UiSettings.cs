@@ -14,14 +14,14 @@ public static class UiSettings
     static readonly HashSet<string> reported = new();
 
     /// <summary>"enablePopupAnim": windows pop open and closed. Off while the setting is missing.</summary>
-    public static bool PopupAnimation() =>
-        Row("enablePopupAnim") is Setting s && Parse(s, bool.TryParse(s.value.Trim(), out bool on), on, fallback: false);
+    public static bool PopupAnimation() => Enabled("enablePopupAnim", byDefault: false);
 
     /// <summary>"enableAnim": the dice and rows animate. On while the setting is missing.</summary>
     public static bool Animations() => Enabled("enableAnim");
 
-    /// <summary>A yes/no setting such as "enableScreenshake" or "enableFlash"; on while missing.</summary>
-    public static bool Enabled(string id) => Row(id) is not Setting s || Parse(s, bool.TryParse(s.value.Trim(), out bool on), on, fallback: true);
+    /// <summary>A yes/no setting such as "enableScreenshake" or "autoDraw"; <paramref name="byDefault"/> while missing or damaged.</summary>
+    public static bool Enabled(string id, bool byDefault = true) =>
+        Row(id) is not Setting s ? byDefault : Parse(s, bool.TryParse(s.value.Trim(), out bool on), on, fallback: byDefault);
 
     /// <summary>"UIScaling": the slider, or null while there is no such setting.</summary>
     public static float? UiScalingSlider() =>

@@ -6,18 +6,8 @@ namespace Pipdeck.Desktop.Tests.Ui.Cards;
 
 /// <summary>The card screens in the real window with real clicks: hold a card for its detail, draw an offered card, take a kind out of the next deck, close the window with Escape.</summary>
 [Collection(WindowCollection.Name)]
-public sealed class CardScreenWindowTests(ITestOutputHelper output) : IDisposable
+public sealed class CardScreenWindowTests(ITestOutputHelper output) : GameFolderTest
 {
-    static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
-
-    readonly string root = Directory.CreateTempSubdirectory("pipdeck-cards-").FullName;
-
-    string StatePath => Path.Combine(root, "state.txt");
-
-    public void Dispose() => Directory.Delete(root, recursive: true);
-
-    StateReport Report => new(StatePath);
-
     Dictionary<string, string> WaitFor(Func<Dictionary<string, string>, bool> condition, string what) =>
         Report.WaitFor(condition, what, Patience);
 
@@ -34,8 +24,8 @@ public sealed class CardScreenWindowTests(ITestOutputHelper output) : IDisposabl
     [DisplayFact]
     public void Holding_a_card_shows_it_a_click_draws_it_and_the_card_window_takes_a_kind_out_of_the_next_deck_and_closes_with_Escape()
     {
-        Directory.CreateDirectory(Path.Combine(root, "data", "Pipdeck"));
-        File.WriteAllText(Path.Combine(root, "data", "Pipdeck", Store.MainFile), NewGameWithCards());
+        Directory.CreateDirectory(DataFolder);
+        File.WriteAllText(Path.Combine(DataFolder, Store.MainFile), NewGameWithCards());
         using var game = new GameProcess(root, "--report-state", StatePath);
         WindowDriver window = WindowDriver.Find();
         WaitFor(s => s.ContainsKey("tab"), "its first state");
@@ -72,7 +62,7 @@ public sealed class CardScreenWindowTests(ITestOutputHelper output) : IDisposabl
         output.WriteLine(log);
         Assert.Equal(0, exitCode);
 
-        string encoded = File.ReadAllText(Path.Combine(root, "data", "Pipdeck", Store.MainFile));
+        string encoded = File.ReadAllText(Path.Combine(DataFolder, Store.MainFile));
         var save = new SaveFormat();
         save.Parse(Util.DecodeFrom64(encoded[Store.Prefix.Length..]));
         Assert.Single(save.data["cp_hand"].Split('|'));

@@ -12,24 +12,14 @@ namespace Pipdeck.Desktop.Tests.Ui.SettingsScreen;
 /// an export copied to the system clipboard followed by the import of another save pasted from it.
 /// </summary>
 [Collection(WindowCollection.Name)]
-public sealed class SettingsWindowTests(ITestOutputHelper output) : IDisposable
+public sealed class SettingsWindowTests(ITestOutputHelper output) : GameFolderTest
 {
-    static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
-
-    readonly string root = Directory.CreateTempSubdirectory("pipdeck-settings-").FullName;
-
-    string StatePath => Path.Combine(root, "state.txt");
-
-    string DataFile(string name) => Path.Combine(root, "data", "Pipdeck", name);
-
-    public void Dispose() => Directory.Delete(root, recursive: true);
+    string DataFile(string name) => Path.Combine(DataFolder, name);
 
     /// <summary>A played game: money 5,000,000 and the first die at level 7.</summary>
     static readonly string PlayedSave = Store.Prefix + Util.EncodeTo64("{c_money=5000000,u_dice_main0_l=7,lock_s_enableMusic=True}");
 
     static readonly string EmptySave = Store.Prefix + Util.EncodeTo64("{}");
-
-    StateReport Report => new(StatePath);
 
     /// <summary>
     /// A state that meets <paramref name="condition"/> within 30 seconds, taken from the report after the
