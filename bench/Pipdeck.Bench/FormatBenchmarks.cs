@@ -16,6 +16,12 @@ public class FormatBenchmarks
     [ParamsSource(nameof(Numbers))]
     public LargeNumber N;
 
-    [Benchmark]
+    readonly char[] buffer = new char[Format.MaxNumberLength];
+
+    [Benchmark(Baseline = true)]
     public string Number() => Format.Number(N);
+
+    /// <summary>The same text into a label's own buffer.</summary>
+    [Benchmark]
+    public int NumberIntoBuffer() => Format.TryNumber(N, buffer, out int written) ? written : -1;
 }
