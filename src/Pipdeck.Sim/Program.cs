@@ -1,4 +1,5 @@
 using Pipdeck.Platform.Headless;
+using Pipdeck.Sim;
 using Pipdeck.Sim.Commands;
 using Pipdeck.Sim.Saves;
 using Spectre.Console.Cli;
@@ -10,6 +11,9 @@ var app = new CommandApp();
 app.Configure(config =>
 {
     config.SetApplicationName("pipdeck-sim");
+    config.SetApplicationVersion(RunnerVersion.Text);
+    // An option the runner does not know is a mistake, never silently left out.
+    config.UseStrictParsing();
     config.PropagateExceptions();
     config.AddCommand<SimulateCommand>("simulate");
     config.AddBranch("save", save =>
@@ -22,9 +26,10 @@ app.Configure(config =>
     });
 });
 
+// Exit codes: 0 done, 1 problems found (save check), 2 bad input (options, files, save texts).
 try
 {
-    return app.Run(args);
+    return app.Run(SaveFileSettings.MarkStandardInput(args));
 }
 catch (Exception e) when (e is SaveTextException or CommandAppException or IOException or UnauthorizedAccessException)
 {
