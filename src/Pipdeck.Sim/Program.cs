@@ -1,5 +1,4 @@
 using Pipdeck.Platform.Headless;
-using Pipdeck.Sim;
 using Pipdeck.Sim.Commands;
 using Pipdeck.Sim.Saves;
 using Spectre.Console.Cli;
@@ -11,7 +10,7 @@ var app = new CommandApp();
 app.Configure(config =>
 {
     config.SetApplicationName("pipdeck-sim");
-    config.SetApplicationVersion(RunnerVersion.Text);
+    config.SetApplicationVersion(Pipdeck.Core.GameVersion.Shipped);
     // An option the runner does not know is a mistake, never silently left out.
     config.UseStrictParsing();
     config.PropagateExceptions();
