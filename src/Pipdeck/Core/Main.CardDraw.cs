@@ -16,8 +16,7 @@ public partial class Main
         if (multiDraw && settings.Get("multiDraw")!.GetBoolean())
         {
             var list = new List<Card> { card };
-            // By id, not by object: after a restart the offer and the draw pile hold separate copies.
-            list.AddRange(drawPile.cards.Where(c => c.cardType == card.cardType && !c.Equals(card)));
+            list.AddRange(OtherCardsOfType(card));
             int drawn = 0;
             while (drawn < list.Count && cardDraws.value > drawn)
             {
@@ -32,6 +31,20 @@ public partial class Main
             AddCardToHand(card);
         }
         SetChooseableCards();
+    }
+
+    /// <summary>
+    /// The cards of the draw pile of the chosen card's type, leaving out the chosen card itself once:
+    /// the same object, or after a restart (the offer and the draw pile load as separate objects)
+    /// the first equal card. The copies of a curse are all equal by id, so only one is left out.
+    /// </summary>
+    List<Card> OtherCardsOfType(Card card)
+    {
+        List<Card> others = drawPile.cards.FindAll(c => c.cardType == card.cardType);
+        int self = others.FindIndex(c => ReferenceEquals(c, card));
+        if (self < 0) self = others.FindIndex(c => c.Equals(card));
+        if (self >= 0) others.RemoveAt(self);
+        return others;
     }
 
     /// <summary>Pays the per-draw effects, moves the card into the hand (completing the deck when it was the last) and counts it.</summary>

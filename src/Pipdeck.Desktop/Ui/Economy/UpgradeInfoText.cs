@@ -24,6 +24,8 @@ public sealed class UpgradeInfoText
         title = Txt.Get("upgrades." + u.name + ".name");
         u.value.OnChange += _ => UpdateText();
         u.buyAmount.OnChange += _ => UpdateText();
+        // Buying the maximum, the next value depends on the money held.
+        u.currency.OnChange += _ => { if (u.buyAmount.value == BuyAmountChoice.Max) UpdateText(); };
         UpdateText();
         return true;
     }

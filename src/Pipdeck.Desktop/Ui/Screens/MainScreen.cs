@@ -24,6 +24,7 @@ public sealed class MainScreen
     public readonly DicePanel dice;
     public readonly RollHistory history;
     public UpgradeGroupContainer diceUpgrades = null!;
+    public readonly ValueDisplayContainer values;
     public readonly MetaScreens meta;
     public CardScreens cards = null!;
     public readonly SettingsWindows settingsWindows;
@@ -69,7 +70,8 @@ public sealed class MainScreen
         AddTab(ui, "Prestige", PrestigePage(ui, main), "prestige");
         meta = new MetaScreens(ui, main);
         Panel wheelTab = AddTab(ui, "Wheel", meta.WheelPage(new UpgradeGroupContainer(ui, "wheelUpgrades").root), "wheel");
-        AddTab(ui, "Values", new ValueDisplayContainer(ui, main).root);
+        values = new ValueDisplayContainer(ui, main);
+        AddTab(ui, "Values", values.root);
         AddTab(ui, "Rolls", RollsPage(ui, main));
         Panel cardsTab = AddTab(ui, "Cards", CardsPage(ui, main), "cards");
         AddTab(ui, "Challenges", meta.challengesPage, "challenges");
@@ -97,6 +99,9 @@ public sealed class MainScreen
             ui.shortcuts.On(numbers[n], () => ChooseShownTab(chosen));
         }
     }
+
+    /// <summary>The titles of the main tabs whose buttons are shown, in order (the number keys choose among them).</summary>
+    public IEnumerable<string> ShownTabs => Enumerable.Range(0, tabSlots.Count).Where(i => tabSlots[i].Visible).Select(i => tabTitles[i]);
 
     /// <summary>The title of the main tab shown, "" before any.</summary>
     public string ActiveTab => tabs.tabs.ActiveIndex >= 0 ? tabTitles[tabs.tabs.ActiveIndex] : "";
