@@ -32,6 +32,9 @@ public partial class Main
         Store.SetItem(LastVersionKey, version);
     }
 
+    /// <summary>The version the newest section of a changelog text names, or null when it has none.</summary>
+    public static string? NewestVersion(string changelog) => NewestSection(changelog) is [string version, ..] ? version.Trim() : null;
+
     /// <summary>The lines of the last section without carriage returns, and without blank lines around it ("#" on a line of its own).</summary>
     static string[] NewestSection(string text)
     {

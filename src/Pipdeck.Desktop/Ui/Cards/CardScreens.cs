@@ -180,14 +180,14 @@ public sealed class CardScreens
             });
             savePreset.Click += (_, _) => save.Click();
             locks.Init();
-            ui.OnUpdate += seconds =>
+            ui.EachFrame(page, seconds =>
             {
                 foreach (ButtonHold hold in holds) hold.Update(seconds, 1);
                 if (!page.IsShown()) return;
                 if (deckBar.root.IsShown()) progress.Update();
                 if (drawBar.root.IsShown()) draws.Update();
                 if (autoBar.root.IsShown()) auto.Update();
-            };
+            });
         });
     }
 

@@ -29,7 +29,7 @@ public sealed class DicePanel
             main.diceRows.OnChange += _ => UpdateDiceRows();
             UpdateDiceRows();
         });
-        ui.OnUpdate += _ => Update();
+        ui.EachFrame(root, _ => Update());
     }
 
     /// <summary>The tap on the dice: rolls every row and passes the first tutorial step.</summary>

@@ -48,7 +48,7 @@ public sealed class UpgradeGroupContainer
         Lock? autoLock = autoToggleLockName == "" ? null : Lock.Get(autoToggleLockName);
         sacc = new SlowActivateChildrenCustom<Upgrade>(upgradeGroup.upgrades, upgrade => AddCard(ui.kit, upgrade, autoLock),
             () => rows.InvalidateMeasure());
-        ui.OnUpdate += Update;
+        ui.EachFrame(root, Update);
     }
 
     static Action<bool> Shows(Widget widget) => show =>

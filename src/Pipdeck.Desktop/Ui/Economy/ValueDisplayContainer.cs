@@ -36,7 +36,7 @@ public sealed class ValueDisplayContainer
             }
             reveal = new SlowActivateChildren(rows);
         });
-        ui.OnUpdate += Update;
+        ui.EachFrame(root, Update);
     }
 
     void Update(float seconds)

@@ -45,7 +45,7 @@ public sealed class IntAdPopup : IPopupForm
         box.Widgets.Add(autoText);
         box.Widgets.Add(buttons);
         Root = box;
-        ui.OnUpdate += Update;
+        ui.EachFrame(Root, Update);
         Update(0);
     }
 
@@ -71,5 +71,5 @@ public sealed class IntAdPopup : IPopupForm
 
     public void SetYesLabel(string label) => ((Label)yesButton.Content).Text = label;
 
-    public void Destroyed() => ui.OnUpdate -= Update;
+    public void Destroyed() => ui.StopEachFrame(Update);
 }

@@ -34,7 +34,7 @@ public sealed class WheelSpinButton
             main.multiSpins.OnChange += _ => UpdateMultiSpin();
             UpdateMultiSpin();
         });
-        ui.OnUpdate += _ => Update();
+        ui.EachFrame(buyableButton.button, _ => Update());
     }
 
     public string text => buyableButton.text.Text;
