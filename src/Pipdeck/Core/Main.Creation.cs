@@ -1,4 +1,5 @@
 using System.Globalization;
+using Pipdeck.Model;
 using Pipdeck.Persistence;
 using Pipdeck.Platform;
 
@@ -19,9 +20,10 @@ public partial class Main
         Store.secondsSinceLastError = () => lastError;
         Guarded(() =>
         {
-            // The start-up load stays silent: a fresh install has no copy to import.
             Store.ImportFile(Store.MainFile);
             Store.showMessage = text => PopupHolder.Popup(text);
+            // The load itself is silent; a damaged copy it set aside is told once, with what was loaded instead.
+            if (Store.loadNotice != "") Store.showMessage(Store.loadNotice);
             individualSeed = LoadSeed("seed");
             ttSeed = LoadSeed("ttSeed");
             GamePlatform.CrashReporter.SetCustomKey("individualSeed", individualSeed.ToString(CultureInfo.InvariantCulture));
@@ -31,7 +33,7 @@ public partial class Main
             ApplySleepRule(KeepScreenActiveSetting());
             BuildEconomy();
             SubscribeChooseableCards();
-            lastTime = Store.ParseDateTime(Store.GetItem("lastTime", Store.DateTimeToString(GamePlatform.Clock.Now)), GamePlatform.Clock.Now);
+            lastTime = SavedItem.PastDate("lastTime", GamePlatform.Clock.Now);
             rateCounter = LoadRateCounter();
             BuildDiceGroups();
             SubscribeTutorialAndHints();

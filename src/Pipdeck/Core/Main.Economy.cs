@@ -1,3 +1,4 @@
+using Pipdeck.Foundation;
 using Pipdeck.Model;
 using Pipdeck.Platform;
 
@@ -27,11 +28,13 @@ public partial class Main
         timeSinceLastRoll.Add(seconds);
     }
 
-    partial void AddAwayTime(float seconds)
+    partial void AddAwayTime(double seconds)
     {
-        passivePlaytime.Add(seconds);
-        currentRunTime.Add(seconds);
-        timeSinceLastRoll.Add(seconds);
+        // Passive play time counts only what the time away pays for: it decides which save copy
+        // is the newest, and a clock moved a year ahead must not make this copy win for good.
+        passivePlaytime.Add((float)Math.Min(seconds, OfflineCapSeconds()));
+        currentRunTime.Add((float)seconds);
+        timeSinceLastRoll.Add((float)seconds);
     }
 
     partial void RunAutoUpgrades() => Upgrade.AutoUpgradeAll();
@@ -39,5 +42,5 @@ public partial class Main
     /// <summary>One reminder stays pending, for when the offline time cap would be reached.</summary>
     partial void PlanOfflineReminder() =>
         notificationHandler.PlanOfflineTimeNotification(
-            GamePlatform.Clock.Now.AddHours(offlineTime.value.ModValue().ToDouble()));
+            LocalTime.AddSeconds(GamePlatform.Clock.Now, OfflineCapSeconds()));
 }

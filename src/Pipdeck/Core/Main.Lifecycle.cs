@@ -40,7 +40,8 @@ public partial class Main
         GamePlatform.Host.SetMixerVolume(SoundVolume, MutedDecibels);
     }
 
-    public void OnApplicationQuit() => Store.Export();
+    /// <summary>Quitting saves every copy, the backups too, so a short session still leaves a second good copy.</summary>
+    public void OnApplicationQuit() => Store.Export(backup: true);
 
     /// <summary>A volume slider in [0, 1] as mixer decibels in [−80, 0].</summary>
     public static float SliderToDecibels(float slider) => slider * 80 - 80;

@@ -48,7 +48,7 @@ public partial class Main
         DetectTimeAway();
 
         Store.SetItem("lastTime", lastTime);
-        lastTime = GamePlatform.Clock.Now;
+        lastTime = LocalTime.LatestSeen(lastTime, GamePlatform.Clock.Now, DeltaTime);
 
         saveCounter += DeltaTime;
         if (saveCounter >= SaveIntervalSeconds)
@@ -74,8 +74,9 @@ public partial class Main
     }
 
     /// <summary>
-    /// A gap of more than half a second since the last frame (a suspended app, a clock jump) is
-    /// time away; gaps of a year or more and backward jumps are ignored.
+    /// A gap of more than half a second since the latest time the game has seen (a suspended app, a
+    /// clock jump) is time away; gaps of a year or more and backward jumps are ignored. A clock set
+    /// back does not move that time back, so setting it forward again pays nothing.
     /// </summary>
     void DetectTimeAway()
     {
@@ -86,7 +87,7 @@ public partial class Main
         if (seconds > MinAwaySeconds && seconds < MaxAwaySeconds)
         {
             OnApplicationFocus(false);
-            AddAwayTime((float)seconds);
+            AddAwayTime(seconds);
             HandleTimeAway(seconds);
         }
         else if (windowFocused)
@@ -114,8 +115,8 @@ public partial class Main
     /// <summary>Every upgrade flagged for automatic upgrading buys one level.</summary>
     partial void RunAutoUpgrades();
 
-    /// <summary>Adds time away to the passive play time, the run time and the time since the last roll.</summary>
-    partial void AddAwayTime(float seconds);
+    /// <summary>Adds time away to the run time and the time since the last roll, and up to the offline cap to the passive play time.</summary>
+    partial void AddAwayTime(double seconds);
 
     /// <summary>Initialises advertising when it is not yet.</summary>
     partial void InitAdvertising();

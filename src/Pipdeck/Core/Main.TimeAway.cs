@@ -21,6 +21,9 @@ public partial class Main
     /// <summary>What <paramref name="seconds"/> of rolling earn at the run's best median roll.</summary>
     public LargeNumber OfflineMoney(double seconds) => lastRollsMedian.ModValue() * OfflineRolls(seconds);
 
+    /// <summary>The longest time away that is paid for: the offline time cap in seconds.</summary>
+    public double OfflineCapSeconds() => offlineTime.value.ModValue().ToDouble() * 60 * 60;
+
     /// <summary>
     /// Pays a returning player for the time away, up to the offline cap: the money of the missed
     /// rolls, automatic draw charges, the card effects of the missed combinations and minutes; an
@@ -29,7 +32,7 @@ public partial class Main
     public void HandleTimeAway(double seconds)
     {
         LargeNumber capHours = offlineTime.value.ModValue();
-        double s = Math.Min(capHours.ToDouble() * 60 * 60, seconds);
+        double s = Math.Min(OfflineCapSeconds(), seconds);
         LargeNumber rolls = OfflineRolls(s);
         LargeNumber wholeRolls = LargeNumber.Floor(rolls);
 
