@@ -40,7 +40,8 @@ public class EnglishTextTests
         foreach (var s in game.Main.settings.settings) yield return "settings." + s.id + ".name";
         foreach (Levelable l in Levelable.levelables) yield return "levelable." + l.name;
         foreach (DiceRules.Combo combo in Enum.GetValues<DiceRules.Combo>()) yield return "combos." + combo.ToString().ToLowerInvariant();
-        for (int step = 0; step <= 9; step++) yield return "tutorial." + step;
+        // The guiding steps; the step after the last (a card gilded) has no text, so the tutorial tab goes away.
+        for (int step = 0; step <= 8; step++) yield return "tutorial." + step;
         foreach (string key in SingleKeys) yield return key;
     }
 
@@ -54,6 +55,19 @@ public class EnglishTextTests
 
         string[] missing = keys.Where(k => Txt.Get(k) == k || Txt.Get(k).StartsWith("upgrades.")).Distinct().ToArray();
         Assert.Empty(missing);
+    }
+
+    [Fact]
+    public void The_step_the_last_guided_action_reaches_has_no_tutorial_text()
+    {
+        Main main = game.Main;
+        main.tutorialStep.Set(8);
+        Assert.True(Txt.Exists(Desktop.Ui.Framework.Text.TutorialKey.For(main.tutorialStep)));
+
+        main.TutorialCardGilded();
+
+        Assert.Equal(9, main.tutorialStep.v.ToDouble());
+        Assert.False(Txt.Exists(Desktop.Ui.Framework.Text.TutorialKey.For(main.tutorialStep)));
     }
 
     [Fact]

@@ -27,15 +27,6 @@ public sealed class LiveViewWindowTests(ITestOutputHelper output) : GameFolderTe
         return Store.Prefix + Util.EncodeTo64(save.ToString());
     }
 
-    /// <summary>Chooses a main tab by its number key (the n-th tab shown) and waits for it.</summary>
-    Dictionary<string, string> Open(WindowDriver window, string title)
-    {
-        int index = Report.Read()["tabs"].Split(',').ToList().IndexOf(title);
-        Assert.True(index >= 0, "No tab " + title + " is shown");
-        window.Press(((index + 1) % 10).ToString());
-        return WaitFor(s => s["tab"] == title, "the " + title + " tab");
-    }
-
     [DisplayFact]
     public void Buying_rolling_and_drawing_change_the_achievements_rolls_cards_and_values_on_screen()
     {
@@ -47,7 +38,7 @@ public sealed class LiveViewWindowTests(ITestOutputHelper output) : GameFolderTe
         var buy = StateReport.Point(state["die0.button"]);
 
         // "Level Up" counts the die levels bought: its entry follows each purchase while the list is open.
-        Open(window, "Achievements");
+        window.OpenTab(Report, "Achievements");
         WaitFor(s => s["achievement.levels"].EndsWith("| 0 / 10"), "the level achievement at 0 of 10");
         for (int bought = 1; bought <= 3; bought++)
         {
@@ -56,12 +47,12 @@ public sealed class LiveViewWindowTests(ITestOutputHelper output) : GameFolderTe
             WaitFor(s => s["achievement.levels"].EndsWith("| " + expected + " / 10"), expected + " of 10 die levels on the achievement");
         }
 
-        Open(window, "Rolls");
+        window.OpenTab(Report, "Rolls");
         Assert.Equal("0", Report.Read()["rolls.shown"]);
         window.Press("space");
         WaitFor(s => s["rolls.shown"] == "1" && s["rolls.newest"] != "", "the roll in the list of last rolls");
 
-        Open(window, "Cards");
+        window.OpenTab(Report, "Cards");
         state = WaitFor(s => s["cards.offeredShown"] == "2", "two offered cards");
         Assert.Equal("0", state["cards.handShown"]);
         Assert.Equal("0", state["cards.deckDrawn"]);
@@ -70,7 +61,7 @@ public sealed class LiveViewWindowTests(ITestOutputHelper output) : GameFolderTe
         state = WaitFor(s => s["cards.handShown"] == "1" && s["cards.deckDrawn"] == "1", "the drawn card in the hand and the deck");
         Assert.Equal("2", state["cards.offeredShown"]);
 
-        Open(window, "Values");
+        window.OpenTab(Report, "Values");
         WaitFor(s => s["value.cardsDrawnCurrentRun"] == "1" && s["value.highestCardsDrawn"] == "1", "one card drawn on the value list");
 
         GameProcess.Run("kill", Patience, "-TERM", game.Id.ToString());

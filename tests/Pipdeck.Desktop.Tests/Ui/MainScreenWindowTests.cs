@@ -42,8 +42,10 @@ public sealed class MainScreenWindowTests(ITestOutputHelper output) : GameFolder
         var button = StateReport.Point(state["die0.button"]);
         double price = Amount(state["die0.price"]);
 
-        // Space rolls too; the number keys choose the n-th shown tab (a new game shows Dice, Gems, Values, Rolls).
-        Assert.Equal("Dice", state["tab"]);
+        // Space rolls too; the number keys choose the n-th shown tab (a new game shows Dice, Gems,
+        // Values, Rolls, and last the tutorial, which it opens on).
+        Assert.Equal("Tutorial", state["tab"]);
+        Assert.Equal("Dice,Gems,Values,Rolls,Achievements,Tutorial", state["tabs"]);
         window.Press("space");
         double money = Amount(WaitFor(s => s["currency.money"] != "0", "money after rolling with Space")["currency.money"]);
         Assert.InRange(money, 1, 6);

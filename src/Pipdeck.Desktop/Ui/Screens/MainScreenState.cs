@@ -26,6 +26,7 @@ public static class MainScreenState
             lines.Add("currency." + display.currency.name + "=" + display.textObject.Text);
         lines.Add("tab=" + screen.ActiveTab);
         lines.Add("tabs=" + string.Join(",", screen.ShownTabs));
+        lines.Add("tutorial.text=" + screen.TutorialShown.Replace("\n", " | "));
         DiceComponent die = screen.dice.diceGroupComponents[0].views[0];
         lines.Add("die0.level=" + die.levelText.Text);
         lines.Add("die0.price=" + die.upgradeButton.buyableButton.price.Text);
@@ -45,6 +46,8 @@ public static class MainScreenState
         lines.Add("cards.detail=" + (cards.detailModal.IsOpen ? cards.detail.card?.id ?? "" : "closed"));
         lines.Add("cards.offered0=" + (cards.offered.FirstView is Widget offered ? Centre(offered) : ""));
         lines.Add("cards.next0=" + (cards.nextDeck.FirstView is Widget next ? Centre(next) : ""));
+        lines.Add("cards.gildTab=" + Centre(cards.gildTabButton));
+        lines.Add("cards.gild0=" + (cards.gilding.FirstView is Widget gild ? Centre(gild) : ""));
         lines.Add("cards.hand=" + (cards.hand.cardPile?.cards.Count ?? 0).ToString(CultureInfo.InvariantCulture));
         lines.Add("cards.nextDeck=" + (cards.nextDeck.cardPile is null ? 0 : Pipdeck.Core.Main.instance.nextDeck.cards.Count).ToString(CultureInfo.InvariantCulture));
         lines.AddRange(Lists(screen));
