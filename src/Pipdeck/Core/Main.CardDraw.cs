@@ -4,6 +4,7 @@ using Pipdeck.Platform;
 
 namespace Pipdeck.Core;
 
+/// <summary>The card draw: offered cards, the hand and the draw pile.</summary>
 public partial class Main
 {
     /// <summary>
@@ -82,10 +83,4 @@ public partial class Main
 
     /// <summary>Whether some card type of the collection can be gilded now.</summary>
     public bool AnyCardGildable() => collection.cardTypes.Exists(t => t.Gildable());
-
-    /// <summary>
-    /// The draw pile ran empty: clears the hand without lowering amounts, may add curses, refills
-    /// the draw pile from the deck and counts the completion.
-    /// </summary>
-    public partial void CompletedDeck();
 }

@@ -2,12 +2,24 @@ using System.Text;
 using Pipdeck.Persistence;
 using Pipdeck.Platform;
 
-namespace Pipdeck.Core;
+namespace Pipdeck.Core.Features;
 
-public partial class Main
+/// <summary>The new-version notice: after an update, the notes of the newest changelog section are shown once.</summary>
+public sealed class Changelog
 {
     const string ChangelogResource = "changelog";
     const string LastVersionKey = "lastVersion";
+
+    /// <summary>Set once the check ran (first frame).</summary>
+    public bool checkedForNewVersion;
+
+    /// <summary>Runs the check on the first frame only.</summary>
+    public void CheckOnce()
+    {
+        if (checkedForNewVersion) return;
+        checkedForNewVersion = true;
+        LoadChangelog();
+    }
 
     /// <summary>
     /// Shows the notes of the newest changelog section once after an update. Sections are

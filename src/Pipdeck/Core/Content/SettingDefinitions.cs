@@ -1,28 +1,12 @@
 using Pipdeck.Persistence;
 
-namespace Pipdeck.Core;
+namespace Pipdeck.Core.Content;
 
-public partial class Main
+/// <summary>The player's settings rows.</summary>
+public static class SettingDefinitions
 {
-    /// <summary>The player's settings rows, built at creation before the economy.</summary>
-    public Settings settings = null!;
-
-    partial void BuildSettings()
-    {
-        settings = NewSettings();
-        settings.Get("enableMusic")!.OnChange += ApplyVolumes;
-        settings.Get("enableSound")!.OnChange += ApplyVolumes;
-        settings.Get("keepScreenActive")!.OnChange += () => ApplySleepRule(KeepScreenActiveSetting());
-    }
-
-    float MusicSliderSetting() => settings.Get("enableMusic")!.GetSlider();
-
-    float SoundSliderSetting() => settings.Get("enableSound")!.GetSlider();
-
-    bool KeepScreenActiveSetting() => settings.Get("keepScreenActive")!.GetBoolean();
-
-    /// <summary>The fourteen settings rows in their order; the automation rows wait for their locks.</summary>
-    static Settings NewSettings()
+    /// <summary>The fourteen rows in their order; the automation rows wait for their locks.</summary>
+    public static Settings Build()
     {
         var rows = new Settings();
         rows.Add(new Setting("enableMusic", Setting.Type.SLIDER, "1"));

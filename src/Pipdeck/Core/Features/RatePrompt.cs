@@ -3,9 +3,13 @@ using Pipdeck.Foundation;
 using Pipdeck.Persistence;
 using Pipdeck.Platform;
 
-namespace Pipdeck.Core;
+namespace Pipdeck.Core.Features;
 
-public partial class Main
+/// <summary>
+/// The rate-the-game prompt: once an achievement enabled it and until it was answered, counts play
+/// seconds and after 300 asks whether the player likes the game. The count is saved.
+/// </summary>
+public sealed class RatePrompt
 {
     const string RateCounterKey = "rateCounter";
     const float RatePromptSeconds = 300;
@@ -13,13 +17,26 @@ public partial class Main
     const string RatePromptEnabledLock = "ratePopupEnabled";
 
     /// <summary>Where a player who likes the game is sent to rate it.</summary>
-    public static string storePageLink = "https://example.org/pipdeck";
+    readonly string storePageLink;
 
-    /// <summary>
-    /// Once per second: once an achievement enabled the prompt and until it was answered, counts
-    /// play seconds and after 300 asks whether the player likes the game.
-    /// </summary>
-    public void RatePopupRoutine()
+    /// <summary>Seconds counted towards the prompt; saved under "rateCounter".</summary>
+    public float rateCounter;
+
+    /// <summary>Reads the saved count; a damaged one is logged and counting starts again.</summary>
+    public RatePrompt(string storePageLink)
+    {
+        this.storePageLink = storePageLink;
+        string stored = Store.GetItem(RateCounterKey, "0");
+        if (float.TryParse(stored, NumberStyles.Float, CultureInfo.InvariantCulture, out float counter))
+        {
+            rateCounter = counter;
+            return;
+        }
+        Log.Error("Stored \"" + RateCounterKey + "\" is not a number: \"" + stored + "\"; counting starts at 0.");
+    }
+
+    /// <summary>Once per second of play.</summary>
+    public void EverySecond()
     {
         if (IsUnlocked(RatePromptDisabledLock) || !IsUnlocked(RatePromptEnabledLock)) return;
         rateCounter += 1;
@@ -31,7 +48,7 @@ public partial class Main
         Store.SetItem(RateCounterKey, rateCounter.ToString(CultureInfo.InvariantCulture));
     }
 
-    static void AnswerLikesGame(bool likes)
+    void AnswerLikesGame(bool likes)
     {
         if (likes)
         {
@@ -39,17 +56,15 @@ public partial class Main
             return;
         }
         PopupHolder.Popup("Please post your suggestions to my discord or email me. I try to resolve all problems.");
-        Unlock(RatePromptDisabledLock);
+        Lock.Unlock(RatePromptDisabledLock);
     }
 
-    static void AnswerRateNow(bool rateNow)
+    void AnswerRateNow(bool rateNow)
     {
         if (rateNow) Util.OpenLink(storePageLink);
         else PopupHolder.Popup("Please don't forget to rate it later. I helps me a lot.");
-        Unlock(RatePromptDisabledLock);
+        Lock.Unlock(RatePromptDisabledLock);
     }
 
     static bool IsUnlocked(string lockName) => Lock.Get(lockName).unlocked;
-
-    static void Unlock(string lockName) => Lock.Unlock(lockName);
 }
