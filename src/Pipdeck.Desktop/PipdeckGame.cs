@@ -4,6 +4,7 @@ using Microsoft.Xna.Framework.Input;
 using Myra;
 using Pipdeck.Core;
 using Pipdeck.Foundation;
+using Pipdeck.Persistence;
 using Pipdeck.Desktop.Platform;
 using Pipdeck.Desktop.Ui.Framework;
 using Pipdeck.Desktop.Ui.Framework.Audio;
@@ -41,13 +42,18 @@ public sealed class PipdeckGame : Game
     bool quitting;
     volatile bool quitRequested;
 
-    public PipdeckGame(GameOptions options)
+    readonly FrameGuard guard = new();
+
+    /// <param name="displayScale">The display's scale (2 on a display scaled twice): the default window size grows with it.</param>
+    public PipdeckGame(GameOptions options, float displayScale = 1)
     {
         this.options = options;
+        // The interface scale follows the window's size, so a window grown with the display's scale shows the same layout sharper.
+        float sizeScale = options.SizeGiven ? 1 : displayScale;
         _ = new GraphicsDeviceManager(this)
         {
-            PreferredBackBufferWidth = options.Width,
-            PreferredBackBufferHeight = options.Height,
+            PreferredBackBufferWidth = (int)MathF.Round(options.Width * sizeScale),
+            PreferredBackBufferHeight = (int)MathF.Round(options.Height * sizeScale),
             // Measured frames run uncapped, so the figures show the work of a frame.
             SynchronizeWithVerticalRetrace = options.MeasureFrames is null,
         };
@@ -61,6 +67,7 @@ public sealed class PipdeckGame : Game
         Window.AllowUserResizing = true;
         Window.Title = "Pipdeck";
         platform = new DesktopPlatform(Exit, Environment.GetEnvironmentVariable);
+        new CrashHandler(platform.CrashReporter, platform.CrashLogPath, () => Store.Export()).Install();
 
         Activated += (_, _) => { if (main.inited) main.OnWindowFocus(true); };
         Deactivated += (_, _) => { if (main.inited) main.OnWindowFocus(false); };
@@ -108,10 +115,11 @@ public sealed class PipdeckGame : Game
         float seconds = (float)gameTime.ElapsedGameTime.TotalSeconds;
         platform.Clock.DeltaTime = seconds;
         TrackMinimised();
-        platform.Notifications.ShowDue(platform.Clock.Now);
+        guard.Run("notifications", () => platform.Notifications.ShowDue(platform.Clock.Now));
         main.Tick();
-        screen?.Update(Window.ClientBounds.Size);
-        ui.Update(seconds, Window.ClientBounds.Size, IsActive ? Keyboard.GetState() : default);
+        // The screens run under guards of their own: a failing view is hidden, the others go on.
+        guard.Run("screen update", () => screen?.Update(Window.ClientBounds.Size));
+        guard.Run("interface update", () => ui.Update(seconds, Window.ClientBounds.Size, IsActive ? Keyboard.GetState() : default));
         frames++;
         if (quitRequested || options.QuitAfterFrames is int limit && frames >= limit) quitting = true;
         if (frameTimes is { Full: true }) quitting = true;
@@ -154,7 +162,7 @@ public sealed class PipdeckGame : Game
     protected override void Draw(GameTime gameTime)
     {
         GraphicsDevice.Clear(Palette.Background.color);
-        ui.Render();
+        guard.Run("drawing", ui.Render);
         base.Draw(gameTime);
         workTimes?.Add(frameClock.Elapsed.TotalMilliseconds - workStart / (double)TimeSpan.TicksPerMillisecond);
 

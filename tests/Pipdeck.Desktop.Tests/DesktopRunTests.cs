@@ -8,9 +8,12 @@ namespace Pipdeck.Desktop.Tests;
 [Collection(WindowCollection.Name)]
 public sealed class DesktopRunTests(ITestOutputHelper output) : GameFolderTest
 {
-    SaveFormat ReadSave()
+    SaveFormat ReadSave() => ReadSave(Path.Combine(DataFolder, Store.MainFile));
+
+    /// <summary>The decoded save in a file the game wrote.</summary>
+    internal static SaveFormat ReadSave(string path)
     {
-        string encoded = File.ReadAllText(Path.Combine(DataFolder, Store.MainFile));
+        string encoded = File.ReadAllText(path);
         Assert.StartsWith(Store.Prefix, encoded);
         var save = new SaveFormat();
         save.Parse(Util.DecodeFrom64(encoded[Store.Prefix.Length..]));

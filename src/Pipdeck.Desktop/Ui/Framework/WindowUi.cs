@@ -95,8 +95,15 @@ public sealed class WindowUi
         else if (!popups.CloseTop()) modals.TopOpen()?.Deactivate();
     }
 
-    /// <summary>Once per frame with the frame time, for the screens' own per-frame helpers.</summary>
-    public event Action<float>? OnUpdate;
+    readonly FrameSteps frameSteps = new();
+
+    /// <summary>
+    /// Runs <paramref name="step"/> once per frame with the frame time, for the screens' own
+    /// per-frame helpers; if it throws, <paramref name="view"/> is hidden and the step dropped.
+    /// </summary>
+    public void EachFrame(Widget? view, Action<float> step) => frameSteps.Add(view, step);
+
+    public void StopEachFrame(Action<float> step) => frameSteps.Remove(step);
 
     public void Update(float seconds, Point windowSize, KeyboardState keys)
     {
@@ -109,7 +116,7 @@ public sealed class WindowUi
         sounds.Update();
         effects.Update(seconds);
         sponsor.Update(seconds);
-        OnUpdate?.Invoke(seconds);
+        frameSteps.Run(seconds);
     }
 
     public void Render() => desktop.Render();

@@ -14,12 +14,12 @@ public static class ScrollContentWidth
     public const int ScrollBarRoom = 16;
 
     public static void Keep(WindowUi ui, ScrollViewer viewer, Widget content, int minimumWidth, Action<int>? changed = null) =>
-        ui.OnUpdate += _ =>
+        ui.EachFrame(viewer, _ =>
         {
             if (!viewer.IsShown()) return;
             int width = Math.Max(minimumWidth, viewer.ActualBounds.Width - ScrollBarRoom);
             if (content.Width == width) return;
             content.Width = width;
             changed?.Invoke(width);
-        };
+        });
 }

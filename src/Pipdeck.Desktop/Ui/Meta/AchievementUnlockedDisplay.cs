@@ -57,7 +57,7 @@ public sealed class AchievementUnlockedDisplay
         button = content;
         button.TouchDown += (_, _) => { if (banner.Tap()) Deactivate(); };
         Achievement.OnAnyUnlocked += Set;
-        ui.OnUpdate += seconds => { if (banner.Update(seconds)) Deactivate(); };
+        ui.EachFrame(button, seconds => { if (banner.Update(seconds)) Deactivate(); });
     }
 
     static Label Centred(Label label)

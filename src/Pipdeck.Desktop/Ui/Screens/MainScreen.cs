@@ -7,6 +7,7 @@ using Pipdeck.Desktop.Ui.Dice;
 using Pipdeck.Desktop.Ui.Economy;
 using Pipdeck.Desktop.Ui.Framework;
 using Pipdeck.Desktop.Ui.Framework.Style;
+using Pipdeck.Desktop.Ui.Framework.Text;
 using Pipdeck.Desktop.Ui.Framework.Views;
 using Pipdeck.Desktop.Ui.Meta;
 using Pipdeck.Desktop.Ui.SettingsScreen;
@@ -15,7 +16,10 @@ namespace Pipdeck.Desktop.Ui.Screens;
 
 /// <summary>
 /// The main screen: currencies on top, the dice below them, and the main tabs with the upgrade
-/// groups, the values and the last rolls. Tabs of features not yet unlocked stay hidden.
+/// groups, the values, the last rolls and the tutorial. Tabs of features not yet unlocked stay
+/// hidden. The tutorial tab comes last, so the others keep their places and number keys, and opens
+/// at the start while its current step has a text; once the steps run out it goes away (to the dice
+/// tab when it was open).
 /// Space rolls; the number keys choose the n-th shown main tab (0 the tenth).
 /// </summary>
 public sealed class MainScreen
@@ -24,6 +28,9 @@ public sealed class MainScreen
     public readonly DicePanel dice;
     public readonly RollHistory history;
     public UpgradeGroupContainer diceUpgrades = null!;
+    public readonly ValueDisplayContainer values;
+    public readonly TutorialPage tutorial;
+    readonly Panel tutorialTab;
     public readonly MetaScreens meta;
     public CardScreens cards = null!;
     public readonly SettingsWindows settingsWindows;
@@ -69,16 +76,24 @@ public sealed class MainScreen
         AddTab(ui, "Prestige", PrestigePage(ui, main), "prestige");
         meta = new MetaScreens(ui, main);
         Panel wheelTab = AddTab(ui, "Wheel", meta.WheelPage(new UpgradeGroupContainer(ui, "wheelUpgrades").root), "wheel");
-        AddTab(ui, "Values", new ValueDisplayContainer(ui, main).root);
+        values = new ValueDisplayContainer(ui, main);
+        AddTab(ui, "Values", values.root);
         AddTab(ui, "Rolls", RollsPage(ui, main));
         Panel cardsTab = AddTab(ui, "Cards", CardsPage(ui, main), "cards");
         AddTab(ui, "Challenges", meta.challengesPage, "challenges");
         Panel bonusTab = AddTab(ui, "Bonus", meta.bonusPage, "bonusTab");
         Panel achievementsTab = AddTab(ui, "Achievements", meta.achievementsPage);
+        tutorial = new TutorialPage(ui, main);
+        tutorialTab = AddTab(ui, TutorialTitle, tutorial.root);
+        int tutorialIndex = tabSlots.IndexOf(tutorialTab);
+        tabs.tabs.activeTabOnStart = tutorialIndex;
         tabs.tabs.Start();
         tabLocks.Init();
         tabs.root.Widgets.Insert(tabs.root.Widgets.IndexOf(tabs.buttons) + 1, secondTabRow);
         LayOutTabRows();
+        AddTabBadge(ui, tutorialTab, TutorialText.BadgeId).Show("!");
+        // When the steps run out while the tutorial is open, the dice tab (the first) opens.
+        _ = new TutorialTabHandler(tabs.tabs, tutorialIndex, show => ShowTab(tutorialTab, show), main.tutorialStep, otherTab: 0);
         // The card badge shows the card draws left.
         AddTabBadge(ui, cardsTab, "card");
         AddTabBadge(ui, wheelTab, "wheel");
@@ -87,7 +102,14 @@ public sealed class MainScreen
         // Looking at the achievements clears their badge.
         var seen = new DisableNotificaton("achievement", () => meta.achievementsPage.IsShown());
         seen.Start(ui.badges);
-        tabs.tabs.OnTabChanged += _ => { if (meta.achievementsPage.IsShown()) seen.OnEnable(); };
+        var tutorialSeen = new DisableNotificaton(TutorialText.BadgeId, () => tutorial.root.IsShown());
+        tutorialSeen.Start(ui.badges);
+        tutorialSeen.OnEnable();
+        tabs.tabs.OnTabChanged += _ =>
+        {
+            if (meta.achievementsPage.IsShown()) seen.OnEnable();
+            if (tutorial.root.IsShown()) tutorialSeen.OnEnable();
+        };
 
         ui.shortcuts.On(Keys.Space, dice.Click);
         Keys[] numbers = [Keys.D1, Keys.D2, Keys.D3, Keys.D4, Keys.D5, Keys.D6, Keys.D7, Keys.D8, Keys.D9, Keys.D0];
@@ -97,6 +119,14 @@ public sealed class MainScreen
             ui.shortcuts.On(numbers[n], () => ChooseShownTab(chosen));
         }
     }
+
+    public const string TutorialTitle = "Tutorial";
+
+    /// <summary>The tutorial's text while its tab is shown, else "".</summary>
+    public string TutorialShown => tutorialTab.Visible ? tutorial.text.Text : "";
+
+    /// <summary>The titles of the main tabs whose buttons are shown, in order (the number keys choose among them).</summary>
+    public IEnumerable<string> ShownTabs => Enumerable.Range(0, tabSlots.Count).Where(i => tabSlots[i].Visible).Select(i => tabTitles[i]);
 
     /// <summary>The title of the main tab shown, "" before any.</summary>
     public string ActiveTab => tabs.tabs.ActiveIndex >= 0 ? tabTitles[tabs.tabs.ActiveIndex] : "";
@@ -120,16 +150,19 @@ public sealed class MainScreen
         }
         tabSlots.Add(slot);
         tabTitles.Add(title);
-        tabLocks.Add(lockName, show =>
-        {
-            slot.Visible = show;
-            if (secondTabRow.Parent is not null) LayOutTabRows();
-        });
+        tabLocks.Add(lockName, show => ShowTab(slot, show));
         return slot;
     }
 
+    /// <summary>Shows or hides a tab's button; the rows of buttons close up.</summary>
+    void ShowTab(Panel slot, bool show)
+    {
+        slot.Visible = show;
+        if (secondTabRow.Parent is not null) LayOutTabRows();
+    }
+
     /// <summary>A badge on the top right corner of a tab button.</summary>
-    static void AddTabBadge(WindowUi ui, Panel slot, string id) => ui.AddBadge(slot, id);
+    static Badge AddTabBadge(WindowUi ui, Panel slot, string id) => ui.AddBadge(slot, id);
 
     /// <summary>Shown tab buttons per row: more go to the second row, so that all fit beside the dice.</summary>
     const int TabsPerRow = 6;
@@ -156,10 +189,13 @@ public sealed class MainScreen
         if (n < shown.Count) tabs.tabs.SetTabActive(tabs.tabs.tabs[shown[n]]);
     }
 
-    /// <summary>The dice upgrades; their quantity selectors, and "Next" among them, come with their own locks.</summary>
+    /// <summary>The dice upgrades of the dice in sight; their quantity selectors, and "Next" among them, come with their own locks.</summary>
     Widget DicePage(WindowUi ui)
     {
         var container = diceUpgrades = new UpgradeGroupContainer(ui, "diceUpgrades", "s_autoUpgrade");
+        // A die's card shows together with the die: what can be bought is what is in sight.
+        container.shownWhen = dice.IsShown;
+        dice.OnRevealChanged += container.ApplyShown;
         container.hidelock.Add("diceBuyAmount", show => container.buyAmounts.root.Visible = show).Init();
         Button next = container.buyAmounts.Get("BuyNext");
         container.hidelock.Add("diceBuyNext", show => next.Visible = show).Init();

@@ -55,12 +55,12 @@ public sealed class SettingsWindows
         });
         settingsModal = Window(ModalSettings.Name, "settingsScreen.title", SettingsContent(kit, rows, dataFolder));
         settingsModal.OnActivate += _ => container.Start(main.settings);
-        ui.OnUpdate += _ =>
+        ui.EachFrame(settingsModal.root, _ =>
         {
             if (!settingsModal.root.Visible) return;
             var mouse = Microsoft.Xna.Framework.Input.Mouse.GetState();
             foreach (SettingRowView row in rowViews) row.DragSlider(mouse.Position, mouse.LeftButton == Microsoft.Xna.Framework.Input.ButtonState.Pressed);
-        };
+        });
 
         saveModal = Window(ModalSave.Name, "saveScreen.title", saveField.root);
         KeepContentWidth(saveField.scroll, saveField.textField);
@@ -105,10 +105,10 @@ public sealed class SettingsWindows
     {
         Modal modal = ModalWindow.Create(ui.kit, ui.tweener, UiSettings.PopupAnimation, name, Txt.Get(titleKey), content, WindowWidth);
         var width = new ClampWidth(modal.root, MinimumWidth, WindowWidth);
-        ui.OnUpdate += _ =>
+        ui.EachFrame(modal.root, _ =>
         {
             if (modal.root.Visible) width.Update();
-        };
+        });
         return modal;
     }
 

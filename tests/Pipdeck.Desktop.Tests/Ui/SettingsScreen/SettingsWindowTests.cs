@@ -93,8 +93,9 @@ public sealed class SettingsWindowTests(ITestOutputHelper output) : GameFolderTe
             state = WaitFor(s => s["settings.open"] == ModalSave.Name && s["save.text"] == "", "the import field");
             window.Click(StateReport.Point(state["save.field"]));
             // A digit typed into the field is text, not the shortcut that chooses a main tab.
+            string tab = Report.Read()["tab"];
             window.Press("4");
-            WaitFor(s => s["save.text"] == "4" && s["tab"] == "Dice", "the typed digit in the field");
+            WaitFor(s => s["save.text"] == "4" && s["tab"] == tab, "the typed digit in the field");
             window.Press("BackSpace");
             WaitFor(s => s["save.text"] == "", "the emptied field");
             window.Press("v", control: true);

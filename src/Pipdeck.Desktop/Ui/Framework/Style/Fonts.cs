@@ -12,7 +12,7 @@ public sealed class Fonts : IDisposable
 
     public Fonts(string assetsFolder)
     {
-        System.AddFont(File.ReadAllBytes(Path.Combine(assetsFolder, "Fonts", "DejaVuSans.ttf")));
+        System.AddFont(FontFile.Read(Path.Combine(assetsFolder, "Fonts", "DejaVuSans.ttf")));
         Title = new FontItem(System, 28);
         Body = new FontItem(System, 20);
         Small = new FontItem(System, 15);
