@@ -24,7 +24,7 @@ public class UpgradeBulkBuyBenchmark
     public void Setup()
     {
         GameStatics.ResetAll();
-        new HeadlessPlatform().Install();
+        BenchGames.Platform().Install();
         IncreaseMethod.Init();
         BuyAmount.Init();
         gems = new Currency("gems");
