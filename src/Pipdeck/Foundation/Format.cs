@@ -82,7 +82,8 @@ public static class Format
     {
         long e = n.Exponent;
         if (!n.IsFinite || (e >= -2 && e <= 2)) return WriteFixed(n, text, decimalPlaces);
-        LargeNumber mantissa = LargeNumber.Round(n / LargeNumber.Pow10(e - 2)) / 100;
+        // 10^(e − 2) exactly: a double exponent would be rounded beyond 2^53.
+        LargeNumber mantissa = LargeNumber.Round(n / new LargeNumber(1, e - 2)) / 100;
         return text.TryWrite(CultureInfo.InvariantCulture, $"{mantissa}e{e}", out int length) ? length : throw TooLong();
     }
 

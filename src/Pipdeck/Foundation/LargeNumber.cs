@@ -192,8 +192,7 @@ public readonly partial struct LargeNumber : IEquatable<LargeNumber>, IComparabl
 
     /// <summary>
     /// −1, 0 or 1 as a is below, equal to or above b, neither NaN: the signs first, then the
-    /// exponents (their order turned round for negatives), then the mantissas. Written without
-    /// branches on the outcome, which is as often one way as the other.
+    /// exponents (their order turned round for negatives), then the mantissas.
     /// </summary>
     static int Order(LargeNumber a, LargeNumber b)
     {
@@ -207,23 +206,17 @@ public readonly partial struct LargeNumber : IEquatable<LargeNumber>, IComparabl
 
     public static bool operator ==(LargeNumber a, LargeNumber b) => a.Equals(b);
     public static bool operator !=(LargeNumber a, LargeNumber b) => !a.Equals(b);
-    public static bool operator >(LargeNumber a, LargeNumber b) => Above(a, b, a.Mantissa > b.Mantissa);
-    public static bool operator >=(LargeNumber a, LargeNumber b) => Above(a, b, a.Mantissa >= b.Mantissa);
+    public static bool operator >(LargeNumber a, LargeNumber b) => ExponentsDecide(a, b) ? AboveByExponent(a, b) : a.Mantissa > b.Mantissa;
+    public static bool operator >=(LargeNumber a, LargeNumber b) => ExponentsDecide(a, b) ? AboveByExponent(a, b) : a.Mantissa >= b.Mantissa;
     public static bool operator <(LargeNumber a, LargeNumber b) => b > a;
     public static bool operator <=(LargeNumber a, LargeNumber b) => b >= a;
 
     /// <summary>
-    /// Whether a lies above b, given how their mantissas compare. When both have one sign, are
-    /// neither zero nor NaN and their exponents differ, the exponents alone order them; otherwise
-    /// the mantissas do, NaN comparing false: equal exponents, or signs that differ (zero, mantissa
-    /// 0, lies between the negatives and the positives). Non-short-circuit operators keep it free
-    /// of branches on the outcome, which goes either way as often.
+    /// Both of one sign, neither zero nor NaN, exponents apart: the exponents alone order them.
+    /// Otherwise the mantissas do, NaN comparing false: equal exponents, or signs that differ
+    /// (zero, mantissa 0, lies between the negatives and the positives).
     /// </summary>
-    static bool Above(LargeNumber a, LargeNumber b, bool mantissasAbove)
-    {
-        bool exponentsDecide = (a.Exponent != b.Exponent) & (a.Mantissa * b.Mantissa > 0);
-        return (exponentsDecide & AboveByExponent(a, b)) | (!exponentsDecide & mantissasAbove);
-    }
+    static bool ExponentsDecide(LargeNumber a, LargeNumber b) => a.Exponent != b.Exponent && a.Mantissa * b.Mantissa > 0;
 
     /// <summary>The larger exponent is above among positives, the smaller among negatives.</summary>
     static bool AboveByExponent(LargeNumber a, LargeNumber b) => a.Exponent > b.Exponent == a.Mantissa > 0;

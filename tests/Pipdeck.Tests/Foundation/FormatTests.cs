@@ -37,6 +37,7 @@ public class FormatTests
         { -0.5, "-0.5" },
         { new LargeNumber(-1, 40), "-1e40" },
         { new LargeNumber(1.23456, 54321), "1.23e54321" },
+        { new LargeNumber(1, 4_279_496_015_715_602_564), "1e4279496015715602564" },
         { new LargeNumber(1, -7) * 100, "0.00001" },
     };
 
