@@ -31,6 +31,18 @@ public class LargeNumberSaveTextTests
         Assert.Equal(text, parsed.ToString());
     }
 
+    [Theory]
+    [InlineData(1234.5678, 54L)]
+    [InlineData(-2.5, 0L)]
+    [InlineData(7.0, -9L)]
+    public void Interpolated_numbers_use_the_same_text_forms(double mantissa, long exponent)
+    {
+        var n = new LargeNumber(mantissa, exponent);
+        Assert.Equal(n.ToString(), $"{n}");
+        Assert.Equal(n.ToString("F2"), $"{n:F2}");
+        Assert.Equal(n.ToString("E3"), $"{n:E3}");
+    }
+
     [Fact]
     public void Every_number_in_the_late_game_save_is_written_back_byte_for_byte()
     {
