@@ -187,45 +187,37 @@ public readonly partial struct LargeNumber
             : Normalize(Math.Sqrt(x.Mantissa * 10), (x.Exponent - 1) / 2);
     }
 
-    /// <summary>Exponents within which a number's logarithm is that of its nearest double.</summary>
-    const int LogDoubleRangeExponent = 300;
-
     /// <summary>The natural logarithm as a double.</summary>
     public static double Log(LargeNumber x)
     {
-        if (!(x.Mantissa > 0)) return x.IsZero ? double.NegativeInfinity : double.NaN;
-        if ((ulong)(x.Exponent + LogDoubleRangeExponent) <= 2 * LogDoubleRangeExponent)
-        {
-            double value = NearestDouble(x, out double rest), log = Math.Log(value);
-            return rest == 0 ? log : log + rest / value;
-        }
-        if (x.IsInfinity) return double.PositiveInfinity;
-        return Math.Log(x.Mantissa) + x.Exponent * Math.Log(10);
+        if (!(x.Mantissa > 0) || x.IsInfinity) return LogOfSpecial(x);
+        if (x.Exponent != -1) return Math.Log(x.Mantissa) + x.Exponent * Ln10High;
+        double tenth = Tenth(x.Mantissa, out double rest);
+        return Math.Log(tenth) + rest / tenth;
     }
 
     /// <summary>The base-ten logarithm as a double.</summary>
     public static double Log10(LargeNumber x)
     {
-        if (!(x.Mantissa > 0)) return x.IsZero ? double.NegativeInfinity : double.NaN;
-        if ((ulong)(x.Exponent + LogDoubleRangeExponent) <= 2 * LogDoubleRangeExponent)
-        {
-            double value = NearestDouble(x, out double rest), log = Math.Log10(value);
-            return rest == 0 ? log : log + rest / (value * Math.Log(10));
-        }
-        if (x.IsInfinity) return double.PositiveInfinity;
-        return Math.Log10(x.Mantissa) + x.Exponent;
+        if (!(x.Mantissa > 0) || x.IsInfinity) return LogOfSpecial(x);
+        if (x.Exponent != -1) return Math.Log10(x.Mantissa) + x.Exponent;
+        double tenth = Tenth(x.Mantissa, out double rest);
+        return Math.Log10(tenth) + rest / (tenth * Ln10High);
     }
 
+    /// <summary>Zero, negatives, NaN and the infinities: −∞, NaN, NaN, NaN and +∞.</summary>
+    static double LogOfSpecial(LargeNumber x) =>
+        x.IsZero ? double.NegativeInfinity : x.IsPositiveInfinity ? double.PositiveInfinity : double.NaN;
+
     /// <summary>
-    /// The double nearest a number within the double range, whose logarithm is as exact as the
-    /// double one: adding the exponent to the mantissa's logarithm would cancel just below 1. There,
-    /// at exponent −1, the mantissa's tenth is not always a double, and <paramref name="rest"/> is
-    /// what the rounding left out (log(v + r) = log v + r / v); elsewhere it is 0.
+    /// m / 10 rounded, and what the rounding left out. At exponent −1, just below 1, the mantissa's
+    /// logarithm and the exponent would cancel; the logarithm of the tenth does not, and the rest
+    /// enters as log(t + r) = log t + r / t, so the result is as exact as a double logarithm.
     /// </summary>
-    static double NearestDouble(LargeNumber x, out double rest)
+    static double Tenth(double m, out double rest)
     {
-        double value = ScaleDown(x.Mantissa, (int)-x.Exponent);
-        rest = x.Exponent == -1 ? Math.FusedMultiplyAdd(-value, 10, x.Mantissa) / 10 : 0;
-        return value;
+        double tenth = m / 10;
+        rest = Math.FusedMultiplyAdd(-tenth, 10, m) / 10;
+        return tenth;
     }
 }
