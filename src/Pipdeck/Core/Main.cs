@@ -61,6 +61,7 @@ public partial class Main
 
     public Main()
     {
+        adPopup = new PopupTemplate("adPopup");
         timeAway = new TimeAway(this);
         prestigeRun = new PrestigeRun(this, () => OnBeforePrestige?.Invoke(), () => OnPrestige?.Invoke());
         deckCompletion = new DeckCompletion(this, () => OnCompletion?.Invoke());
@@ -148,7 +149,7 @@ public partial class Main
             timeAway.PlanOfflineReminder(notificationHandler);
             // Absent while the first activation has not built it (or failed before it).
             adRewardHandler?.Update();
-            OnSecond?.Invoke();
+            Ticks.RaiseSecond();
         }
 
         minuteCounter += DeltaTime;
@@ -161,7 +162,7 @@ public partial class Main
 
         timeAway.AddPlayTime(DeltaTime);
         gameLoop.Update();
-        OnUpdate?.Invoke();
+        Ticks.RaiseUpdate();
         Upgrade.AutoUpgradeAll();
         DetectTimeAway();
 
