@@ -95,14 +95,14 @@ public partial class Main
             BuyAmount.Init();
             IncreaseMethod.Init();
             notificationHandler = new NotificationHandler();
-            settings = SettingDefinitions.Build();
+            economy.settings = SettingDefinitions.Build();
             SubscribeSoundAndScreen();
-            CurrencyDefinitions.Build(this);
+            CurrencyDefinitions.Build(economy);
             Badges.Subscribe(cardDraws, spins);
-            CurrencyDefinitions.BuildCardProgression(this);
-            UpgradeDefinitions.Build(this);
-            ValueDefinitions.Build(this);
-            ValueDefinitions.Link(this);
+            CurrencyDefinitions.BuildCardProgression(economy);
+            UpgradeDefinitions.Build(economy);
+            ValueDefinitions.Build(economy);
+            ValueDefinitions.Link(economy);
             choooseableCardsNum.OnUpgrade += _ => SetChooseableCards();
             lastTime = SavedItem.PastDate("lastTime", GamePlatform.Clock.Now);
             ratePrompt = new RatePrompt(storePageLink);
@@ -114,7 +114,8 @@ public partial class Main
     /// <summary>Finishes the wiring once the model is built, then announces that the model is complete.</summary>
     public void Activate() => Guarded(() =>
     {
-        gameLoop = new GameLoop(this);
+        gameLoop = new GameLoop(economy, DiceRows, new CardAutomation(economy, piles, DrawCard));
+        OnPrestige += gameLoop.ResetForPrestige;
         adRewardHandler = new AdRewardHandler();
         cardManager = new CardManager();
         wheel = new Wheel();
