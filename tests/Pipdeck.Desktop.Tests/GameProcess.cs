@@ -63,18 +63,26 @@ sealed class GameProcess : IDisposable
     string Log => (output.IsCompleted ? output.Result : "") + (errors.IsCompleted ? errors.Result : "");
 
     /// <summary>Runs a helper program to its end and returns its standard output.</summary>
-    public static string Run(string program, TimeSpan timeout, params string[] arguments)
+    public static string Run(string program, TimeSpan timeout, params string[] arguments) => RunTool(program, timeout, null, arguments).Output;
+
+    /// <summary>Runs a helper program to its end: its exit code and standard output (standard error is passed on).</summary>
+    /// <param name="environment">More variables of its environment; a null value removes one.</param>
+    public static (int ExitCode, string Output) RunTool(string program, TimeSpan timeout, IReadOnlyDictionary<string, string?>? environment,
+        params string[] arguments)
     {
         var start = new ProcessStartInfo(program) { UseShellExecute = false, RedirectStandardOutput = true };
         foreach (string argument in arguments) start.ArgumentList.Add(argument);
+        foreach ((string name, string? value) in environment ?? new Dictionary<string, string?>())
+            if (value is null) start.Environment.Remove(name);
+            else start.Environment[name] = value;
         using Process helper = Process.Start(start)!;
         Task<string> text = helper.StandardOutput.ReadToEndAsync();
         if (!helper.WaitForExit(timeout))
         {
-            helper.Kill();
+            helper.Kill(entireProcessTree: true);
             throw new TimeoutException(program + " did not finish within " + timeout + ".");
         }
-        return text.Result;
+        return (helper.ExitCode, text.Result);
     }
 
     public void Dispose()
