@@ -29,7 +29,7 @@ public partial class Main
     public event Action? OnDeckPresetsChanged;
 
     /// <summary>The card popup of the screens: shows one card in its card display. Nothing is shown while none is set.</summary>
-    public Action<Card>? cardPopup;
+    public Action<Card>? cardPopup { get => cardContext.cardPopup; set => cardContext.cardPopup = value; }
 
     /// <summary>The layout of the ad confirmation popup.</summary>
     public PopupTemplate adPopup { get => Ad.confirmPopup ?? default; set => Ad.confirmPopup = value; }

@@ -59,9 +59,16 @@ public partial class Main
     readonly Changelog changelog = new();
     readonly Advertising advertising = new();
 
+    /// <summary>What the card types read from the rest of the game.</summary>
+    public readonly CardContext cardContext;
+
     public Main()
     {
         adPopup = new PopupTemplate("adPopup");
+        cardContext = new CardContext(economy, piles, () => tutorial.CardGilded())
+        {
+            unlockHint = card => CardUnlockHints.FromAchievements(card) ?? CardUnlockHints.FromChallenges(card, challengeHandler),
+        };
         timeAway = new TimeAway(this);
         prestigeRun = new PrestigeRun(this, () => OnBeforePrestige?.Invoke(), () => OnPrestige?.Invoke());
         deckCompletion = new DeckCompletion(this, () => OnCompletion?.Invoke());
@@ -117,7 +124,7 @@ public partial class Main
         gameLoop = new GameLoop(economy, DiceRows, new CardAutomation(economy, piles, DrawCard));
         OnPrestige += gameLoop.ResetForPrestige;
         adRewardHandler = new AdRewardHandler();
-        cardManager = new CardManager();
+        cardManager = new CardManager(cardContext);
         wheel = new Wheel();
         challengeHandler = new ChallengeHandler();
         CardPileDefinitions.Build(this);
