@@ -123,13 +123,13 @@ public partial class Main
     {
         gameLoop = new GameLoop(economy, DiceRows, new CardAutomation(economy, piles, DrawCard));
         OnPrestige += gameLoop.ResetForPrestige;
-        adRewardHandler = new AdRewardHandler();
+        adRewardHandler = new AdRewardHandler(this);
         cardManager = new CardManager(cardContext);
-        wheel = new Wheel();
-        challengeHandler = new ChallengeHandler();
+        wheel = new Wheel(this);
+        challengeHandler = new ChallengeHandler(this);
         CardPileDefinitions.Build(this);
         presets.Load();
-        achievementsHandler = new AchievementsHandler();
+        achievementsHandler = new AchievementsHandler(this);
         CardPileDefinitions.PrepareCards(this);
         CardPileDefinitions.ConnectDeckToCardProgression(this);
         OnInit?.Invoke();

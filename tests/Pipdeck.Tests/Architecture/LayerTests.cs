@@ -18,7 +18,8 @@ public class LayerTests
         { "Pipdeck.Model", new[] { "Pipdeck.Dice", "Pipdeck.Cards", "Pipdeck.Meta", "Pipdeck.Ads", "Pipdeck.Core" } },
         { "Pipdeck.Dice", new[] { "Pipdeck.Cards", "Pipdeck.Meta", "Pipdeck.Ads", "Pipdeck.Core" } },
         { "Pipdeck.Cards", new[] { "Pipdeck.Meta", "Pipdeck.Ads", "Pipdeck.Core" } },
-        { "Pipdeck.Ads", new[] { "Pipdeck.Core" } },
+        { "Pipdeck.Meta", new[] { "Pipdeck.Core" } },
+        { "Pipdeck.Ads", new[] { "Pipdeck.Meta", "Pipdeck.Core" } },
     };
 
     [Theory]
