@@ -74,6 +74,7 @@ public sealed class PipdeckGame : Game
         Exiting += (_, _) =>
         {
             main.OnApplicationQuit();
+            platform.Notifications.HandOver();
             DemoScreens.ReportOnQuit();
             ReportState();
             if (frameTimes is not null) Console.WriteLine(frameTimes.Summary("Frame interval"));
@@ -87,6 +88,7 @@ public sealed class PipdeckGame : Game
     protected override void Initialize()
     {
         platform.Install(presentation);
+        platform.Notifications.CancelHandedOver();
         Localisation.Load(platform.Resources);
         services.Start();
         base.Initialize();
