@@ -99,6 +99,36 @@ public class EnglishTextTests
     }
 
     [Fact]
+    public void A_count_of_one_comes_with_the_singular_and_other_counts_with_the_plural()
+    {
+        Pipdeck.Meta.Achievement ascension = Pipdeck.Meta.Achievement.Get("ascension")!;
+        Assert.Equal("Ascend dice 1 time", ascension.GetDesc(1));
+        Assert.Equal("Ascend dice 2 times", ascension.GetDesc(2));
+        var offline = new Desktop.Ui.Economy.UpgradeInfoText();
+        offline.Set(game.Main.offlineTime);
+        Assert.Equal("Your dice keep earning for 1 more hour while you are away.", offline.desc);
+        game.Main.adRewardHandler.streak = 1;
+        Assert.Equal("Current streak: 1 day", Desktop.Ui.Meta.BonusTexts.Streak(game.Main.adRewardHandler));
+    }
+
+    [Fact]
+    public void No_achievement_challenge_upgrade_or_wheel_text_shows_a_choice_of_forms()
+    {
+        var texts = new List<string>();
+        foreach (Pipdeck.Meta.Achievement a in Pipdeck.Meta.Achievement.achievements)
+            for (long level = 1; level <= 3; level++) texts.Add(a.GetDesc(level));
+        texts.AddRange(game.Main.challengeHandler.challenges.Select(c => c.GetRewardDesc()));
+        texts.AddRange(game.Main.wheel.wheelRewards.Select(r => r.GetText()));
+        foreach (Upgrade u in Upgrade.upgrades)
+        {
+            var info = new Desktop.Ui.Economy.UpgradeInfoText();
+            info.Set(u);
+            texts.Add(info.desc);
+        }
+        Assert.DoesNotContain(texts, t => t.Contains('{') || t.Contains('|'));
+    }
+
+    [Fact]
     public void Upgrade_descriptions_use_the_percent_sign_only_as_the_place_of_the_number()
     {
         foreach (Upgrade u in Upgrade.upgrades)

@@ -71,11 +71,14 @@ public sealed class MainScreenWindowTests(ITestOutputHelper output) : GameFolder
         // The money label shows whole amounts (floored), so it dropped by the price give or take one.
         Assert.InRange(left, money - price - 1, money - price + 1);
 
-        // The mouse wheel scrolls the dice upgrade list under the pointer.
-        Assert.Equal("0", after["diceList.scroll"]);
-        var list = StateReport.Point(after["diceList"]);
+        // The mouse wheel scrolls the list under the pointer: the value list, as a new game's dice
+        // list holds only the cards of the dice in sight.
+        window.Press("3");
+        after = WaitFor(s => s["tab"] == "Values", "the Values tab after pressing 3");
+        Assert.Equal("0", after["valueList.scroll"]);
+        var list = StateReport.Point(after["valueList"]);
         window.WheelDown(list.X, list.Y, 3);
-        WaitFor(s => s["diceList.scroll"] != "0", "the dice upgrade list scrolled");
+        WaitFor(s => s["valueList.scroll"] != "0", "the value list scrolled");
 
         GameProcess.Run("kill", Patience, "-TERM", game.Id.ToString());
         var (exitCode, log) = game.WaitForExit(Patience);

@@ -42,7 +42,7 @@ public sealed class UpgradeInfoText
         level = Txt.Get("level") + " " + Format.Number(u.level, 0, 10, true);
         value = Txt.Get("value") + ": " + u.format(u.value.ModValue());
         if (u.BelowMaxLevel()) value += " -> " + Next(u);
-        desc = Txt.Get("upgrades." + u.name + ".desc").Replace("%", Format.Number(u.valueIncrease, 2, 10, true));
+        desc = Plural.Resolve(Txt.Get("upgrades." + u.name + ".desc").Replace("%", Format.Number(u.valueIncrease, 2, 10, true)));
         OnChanged?.Invoke();
     }
 }

@@ -50,7 +50,7 @@ public sealed class IntAdPopup : IPopupForm
     }
 
     /// <summary>The countdown text for <paramref name="seconds"/> left.</summary>
-    public static string CountdownText(float seconds) => "Ad plays in " + Format.Number(seconds, 0, 10, true) + " seconds.";
+    public static string CountdownText(float seconds) => "Ad plays in " + Plural.Of(Format.Number(seconds, 0, 10, true), "second", "seconds") + ".";
 
     void Update(float seconds)
     {

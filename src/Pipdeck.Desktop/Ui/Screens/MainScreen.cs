@@ -189,10 +189,13 @@ public sealed class MainScreen
         if (n < shown.Count) tabs.tabs.SetTabActive(tabs.tabs.tabs[shown[n]]);
     }
 
-    /// <summary>The dice upgrades; their quantity selectors, and "Next" among them, come with their own locks.</summary>
+    /// <summary>The dice upgrades of the dice in sight; their quantity selectors, and "Next" among them, come with their own locks.</summary>
     Widget DicePage(WindowUi ui)
     {
         var container = diceUpgrades = new UpgradeGroupContainer(ui, "diceUpgrades", "s_autoUpgrade");
+        // A die's card shows together with the die: what can be bought is what is in sight.
+        container.shownWhen = dice.IsShown;
+        dice.OnRevealChanged += container.ApplyShown;
         container.hidelock.Add("diceBuyAmount", show => container.buyAmounts.root.Visible = show).Init();
         Button next = container.buyAmounts.Get("BuyNext");
         container.hidelock.Add("diceBuyNext", show => next.Visible = show).Init();

@@ -32,9 +32,15 @@ public static class MainScreenState
         lines.Add("die0.price=" + die.upgradeButton.buyableButton.price.Text);
         lines.Add("die0.face=" + Centre(die.face));
         lines.Add("die0.button=" + Centre(die.upgradeButton.button));
+        // The die views shown in each row (0 for a row out of sight), and the dice upgrade cards shown.
+        lines.Add("dice.shown=" + string.Join(",", screen.dice.diceGroupComponents.Select(row =>
+            row.root.Visible ? row.views.Count(v => v.root.Visible) : 0)));
+        lines.Add("diceList.cards=" + string.Join(",", screen.diceUpgrades.ShownCards.Select(c => c.info.upgrade!.name)));
         ScrollViewer list = screen.diceUpgrades.list;
         lines.Add("diceList=" + Centre(list));
         lines.Add("diceList.scroll=" + list.ScrollPosition.Y.ToString(CultureInfo.InvariantCulture));
+        lines.Add("valueList=" + Centre(screen.values.root));
+        lines.Add("valueList.scroll=" + screen.values.root.ScrollPosition.Y.ToString(CultureInfo.InvariantCulture));
         Meta.DailyRewardButton daily = screen.meta.dailyReward;
         lines.Add("daily.button=" + Centre(daily.button));
         lines.Add("daily.enabled=" + daily.button.Enabled);
