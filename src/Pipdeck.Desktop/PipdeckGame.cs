@@ -45,7 +45,7 @@ public sealed class PipdeckGame : Game
     readonly FrameGuard guard = new();
 
     /// <param name="displayScale">The display's scale (2 on a display scaled twice): the default window size grows with it.</param>
-    public PipdeckGame(GameOptions options, float displayScale = 1)
+    public PipdeckGame(GameOptions options, float displayScale)
     {
         this.options = options;
         // The interface scale follows the window's size, so a window grown with the display's scale shows the same layout sharper.

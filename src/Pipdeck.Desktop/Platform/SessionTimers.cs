@@ -17,7 +17,7 @@ public sealed class SessionTimers(Func<string, IReadOnlyList<string>, int?> run,
     bool missingLogged;
 
     /// <summary>The real helpers, each given a few seconds.</summary>
-    public static SessionTimers System(string iconPath) =>
+    public static SessionTimers OfSession(string iconPath) =>
         new((program, arguments) => ExternalProgram.Run(program, TimeSpan.FromSeconds(5), arguments), iconPath);
 
     /// <summary>Stops every timer an earlier session handed over; the game shows what is due itself while it runs.</summary>
