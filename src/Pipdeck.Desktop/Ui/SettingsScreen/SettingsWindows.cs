@@ -29,6 +29,7 @@ public sealed class SettingsWindows
     public readonly ModalChangelog changelog;
     public readonly Modal settingsModal, saveModal, changelogModal, creditsModal;
     public readonly SaveFieldView saveField;
+    public readonly SavingNotice savingNotice;
     public readonly Dictionary<string, Button> actions = new();
     readonly WindowUi ui;
     ScrollViewer rowList = null!;
@@ -40,6 +41,7 @@ public sealed class SettingsWindows
         this.ui = ui;
         UiKit kit = ui.kit;
         saveField = new SaveFieldView(kit);
+        savingNotice = new SavingNotice(ui);
         save = new ModalSave(saveField);
         settings = new ModalSettings(save);
         saveField.copyButton.Click += (_, _) => save.CopyToClipboard();
@@ -199,6 +201,7 @@ public sealed class SettingsWindows
         yield return "save.copy=" + Centre(saveField.copyButton);
         yield return "save.import=" + Centre(saveField.importButton);
         yield return "save.text=" + saveField.Text;
+        yield return "save.notice=" + savingNotice.Shown.Replace("\n", "\\n");
         if (ui.popups.popups.LastOrDefault() is Modal popup)
         {
             yield return "popup.text=" + PopupText(popup.root).Replace("\n", "\\n");
