@@ -1,5 +1,4 @@
 using System.Globalization;
-using Pipdeck.Core;
 using Pipdeck.Foundation;
 using Pipdeck.Persistence;
 using Pipdeck.Platform;
@@ -36,7 +35,7 @@ public class Currency
             Save();
         }
         currencies.Add(this);
-        if (Main.instance is { } main) main.OnUpdate += Update;
+        Ticks.OnUpdate += Update;
     }
 
     /// <summary>Sets the amount, never below 0; infinite or NaN amounts are refused. Saves only a change.</summary>

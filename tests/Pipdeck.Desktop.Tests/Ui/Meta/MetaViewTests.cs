@@ -133,6 +133,21 @@ public sealed class MetaViewTests
         if (!adsEnabled) Assert.DoesNotContain(" ad", text);
     }
 
+    [Fact]
+    public void A_claim_dated_at_the_end_of_the_calendar_shows_the_longest_wait_instead_of_ending_the_window()
+    {
+        AdRewardHandler h = main.adRewardHandler;
+        h.lastReward = DateTime.MaxValue;
+        h.lastAdIncrease = DateTime.MaxValue;
+        h.availableAds = 0;
+
+        var (text, canPress) = BonusTexts.DailyButton(h, adAvailable: true);
+
+        Assert.StartsWith("Next daily: ", text);
+        Assert.False(canPress);
+        Assert.Equal("", BonusTexts.AdStatus(h, adsEnabled: true, adAvailable: true));
+    }
+
     [Theory]
     [InlineData(false, false, BonusTexts.AdsOff)]
     [InlineData(true, false, BonusTexts.AdLoading)]
