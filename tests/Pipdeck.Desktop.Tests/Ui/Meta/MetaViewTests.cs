@@ -141,7 +141,7 @@ public sealed class MetaViewTests
         h.lastAdIncrease = DateTime.MaxValue;
         h.availableAds = 0;
 
-        var (text, canPress) = BonusTexts.DailyButton(h, adAvailable: true);
+        var (text, canPress) = BonusTexts.DailyButton(h, adAvailable: true, adsEnabled: true);
 
         Assert.StartsWith("Next daily: ", text);
         Assert.False(canPress);
