@@ -45,7 +45,7 @@ public sealed class PipdeckGame : Game
     readonly FrameGuard guard = new();
 
     /// <param name="displayScale">The display's scale (2 on a display scaled twice): the default window size grows with it.</param>
-    public PipdeckGame(GameOptions options, float displayScale = 1)
+    public PipdeckGame(GameOptions options, float displayScale)
     {
         this.options = options;
         // The interface scale follows the window's size, so a window grown with the display's scale shows the same layout sharper.
@@ -74,6 +74,7 @@ public sealed class PipdeckGame : Game
         Exiting += (_, _) =>
         {
             main.OnApplicationQuit();
+            platform.Notifications.HandOver();
             DemoScreens.ReportOnQuit();
             ReportState();
             if (frameTimes is not null) Console.WriteLine(frameTimes.Summary("Frame interval"));
@@ -87,6 +88,7 @@ public sealed class PipdeckGame : Game
     protected override void Initialize()
     {
         platform.Install(presentation);
+        platform.Notifications.CancelHandedOver();
         Localisation.Load(platform.Resources);
         services.Start();
         base.Initialize();
