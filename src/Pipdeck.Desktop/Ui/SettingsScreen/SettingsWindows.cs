@@ -46,7 +46,7 @@ public sealed class SettingsWindows
         saveField = new SaveFieldView(kit);
         savingNotice = new SavingNotice(ui);
         save = new ModalSave(saveField);
-        settings = new ModalSettings(save);
+        settings = new ModalSettings(save, history);
         saveField.copyButton.Click += (_, _) => save.CopyToClipboard();
         saveField.importButton.Click += (_, _) => save.Import();
 
