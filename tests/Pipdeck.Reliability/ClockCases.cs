@@ -66,6 +66,7 @@ sealed class ClockCases(Tally tally, TimeSpan patience, double cap)
             Expect(problems, exit, log, future, after);
             var (again, twice, againLog) = Run(folder, null);
             Expect(problems, again, againLog, after, twice);
+            tally.Note("a save from the far future paid " + Seconds(Paid(start, twice)) + " in two starts");
             if (Paid(start, twice) > Slack) problems.Add("paid " + Seconds(Paid(start, twice)) + " for a time that has not come");
             return problems;
         });
@@ -76,6 +77,7 @@ sealed class ClockCases(Tally tally, TimeSpan patience, double cap)
             Rewrite(folder, "lastTime", "yesterday-ish");
             var (exit, after, log) = Run(folder, null);
             Expect(problems, exit, log, start, after);
+            tally.Note("a garbage time paid " + Seconds(Paid(start, after)));
             if (Paid(start, after) > Slack) problems.Add("paid " + Seconds(Paid(start, after)) + " for an unreadable time");
             if (!DateTime.TryParse(after.Data?.GetValueOrDefault("lastTime"), CultureInfo.InvariantCulture, out _)) problems.Add("the save still holds no time");
             return problems;
