@@ -30,6 +30,7 @@ public sealed class PipdeckGame : Game
     readonly ServicesInit services = new();
     readonly Main main = new();
     readonly WindowPresentation presentation = new();
+    SaveHistory history = null!;
     Fonts fonts = null!;
     WindowUi ui = null!;
     MainScreen? screen;
@@ -91,10 +92,12 @@ public sealed class PipdeckGame : Game
         platform.Notifications.CancelHandedOver();
         Localisation.Load(platform.Resources);
         services.Start();
+        history = new SaveHistory(platform.Storage, platform.Clock);
+        Store.exported = history.Keep;
         base.Initialize();
         main.Create();
         // The screens bind to the model once it exists and finish binding when it is activated.
-        if (options.Demo is null) screen = new MainScreen(ui, main, platform.Storage.DataFolder);
+        if (options.Demo is null) screen = new MainScreen(ui, main, platform.Storage.DataFolder, history);
         else TitleView.Add(ui);
         main.Activate();
         if (options.Demo is string demo) DemoScreens.Open(demo, ui);
