@@ -1,4 +1,5 @@
 using Pipdeck.Foundation;
+using Pipdeck.Platform;
 
 namespace Pipdeck.Bench;
 
@@ -21,7 +22,7 @@ public static class MagnitudeOperands
     /// </summary>
     const int PairSpread = 8;
 
-    public static (long Min, long Max) Exponents(string magnitude) => magnitude switch
+    static (long Min, long Max) Exponents(string magnitude) => magnitude switch
     {
         Small => (3, 15),
         High => (200, 300),
@@ -33,15 +34,15 @@ public static class MagnitudeOperands
     public static (LargeNumber[] A, LargeNumber[] B) Pairs(string magnitude)
     {
         (long min, long max) = Exponents(magnitude);
-        var random = new Random(magnitude.Length * 7919 + (int)min);
+        var random = new SeededRandom(magnitude.Length * 7919 + (int)min);
         var a = new LargeNumber[Count];
         var b = new LargeNumber[Count];
         for (int i = 0; i < Count; i++)
         {
-            long exponent = random.NextInt64(min, max + 1);
-            long near = Math.Clamp(exponent + random.Next(-PairSpread, PairSpread + 1), min, max);
-            a[i] = new LargeNumber(1 + 9 * random.NextDouble(), exponent);
-            b[i] = new LargeNumber(1 + 9 * random.NextDouble(), near);
+            int exponent = random.Range((int)min, (int)max + 1);
+            int near = Math.Clamp(exponent + random.Range(-PairSpread, PairSpread + 1), (int)min, (int)max);
+            a[i] = new LargeNumber(1 + 9 * Unit(random), exponent);
+            b[i] = new LargeNumber(1 + 9 * Unit(random), near);
         }
         return (a, b);
     }
@@ -49,10 +50,14 @@ public static class MagnitudeOperands
     /// <summary>Powers for the power benchmark: whole and fractional, from 0.5 to 4.</summary>
     public static double[] Powers()
     {
-        var random = new Random(31);
+        var random = new SeededRandom(31);
         var powers = new double[Count];
         for (int i = 0; i < Count; i++)
-            powers[i] = random.Next(2) == 0 ? random.Next(1, 5) : 0.5 + 3.5 * random.NextDouble();
+            powers[i] = random.Range(0, 2) == 0 ? random.Range(1, 5) : 0.5 + 3.5 * Unit(random);
         return powers;
     }
+
+    /// <summary>A uniform double in [0, 1) with all 53 bits drawn.</summary>
+    static double Unit(SeededRandom random) =>
+        (random.Range(0, 1 << 26) * 134217728.0 + random.Range(0, 1 << 27)) / 9007199254740992.0;
 }

@@ -1,7 +1,6 @@
 using BenchmarkDotNet.Attributes;
 using Pipdeck.Core;
 using Pipdeck.Dice;
-using Pipdeck.Platform.Headless;
 
 namespace Pipdeck.Bench;
 

@@ -2,7 +2,6 @@ using BenchmarkDotNet.Attributes;
 using Pipdeck.Core;
 using Pipdeck.Foundation;
 using Pipdeck.Model;
-using Pipdeck.Platform.Headless;
 
 namespace Pipdeck.Bench;
 

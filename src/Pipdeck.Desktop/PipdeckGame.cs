@@ -3,8 +3,6 @@ using Microsoft.Xna.Framework.Graphics;
 using Microsoft.Xna.Framework.Input;
 using Myra;
 using Pipdeck.Core;
-using Pipdeck.Foundation;
-using Pipdeck.Persistence;
 using Pipdeck.Desktop.Platform;
 using Pipdeck.Desktop.Ui.Framework;
 using Pipdeck.Desktop.Ui.Framework.Audio;
@@ -13,6 +11,8 @@ using Pipdeck.Desktop.Ui.Framework.Input;
 using Pipdeck.Desktop.Ui.Framework.Style;
 using Pipdeck.Desktop.Ui.Framework.Views;
 using Pipdeck.Desktop.Ui.Screens;
+using Pipdeck.Foundation;
+using Pipdeck.Persistence;
 
 namespace Pipdeck.Desktop;
 
@@ -30,6 +30,7 @@ public sealed class PipdeckGame : Game
     readonly ServicesInit services = new();
     readonly Main main = new();
     readonly WindowPresentation presentation = new();
+    SaveHistory history = null!;
     Fonts fonts = null!;
     WindowUi ui = null!;
     MainScreen? screen;
@@ -45,7 +46,7 @@ public sealed class PipdeckGame : Game
     readonly FrameGuard guard = new();
 
     /// <param name="displayScale">The display's scale (2 on a display scaled twice): the default window size grows with it.</param>
-    public PipdeckGame(GameOptions options, float displayScale = 1)
+    public PipdeckGame(GameOptions options, float displayScale)
     {
         this.options = options;
         // The interface scale follows the window's size, so a window grown with the display's scale shows the same layout sharper.
@@ -74,6 +75,7 @@ public sealed class PipdeckGame : Game
         Exiting += (_, _) =>
         {
             main.OnApplicationQuit();
+            platform.Notifications.HandOver();
             DemoScreens.ReportOnQuit();
             ReportState();
             if (frameTimes is not null) Console.WriteLine(frameTimes.Summary("Frame interval"));
@@ -87,12 +89,15 @@ public sealed class PipdeckGame : Game
     protected override void Initialize()
     {
         platform.Install(presentation);
+        platform.Notifications.CancelHandedOver();
         Localisation.Load(platform.Resources);
         services.Start();
+        history = new SaveHistory(platform.Storage, platform.Clock);
+        Store.exported = history.Keep;
         base.Initialize();
         main.Create();
         // The screens bind to the model once it exists and finish binding when it is activated.
-        if (options.Demo is null) screen = new MainScreen(ui, main, platform.Storage.DataFolder);
+        if (options.Demo is null) screen = new MainScreen(ui, main, platform.Storage.DataFolder, history);
         else TitleView.Add(ui);
         main.Activate();
         if (options.Demo is string demo) DemoScreens.Open(demo, ui);

@@ -42,6 +42,8 @@ public sealed class DesktopRunTests(ITestOutputHelper output) : GameFolderTest
         Assert.Matches(@"^\d+\.\d+\.\d+$", save.data["lastVersion"]);
         Assert.Empty(Directory.GetFiles(DataFolder, "*.tmp"));
         Assert.True(new FileInfo(screenshot).Length > 0);
+        // A new game on a fresh install has nothing to report.
+        Assert.False(File.Exists(Path.Combine(DataFolder, "crash.log")));
 
         // A second start loads that save and keeps the per-install seeds.
         Assert.Equal(0, Run("--quit-after-frames", "5"));

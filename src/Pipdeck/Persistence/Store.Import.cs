@@ -2,7 +2,7 @@ using Pipdeck.Platform;
 
 namespace Pipdeck.Persistence;
 
-/// <summary>Decoding of encoded saves.</summary>
+/// <summary>Decoding of encoded saves, and the player's import of a pasted save in place of the current one.</summary>
 public static partial class Store
 {
     /// <summary>
@@ -29,5 +29,38 @@ public static partial class Store
         imported.Parse(text);
         if (parse) save.Parse(text);
         return imported;
+    }
+
+    /// <summary>Whether a pasted text is a save the game can import, changing nothing (<see cref="ImportCheck"/>).</summary>
+    public static ImportResult CheckImport(string encoded) => ImportCheck.Check(encoded);
+
+    /// <summary>
+    /// Imports a pasted save in place of the current one. The text is checked first: a text that is
+    /// not a save is refused with the reason and changes nothing. Otherwise saving stops (the running
+    /// game must not write into the imported save), the imported save becomes the live one and is
+    /// written to the save files and the preferences. When it cannot be written, the current save
+    /// comes back, saving goes on and the current save is written again, so the game is as before.
+    /// </summary>
+    public static ImportResult ImportSave(string encoded)
+    {
+        ImportResult check = CheckImport(encoded);
+        if (check.Save is not SaveFormat imported)
+        {
+            Log.Info("A pasted text was not imported: " + check.Reason + ".");
+            return check;
+        }
+        Log.Info("Importing save: " + encoded);
+        GamePlatform.CrashReporter.SetCustomKey("latestImportString", encoded);
+
+        SaveFormat current = save;
+        savingEnabled = false;
+        save = imported;
+        if (Export(clear: false, backup: true) != "") return check with { Outcome = ImportOutcome.Imported };
+
+        string reason = savingProblem;
+        save = current;
+        savingEnabled = true;
+        Export(clear: false, backup: true);
+        return check with { Outcome = ImportOutcome.NotWritten, Reason = reason };
     }
 }

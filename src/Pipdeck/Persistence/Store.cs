@@ -101,7 +101,8 @@ public static partial class Store
         backedUpThisSession = false;
         secondsSinceLastError = () => float.MaxValue;
         showMessage = _ => { };
-        savingProblem = "";
+        exported = _ => { };
+        savingProblem = failingKind = "";
         loadNotice = "";
         keptInPlace.Clear();
     }

@@ -2,7 +2,6 @@ using Pipdeck.Core;
 using Pipdeck.Dice;
 using Pipdeck.Foundation;
 using Pipdeck.Meta;
-using Pipdeck.Model;
 using Pipdeck.Tests.Support;
 
 namespace Pipdeck.Tests.Meta;
@@ -18,7 +17,7 @@ public class AchievementCatalogTests
     /// <summary>A finished roll whose first row shows five sixes and whose other rows show nothing.</summary>
     void FinishRollOfFive()
     {
-        var rows = new List<RollData> { new(new List<int> { 6, 6, 6, 6, 6 }, Main.mainDiceGroup.dice) };
+        var rows = new List<RollData> { new(new List<int> { 6, 6, 6, 6, 6 }, Main.mainDiceGroup.dice, Main.economy) };
         Main.gameLoop.AnimationFinished(new RollDataCollection(rows));
     }
 

@@ -26,6 +26,9 @@ public sealed class UpgradeGroupContainer
     readonly SlowActivateChildrenCustom<Upgrade> sacc;
     readonly List<UpgradeInfo> cards = new();
 
+    /// <summary>A line the cards add under an upgrade's description; none when null. Set before the cards are made.</summary>
+    public Func<Upgrade, string>? descNote;
+
     /// <summary>Which upgrades' cards show beside their locks; all when null.</summary>
     public Func<Upgrade, bool>? shownWhen;
     readonly RefundButton? refund;
@@ -67,6 +70,7 @@ public sealed class UpgradeGroupContainer
     void AddCard(UiKit kit, Upgrade upgrade, Lock? autoLock)
     {
         var card = new UpgradeInfo(kit);
+        card.info.descNote = descNote;
         card.root.Margin = new Myra.Graphics2D.Thickness(0, 0, 0, CardGap);
         rows.Widgets.Add(card.root);
         card.Set(upgrade, autoLock);
@@ -86,6 +90,9 @@ public sealed class UpgradeGroupContainer
         card.root.Visible = show;
         rows.InvalidateMeasure();
     }
+
+    /// <summary>Keeps the buy amount chosen across restarts (see <see cref="BuyAmountMemory"/>); call it once the selectors' locks are applied.</summary>
+    public void RememberBuyAmount() => BuyAmountMemory.Keep(upgradeGroup.buyAmount, buyAmounts.Offers);
 
     /// <summary>Shows each card made so far by its lock and the <see cref="shownWhen"/> rule.</summary>
     public void ApplyShown() => cards.ForEach(ShowCard);

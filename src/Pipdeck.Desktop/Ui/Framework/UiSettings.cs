@@ -1,6 +1,6 @@
 using System.Globalization;
 using Pipdeck.Core;
-using Pipdeck.Persistence;
+using Pipdeck.Model;
 using Pipdeck.Platform;
 
 namespace Pipdeck.Desktop.Ui.Framework;

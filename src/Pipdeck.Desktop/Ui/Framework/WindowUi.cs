@@ -22,6 +22,8 @@ public sealed class WindowUi
     public readonly Tweener tweener = new();
     public readonly MainArea main;
     public readonly Panel modalHolder = new();
+    /// <summary>The window's layers: the screens, the windows, the popups, the sponsor panel, the flash.</summary>
+    readonly Panel layers = new();
     public readonly Panel popupHolder = new();
     public readonly PopupLayer popups;
     public readonly ModalRegistry modals = new();
@@ -43,7 +45,7 @@ public sealed class WindowUi
         popups = new PopupLayer(popupHolder, tweener, UiSettings.PopupAnimation, MakeForm);
         popupTemplates[ValuePopupForm.TemplateName] = () => new ValuePopupForm(kit);
         effects = new ScreenEffects(main.root);
-        var root = new Panel();
+        var root = layers;
         scale = new CanvasScaleController(UiSettings.UiScalingSlider, (s, window) =>
         {
             // Myra's scale changes the drawing only: the layout gets the window's size in interface units.
@@ -60,6 +62,12 @@ public sealed class WindowUi
         desktop.Root = root;
         shortcuts.On(Keys.Escape, CloseTop, whileTyping: true);
     }
+
+    /// <summary>
+    /// Puts a notice over the screens and under the windows and popups (for example that saving
+    /// fails). The notice takes only its own place, so the screens around it keep their clicks.
+    /// </summary>
+    public void AddNotice(Widget notice) => layers.Widgets.Insert(layers.Widgets.IndexOf(main.root) + 1, notice);
 
     /// <summary>Adds a special popup form by template name (for example the ad popups).</summary>
     public void AddPopupTemplate(string name, Func<IPopupForm> make) => popupTemplates[name] = make;

@@ -11,6 +11,7 @@ using Pipdeck.Desktop.Ui.Framework.Text;
 using Pipdeck.Desktop.Ui.Framework.Views;
 using Pipdeck.Desktop.Ui.Meta;
 using Pipdeck.Desktop.Ui.SettingsScreen;
+using Pipdeck.Persistence;
 
 namespace Pipdeck.Desktop.Ui.Screens;
 
@@ -40,15 +41,17 @@ public sealed class MainScreen
     readonly List<string> tabTitles = new();
     readonly Hidelock tabLocks = new();
     readonly HorizontalStackPanel secondTabRow = new();
+    readonly List<UpgradeGroupContainer> upgradeLists = new();
 
     /// <param name="dataFolder">Where the save files are, as the settings window shows it.</param>
-    public MainScreen(WindowUi ui, Main main, string dataFolder)
+    /// <param name="saveHistory">The history of saves the settings window's backups list.</param>
+    public MainScreen(WindowUi ui, Main main, string dataFolder, SaveHistory saveHistory)
     {
         layout = new MainScreenLayout(ui.main);
         currencies = new CurrencyBar(ui);
         dice = new DicePanel(ui, main);
         history = new RollHistory(ui, main);
-        settingsWindows = new SettingsWindows(ui, main, dataFolder);
+        settingsWindows = new SettingsWindows(ui, main, dataFolder, saveHistory);
         var play = new VerticalStackPanel { Spacing = 6 };
         // The settings button sits at the right of the currencies; the currencies give way first when the row is narrow.
         var top = new Grid { ColumnSpacing = 8 };
@@ -72,10 +75,10 @@ public sealed class MainScreen
         // The pages take the tab area's height below the buttons, so long lists scroll.
         StackPanel.SetProportionType(tabs.pages, ProportionType.Fill);
         AddTab(ui, "Dice", DicePage(ui));
-        AddTab(ui, "Gems", new UpgradeGroupContainer(ui, "gemUpgrades", "", new RefundButton(ui.kit, "gemUpgrades")).root);
+        AddTab(ui, "Gems", UpgradeList(ui, "gemUpgrades", "", new RefundButton(ui.kit, "gemUpgrades")).root);
         AddTab(ui, "Prestige", PrestigePage(ui, main), "prestige");
         meta = new MetaScreens(ui, main);
-        Panel wheelTab = AddTab(ui, "Wheel", meta.WheelPage(new UpgradeGroupContainer(ui, "wheelUpgrades").root), "wheel");
+        Panel wheelTab = AddTab(ui, "Wheel", meta.WheelPage(UpgradeList(ui, "wheelUpgrades").root), "wheel");
         values = new ValueDisplayContainer(ui, main);
         AddTab(ui, "Values", values.root);
         AddTab(ui, "Rolls", RollsPage(ui, main));
@@ -110,6 +113,9 @@ public sealed class MainScreen
             if (meta.achievementsPage.IsShown()) seen.OnEnable();
             if (tutorial.root.IsShown()) tutorialSeen.OnEnable();
         };
+
+        // The buy amounts chosen before a restart come back once every selector's lock is applied.
+        foreach (UpgradeGroupContainer list in upgradeLists) list.RememberBuyAmount();
 
         ui.shortcuts.On(Keys.Space, dice.Click);
         Keys[] numbers = [Keys.D1, Keys.D2, Keys.D3, Keys.D4, Keys.D5, Keys.D6, Keys.D7, Keys.D8, Keys.D9, Keys.D0];
@@ -189,12 +195,21 @@ public sealed class MainScreen
         if (n < shown.Count) tabs.tabs.SetTabActive(tabs.tabs.tabs[shown[n]]);
     }
 
+    UpgradeGroupContainer UpgradeList(WindowUi ui, string id, string autoToggleLockName = "", RefundButton? refund = null)
+    {
+        var list = new UpgradeGroupContainer(ui, id, autoToggleLockName, refund);
+        upgradeLists.Add(list);
+        return list;
+    }
+
     /// <summary>The dice upgrades of the dice in sight; their quantity selectors, and "Next" among them, come with their own locks.</summary>
     Widget DicePage(WindowUi ui)
     {
-        var container = diceUpgrades = new UpgradeGroupContainer(ui, "diceUpgrades", "s_autoUpgrade");
+        var container = diceUpgrades = UpgradeList(ui, "diceUpgrades", "s_autoUpgrade");
         // A die's card shows together with the die: what can be bought is what is in sight.
         container.shownWhen = dice.IsShown;
+        // A die's card tells its ascensions, which the die's label marks with a star.
+        container.descNote = u => dice.DieOf(u) is Pipdeck.Dice.Dice die ? DiceTexts.AscensionNote(die) : "";
         dice.OnRevealChanged += container.ApplyShown;
         container.hidelock.Add("diceBuyAmount", show => container.buyAmounts.root.Visible = show).Init();
         Button next = container.buyAmounts.Get("BuyNext");
@@ -217,11 +232,11 @@ public sealed class MainScreen
         return page;
     }
 
-    static Widget PrestigePage(WindowUi ui, Main main)
+    Widget PrestigePage(WindowUi ui, Main main)
     {
         var page = new VerticalStackPanel { Spacing = 8 };
         page.Widgets.Add(new PrestigeButton(ui, main).button);
-        var upgrades = new UpgradeGroupContainer(ui, "prestigeUpgrades", "", new RefundButton(ui.kit, "prestigeUpgrades")).root;
+        var upgrades = UpgradeList(ui, "prestigeUpgrades", "", new RefundButton(ui.kit, "prestigeUpgrades")).root;
         page.Widgets.Add(upgrades);
         StackPanel.SetProportionType(upgrades, ProportionType.Fill);
         return page;

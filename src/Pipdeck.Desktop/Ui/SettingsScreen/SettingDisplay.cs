@@ -1,6 +1,6 @@
 using Pipdeck.Core;
 using Pipdeck.Foundation;
-using Pipdeck.Persistence;
+using Pipdeck.Model;
 
 namespace Pipdeck.Desktop.Ui.SettingsScreen;
 

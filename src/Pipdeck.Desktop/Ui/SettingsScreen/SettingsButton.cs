@@ -1,5 +1,5 @@
 using Pipdeck.Core;
-using Pipdeck.Persistence;
+using Pipdeck.Model;
 
 namespace Pipdeck.Desktop.Ui.SettingsScreen;
 

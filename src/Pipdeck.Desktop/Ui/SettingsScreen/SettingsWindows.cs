@@ -2,18 +2,19 @@ using System.Globalization;
 using Microsoft.Xna.Framework;
 using Myra.Graphics2D.UI;
 using Pipdeck.Core;
-using Pipdeck.Desktop.Ui.Economy;
 using Pipdeck.Desktop.Ui.Framework;
 using Pipdeck.Desktop.Ui.Framework.Style;
+using Pipdeck.Desktop.Ui.Framework.Text;
 using Pipdeck.Desktop.Ui.Framework.Views;
 using Pipdeck.Desktop.Ui.Layout;
 using Pipdeck.Foundation;
+using Pipdeck.Persistence;
 
 namespace Pipdeck.Desktop.Ui.SettingsScreen;
 
 /// <summary>
 /// The settings window ("settings": every unlocked setting, the save file's place and the actions),
-/// the save window ("save"), the changelog ("changelog") and the credits ("credits"), and the
+/// the save window ("save"), the backups ("backups"), the changelog ("changelog") and the credits ("credits"), and the
 /// button that opens the settings. Each window is as wide as the window allows, up to its own width.
 /// </summary>
 public sealed class SettingsWindows
@@ -26,21 +27,25 @@ public sealed class SettingsWindows
     public readonly ModalSettings settings;
     public readonly SettingsContainer container;
     public readonly ModalChangelog changelog;
-    public readonly Modal settingsModal, saveModal, changelogModal, creditsModal;
+    public readonly ModalBackups backups;
+    public readonly BackupsView backupsView;
+    public readonly Modal settingsModal, saveModal, backupsModal, changelogModal, creditsModal;
     public readonly SaveFieldView saveField;
+    public readonly SavingNotice savingNotice;
     public readonly Dictionary<string, Button> actions = new();
     readonly WindowUi ui;
     ScrollViewer rowList = null!;
     readonly List<SettingRowView> rowViews = new();
     readonly SizeWatch windowSize = new();
 
-    public SettingsWindows(WindowUi ui, Main main, string dataFolder)
+    public SettingsWindows(WindowUi ui, Main main, string dataFolder, SaveHistory history)
     {
         this.ui = ui;
         UiKit kit = ui.kit;
         saveField = new SaveFieldView(kit);
+        savingNotice = new SavingNotice(ui);
         save = new ModalSave(saveField);
-        settings = new ModalSettings(save);
+        settings = new ModalSettings(save, history);
         saveField.copyButton.Click += (_, _) => save.CopyToClipboard();
         saveField.importButton.Click += (_, _) => save.Import();
 
@@ -65,6 +70,12 @@ public sealed class SettingsWindows
         saveModal = Window(ModalSave.Name, "saveScreen.title", saveField.root);
         KeepContentWidth(saveField.scroll, saveField.textField);
 
+        backupsView = new BackupsView(kit);
+        backups = new ModalBackups(history, backupsView);
+        backupsView.root.Widgets.Add(Scrolled(backupsView.rows, 340));
+        backupsModal = Window(ModalBackups.Name, "backupsScreen.title", backupsView.root);
+        backupsModal.OnActivate += _ => backups.Show();
+
         var entries = new VerticalStackPanel { Spacing = 12 };
         changelog = new ModalChangelog((title, text) => entries.Widgets.Add(Entry(kit, title, text)));
         changelogModal = Window(ModalSettings.ChangelogName, "changelogScreen.title", Scrolled(entries, 380));
@@ -73,8 +84,8 @@ public sealed class SettingsWindows
         Label credits = kit.Label(Txt.Get("creditsScreen.text"), kit.Fonts.Small, wrap: true);
         creditsModal = Window(ModalSettings.CreditsName, "creditsScreen.title", Scrolled(credits, 300));
 
-        ui.AddModals(settingsModal, saveModal, changelogModal, creditsModal);
-        foreach (Modal child in new[] { saveModal, changelogModal, creditsModal }) ReturnToSettings(child);
+        ui.AddModals(settingsModal, saveModal, backupsModal, changelogModal, creditsModal);
+        foreach (Modal child in new[] { saveModal, backupsModal, changelogModal, creditsModal }) ReturnToSettings(child);
 
         openButton = kit.Button(Txt.Get("settingsScreen.open"), id: "SettingsButton");
         openButton.Padding = new Myra.Graphics2D.Thickness(10, 4);
@@ -140,10 +151,10 @@ public sealed class SettingsWindows
         rowList = new ScrollViewer { Content = rows, Height = 270, ShowHorizontalScrollBar = false };
         KeepContentWidth(rowList, rows, width => rowViews.ForEach(row => row.FitWidth(width)));
         content.Widgets.Add(rowList);
-        Label location = kit.Label(SavefileLocationText.For(dataFolder), kit.Fonts.Small, Palette.TextMuted, wrap: true);
+        Label location = kit.PlainLabel(SavefileLocationText.For(dataFolder), kit.Fonts.Small, Palette.TextMuted, wrap: true);
         location.Id = "SavefileLocationText";
         content.Widgets.Add(location);
-        content.Widgets.Add(ActionRow(kit, ("hardReset", settings.HardReset), ("export", settings.Export), ("import", settings.Import)));
+        content.Widgets.Add(ActionRow(kit, ("hardReset", settings.HardReset), ("export", settings.Export), ("import", settings.Import), ("backups", settings.Backups)));
         content.Widgets.Add(ActionRow(kit, ("changelog", settings.ChangeLog), ("credits", settings.Credits), ("privacy", settings.Disclaimer)));
         return content;
     }
@@ -172,7 +183,7 @@ public sealed class SettingsWindows
         var entry = new VerticalStackPanel { Spacing = 0 };
         Label heading = kit.Label(title, kit.Fonts.Body, Palette.Accent);
         heading.Id = "Title";
-        Label notes = kit.Label(text, kit.Fonts.Small, wrap: true);
+        Label notes = kit.PlainLabel(text, kit.Fonts.Small, wrap: true);
         notes.Id = "Text";
         entry.Widgets.Add(heading);
         entry.Widgets.Add(notes);
@@ -186,7 +197,7 @@ public sealed class SettingsWindows
     /// </summary>
     public IEnumerable<string> Describe()
     {
-        string open = string.Join(",", new[] { settingsModal, saveModal, changelogModal, creditsModal }.Where(m => m.IsOpen).Select(m => m.modalName));
+        string open = string.Join(",", new[] { settingsModal, saveModal, backupsModal, changelogModal, creditsModal }.Where(m => m.IsOpen).Select(m => m.modalName));
         yield return "settings.open=" + open;
         yield return "settings.button=" + Centre(openButton);
         foreach (var (key, button) in actions) yield return "settings." + key + "=" + Centre(button);
@@ -198,6 +209,14 @@ public sealed class SettingsWindows
         yield return "save.copy=" + Centre(saveField.copyButton);
         yield return "save.import=" + Centre(saveField.importButton);
         yield return "save.text=" + saveField.Text;
+        yield return "backups.rows=" + backupsView.shown.Count.ToString(CultureInfo.InvariantCulture);
+        for (int i = 0; i < backupsView.shown.Count; i++)
+        {
+            var (text, restore) = backupsView.shown[i];
+            yield return "backups.row" + i.ToString(CultureInfo.InvariantCulture) + "=" + text;
+            if (restore is not null) yield return "backups.restore" + i.ToString(CultureInfo.InvariantCulture) + "=" + Centre(restore);
+        }
+        yield return "save.notice=" + savingNotice.Shown.Replace("\n", "\\n");
         if (ui.popups.popups.LastOrDefault() is Modal popup)
         {
             yield return "popup.text=" + PopupText(popup.root).Replace("\n", "\\n");
@@ -206,7 +225,7 @@ public sealed class SettingsWindows
         else yield return "popup.text=";
     }
 
-    static string PopupText(Widget root) => Find(root, "Text") is Label label ? label.Text : "";
+    static string PopupText(Widget root) => Find(root, "Text") is Label label ? PlainText.Shown(label) : "";
 
     static Widget? Find(Widget widget, string id)
     {

@@ -16,8 +16,12 @@ public sealed class SettingsWindowTests(ITestOutputHelper output) : GameFolderTe
 {
     string DataFile(string name) => Path.Combine(DataFolder, name);
 
-    /// <summary>A played game: money 5,000,000 and the first die at level 7.</summary>
-    static readonly string PlayedSave = Store.Prefix + Util.EncodeTo64("{c_money=5000000,u_dice_main0_l=7,lock_s_enableMusic=True}");
+    /// <summary>
+    /// A game played until now (so no summary of time away comes over the screen): money 5,000,000
+    /// and the first die at level 7.
+    /// </summary>
+    static readonly string PlayedSave = Store.Prefix + Util.EncodeTo64(
+        "{seed=5,ttSeed=6,lastTime=" + Store.DateTimeToString(DateTime.Now) + ",c_money=5000000,u_dice_main0_l=7,lock_s_enableMusic=True}");
 
     static readonly string EmptySave = Store.Prefix + Util.EncodeTo64("{}");
 
@@ -101,7 +105,7 @@ public sealed class SettingsWindowTests(ITestOutputHelper output) : GameFolderTe
             window.Press("v", control: true);
             state = WaitFor(s => s["save.text"] == PlayedSave, "the pasted save");
             window.Click(StateReport.Point(state["save.import"]));
-            state = WaitFor(s => s["popup.text"] == ModalSave.ImportQuestion.Replace("\n", "\\n"), "the import question");
+            state = WaitFor(s => s["popup.text"].EndsWith(ModalSave.ImportQuestion.Replace("\n", "\\n")), "the import question");
             window.Click(StateReport.Point(state["popup.yes"]));
             state = WaitFor(s => s["popup.text"] == ModalSave.Imported, "the restart message");
             window.Click(StateReport.Point(state["popup.yes"]));
