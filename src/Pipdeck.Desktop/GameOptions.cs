@@ -10,13 +10,19 @@ namespace Pipdeck.Desktop;
 /// </summary>
 /// <c>--window WxH</c> opens the window at that size (default 960x640);
 /// <c>--measure-frames N</c> prints the median and 99th percentile of the next N frame times, then quits;
-/// <c>--report-state FILE</c> writes what the main screen shows (texts and places) to FILE each second and on quit.
+/// <c>--report-state FILE</c> writes what the main screen shows (texts and places) to FILE each second and on quit;
+/// <c>--layout-audit FILE</c> writes on quit one line per shown widget that does not fit (an empty file when all fit);
+/// <c>--walk-screens</c> shows every screen in turn and then quits (with --layout-audit, each screen's lines are written, named by the screen);
+/// <c>--walk-pictures DIR</c> walks the screens and saves a picture of each as DIR/NAME.png.
 public sealed record GameOptions(int? QuitAfterFrames, string? ScreenshotPath, string? Demo = null)
 {
     public int Width { get; init; } = 960;
     public int Height { get; init; } = 640;
     public int? MeasureFrames { get; init; }
     public string? ReportStatePath { get; init; }
+    public string? LayoutAuditPath { get; init; }
+    public bool WalkScreens { get; init; }
+    public string? WalkPicturesFolder { get; init; }
 
     public const string QuitAfterFramesVariable = "PIPDECK_QUIT_AFTER_FRAMES";
 
@@ -28,9 +34,15 @@ public sealed record GameOptions(int? QuitAfterFrames, string? ScreenshotPath, s
         string? demo = null;
         int width = 960, height = 640;
         int? measure = null;
-        string? report = null;
+        string? report = null, audit = null, pictures = null;
+        bool walk = false;
         for (int i = 0; i < args.Length; i++)
         {
+            if (args[i] == "--walk-screens")
+            {
+                walk = true;
+                continue;
+            }
             if (i + 1 >= args.Length) return (null, "Missing value after " + args[i]);
             switch (args[i])
             {
@@ -38,6 +50,8 @@ public sealed record GameOptions(int? QuitAfterFrames, string? ScreenshotPath, s
                 case "--screenshot": screenshot = args[++i]; break;
                 case "--demo": demo = args[++i]; break;
                 case "--report-state": report = args[++i]; break;
+                case "--layout-audit": audit = args[++i]; break;
+                case "--walk-pictures": pictures = args[++i]; break;
                 case "--window":
                     if (!TryParseSize(args[++i], out width, out height)) return (null, "The window size must look like 1280x720, not \"" + args[i] + "\"");
                     break;
@@ -58,7 +72,8 @@ public sealed record GameOptions(int? QuitAfterFrames, string? ScreenshotPath, s
                 return (null, "The frame count must be a positive whole number, not \"" + frames + "\"");
             count = c;
         }
-        return (new GameOptions(count, screenshot, demo) { Width = width, Height = height, MeasureFrames = measure, ReportStatePath = report }, null);
+        return (new GameOptions(count, screenshot, demo) { Width = width, Height = height, MeasureFrames = measure, ReportStatePath = report,
+            LayoutAuditPath = audit, WalkScreens = walk || pictures is not null, WalkPicturesFolder = pictures }, null);
     }
 
     static bool TryParseSize(string text, out int width, out int height)

@@ -32,6 +32,7 @@ public sealed class PipdeckGame : Game
     Fonts fonts = null!;
     WindowUi ui = null!;
     MainScreen? screen;
+    ScreenChecks checks = null!;
     readonly FrameStats? frameTimes, workTimes;
     readonly System.Diagnostics.Stopwatch frameClock = new();
     long frameStart, workStart;
@@ -69,6 +70,7 @@ public sealed class PipdeckGame : Game
             main.OnApplicationQuit();
             DemoScreens.ReportOnQuit();
             ReportState();
+            checks.OnQuit();
             if (frameTimes is not null) Console.WriteLine(frameTimes.Summary("Frame interval"));
             if (workTimes is not null) Console.WriteLine(workTimes.Summary("Update and draw"));
         };
@@ -89,6 +91,7 @@ public sealed class PipdeckGame : Game
         else TitleView.Add(ui);
         main.Activate();
         if (options.Demo is string demo) DemoScreens.Open(demo, ui);
+        checks = new ScreenChecks(options, ui, GraphicsDevice, screen, main);
     }
 
     protected override void LoadContent()
@@ -112,9 +115,10 @@ public sealed class PipdeckGame : Game
         main.Tick();
         screen?.Update(Window.ClientBounds.Size);
         ui.Update(seconds, Window.ClientBounds.Size, IsActive ? Keyboard.GetState() : default);
+        checks.Update();
         frames++;
         if (quitRequested || options.QuitAfterFrames is int limit && frames >= limit) quitting = true;
-        if (frameTimes is { Full: true }) quitting = true;
+        if (frameTimes is { Full: true } || checks.Finished) quitting = true;
         reportCounter += seconds;
         if (reportCounter >= 1)
         {
@@ -155,6 +159,7 @@ public sealed class PipdeckGame : Game
     {
         GraphicsDevice.Clear(Palette.Background.color);
         ui.Render();
+        checks.AfterDraw();
         base.Draw(gameTime);
         workTimes?.Add(frameClock.Elapsed.TotalMilliseconds - workStart / (double)TimeSpan.TicksPerMillisecond);
 

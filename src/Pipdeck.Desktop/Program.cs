@@ -6,7 +6,7 @@ var (options, error) = GameOptions.Parse(args, Environment.GetEnvironmentVariabl
 if (options is null)
 {
     Console.Error.WriteLine(error);
-    Console.Error.WriteLine("usage: Pipdeck.Desktop [--quit-after-frames N] [--screenshot FILE] [--window WxH] [--measure-frames N] [--report-state FILE] [--demo " +
+    Console.Error.WriteLine("usage: Pipdeck.Desktop [--quit-after-frames N] [--screenshot FILE] [--window WxH] [--measure-frames N] [--report-state FILE] [--layout-audit FILE] [--walk-screens] [--walk-pictures DIR] [--demo " +
         string.Join("|", DemoScreens.Names) + "]");
     return 2;
 }

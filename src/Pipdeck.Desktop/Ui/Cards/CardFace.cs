@@ -45,7 +45,7 @@ public sealed class CardFace : ICardFace
     public CardFace(Fonts fonts, CardLook look)
     {
         body = new Panel { Width = look.Width, Height = look.Height, Padding = new Thickness(4) };
-        typeText = new Label { Font = fonts.System.GetFont(look.TypeSize), HorizontalAlignment = HorizontalAlignment.Center, VerticalAlignment = VerticalAlignment.Top };
+        typeText = new Label { Font = fonts.At(look.TypeSize), HorizontalAlignment = HorizontalAlignment.Center, VerticalAlignment = VerticalAlignment.Top };
         colorTypeTL = new Image { Width = look.SuitSize, Height = look.SuitSize, HorizontalAlignment = HorizontalAlignment.Left, VerticalAlignment = VerticalAlignment.Top };
         colorTypeBR = new Image { Width = look.SuitSize, Height = look.SuitSize, HorizontalAlignment = HorizontalAlignment.Right, VerticalAlignment = VerticalAlignment.Bottom };
         body.Widgets.Add(colorTypeTL);
@@ -55,7 +55,7 @@ public sealed class CardFace : ICardFace
         {
             effectText = new Label
             {
-                Font = fonts.System.GetFont(look.EffectSize), Wrap = true, TextColor = new Color(40, 40, 48),
+                Font = fonts.At(look.EffectSize), Wrap = true, TextColor = new Color(40, 40, 48),
                 HorizontalAlignment = HorizontalAlignment.Stretch, VerticalAlignment = VerticalAlignment.Top,
                 TextAlign = FontStashSharp.RichText.TextHorizontalAlignment.Center,
                 Margin = new Thickness(0, look.TypeSize + 6, 0, look.SuitSize + 2),
@@ -65,13 +65,13 @@ public sealed class CardFace : ICardFace
         }
         if (look.Gold)
         {
-            goldText = new Label { Font = fonts.System.GetFont(look.EffectSize + 2), TextColor = new Color(176, 124, 16), HorizontalAlignment = HorizontalAlignment.Left, VerticalAlignment = VerticalAlignment.Bottom };
+            goldText = new Label { Font = fonts.At(look.EffectSize + 2), TextColor = new Color(176, 124, 16), HorizontalAlignment = HorizontalAlignment.Left, VerticalAlignment = VerticalAlignment.Bottom };
             goldText.DisabledTextColor = goldText.TextColor;
             body.Widgets.Add(goldText);
         }
         if (look.Cost)
         {
-            goldCostText = new Label { Font = fonts.System.GetFont(look.EffectSize), TextColor = new Color(90, 90, 100), HorizontalAlignment = HorizontalAlignment.Center, VerticalAlignment = VerticalAlignment.Bottom, TextAlign = FontStashSharp.RichText.TextHorizontalAlignment.Center };
+            goldCostText = new Label { Font = fonts.At(look.EffectSize), TextColor = new Color(90, 90, 100), HorizontalAlignment = HorizontalAlignment.Center, VerticalAlignment = VerticalAlignment.Bottom, TextAlign = FontStashSharp.RichText.TextHorizontalAlignment.Center };
             goldCostText.DisabledTextColor = goldCostText.TextColor;
             body.Widgets.Add(goldCostText);
         }

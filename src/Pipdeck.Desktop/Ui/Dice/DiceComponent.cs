@@ -41,7 +41,7 @@ public sealed class DiceComponent
     {
         this.main = main;
         tweener = ui.tweener;
-        var tiny = new FontItem(ui.kit.Fonts.System, 12);
+        var tiny = new FontItem(ui.kit.Fonts, 12);
         levelText = Centred(ui.kit.Label("", tiny));
         multiText = Centred(ui.kit.Label("", tiny, Palette.TextMuted));
         face.Widgets.Add(image);

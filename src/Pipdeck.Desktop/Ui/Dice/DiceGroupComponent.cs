@@ -36,7 +36,7 @@ public sealed class DiceGroupComponent
         this.main = main;
         tweener = ui.tweener;
         // Long names ("Four of a kind") wrap inside the narrow label column.
-        comboText = ui.kit.Label("", new FontItem(ui.kit.Fonts.System, 13), Palette.Accent, wrap: true);
+        comboText = ui.kit.Label("", new FontItem(ui.kit.Fonts, 13), Palette.Accent, wrap: true);
         comboText.Id = "Text";
         pointsText = ui.kit.Label("", ui.kit.Fonts.Small);
         pointsText.Id = "PointsText";

@@ -31,6 +31,16 @@ public sealed class WindowUi
     /// <summary>The sponsor panel over everything but the flash (the desktop's rewarded ads).</summary>
     public readonly SponsorPanelView sponsor;
     readonly CanvasScaleController scale;
+    /// <summary>The window's size in interface units.</summary>
+    public Point LayoutSize { get; private set; }
+
+    /// <summary>The display's own scale, which multiplies the interface scale (2 on a double-density display).</summary>
+    public float DisplayScale
+    {
+        get => scale.displayScale;
+        set => scale.displayScale = value;
+    }
+
     /// <summary>Single-press keyboard actions; screens add their own keys.</summary>
     public readonly KeyboardShortcuts shortcuts = new();
     readonly Dictionary<string, Func<IPopupForm>> popupTemplates = new();
@@ -47,9 +57,11 @@ public sealed class WindowUi
         scale = new CanvasScaleController(UiSettings.UiScalingSlider, (s, window) =>
         {
             // Myra's scale changes the drawing only: the layout gets the window's size in interface units.
-            var layout = new Rectangle(0, 0, (int)MathF.Ceiling(window.X / s), (int)MathF.Ceiling(window.Y / s));
+            LayoutSize = InterfaceScale.Layout(window, s);
+            var layout = new Rectangle(Point.Zero, LayoutSize);
             desktop.BoundsFetcher = () => layout;
             desktop.Scale = new Vector2(s);
+            if (kit.Fonts.SetScale(s)) FontRescale.Apply(desktop.Root, kit.Fonts);
         });
         root.Widgets.Add(main.root);
         root.Widgets.Add(modalHolder);
@@ -115,11 +127,5 @@ public sealed class WindowUi
     public void Render() => desktop.Render();
 
     /// <summary>A text field has the keyboard and it and its windows are shown (a closed window's field may keep the focus).</summary>
-    bool TypingIntoShownField()
-    {
-        if (desktop.FocusedKeyboardWidget is not TextBox field) return false;
-        for (Widget? w = field; w is not null; w = w.Parent)
-            if (!w.Visible) return false;
-        return true;
-    }
+    bool TypingIntoShownField() => desktop.FocusedKeyboardWidget is TextBox field && WidgetTree.Shown(field);
 }

@@ -34,7 +34,7 @@ public sealed class WheelComponent
     {
         this.main = main;
         tweener = ui.tweener;
-        holder = new ReelView(ui.kit.Fonts.Body.Get()) { Id = "Holder", HorizontalAlignment = HorizontalAlignment.Stretch, VerticalAlignment = VerticalAlignment.Stretch };
+        holder = new ReelView(ui.kit.Fonts.Body) { Id = "Holder", HorizontalAlignment = HorizontalAlignment.Stretch, VerticalAlignment = VerticalAlignment.Stretch };
         root = new Panel
         {
             Height = WindowHeight,

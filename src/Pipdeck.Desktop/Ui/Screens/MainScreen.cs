@@ -8,6 +8,7 @@ using Pipdeck.Desktop.Ui.Economy;
 using Pipdeck.Desktop.Ui.Framework;
 using Pipdeck.Desktop.Ui.Framework.Style;
 using Pipdeck.Desktop.Ui.Framework.Views;
+using Pipdeck.Desktop.Ui.Layout;
 using Pipdeck.Desktop.Ui.Meta;
 using Pipdeck.Desktop.Ui.SettingsScreen;
 
@@ -28,7 +29,9 @@ public sealed class MainScreen
     public CardScreens cards = null!;
     public readonly SettingsWindows settingsWindows;
     readonly MainScreenLayout layout;
+    readonly LayoutFullSizeSetter fullSize;
     readonly TabBarView tabs;
+    public PrestigeButton prestige = null!;
     readonly List<Panel> tabSlots = new();
     readonly List<string> tabTitles = new();
     readonly Hidelock tabLocks = new();
@@ -62,6 +65,7 @@ public sealed class MainScreen
         ui.main.playArea.Widgets.Add(play);
 
         tabs = ui.main.mainTabs;
+        fullSize = ui.main.fullSizeSetter;
         // The pages take the tab area's height below the buttons, so long lists scroll.
         StackPanel.SetProportionType(tabs.pages, ProportionType.Fill);
         AddTab(ui, "Dice", DicePage(ui));
@@ -97,6 +101,12 @@ public sealed class MainScreen
             ui.shortcuts.On(numbers[n], () => ChooseShownTab(chosen));
         }
     }
+
+    /// <summary>The main tab bar.</summary>
+    public TabBarView mainTabs => tabs;
+
+    /// <summary>The tab area has reached the size it grows or shrinks to.</summary>
+    public bool FullSizeSettled => fullSize.Settled;
 
     /// <summary>The title of the main tab shown, "" before any.</summary>
     public string ActiveTab => tabs.tabs.ActiveIndex >= 0 ? tabTitles[tabs.tabs.ActiveIndex] : "";
@@ -181,10 +191,11 @@ public sealed class MainScreen
         return page;
     }
 
-    static Widget PrestigePage(WindowUi ui, Main main)
+    Widget PrestigePage(WindowUi ui, Main main)
     {
         var page = new VerticalStackPanel { Spacing = 8 };
-        page.Widgets.Add(new PrestigeButton(ui, main).button);
+        prestige = new PrestigeButton(ui, main);
+        page.Widgets.Add(prestige.button);
         var upgrades = new UpgradeGroupContainer(ui, "prestigeUpgrades", "", new RefundButton(ui.kit, "prestigeUpgrades")).root;
         page.Widgets.Add(upgrades);
         StackPanel.SetProportionType(upgrades, ProportionType.Fill);

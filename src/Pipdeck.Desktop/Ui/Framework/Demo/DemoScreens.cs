@@ -4,7 +4,6 @@ using Pipdeck.Desktop.Ui.Framework.Input;
 using Pipdeck.Desktop.Ui.Framework.Style;
 using Pipdeck.Desktop.Ui.Layout;
 using Pipdeck.Desktop.Ui.Framework.Views;
-using Pipdeck.Model;
 using Pipdeck.Platform;
 
 namespace Pipdeck.Desktop.Ui.Framework.Demo;
@@ -50,7 +49,7 @@ public static class DemoScreens
                 break;
             case "value":
                 var form = (ValuePopupForm?)PopupHolder.Popup(PopupTemplate.ValueBreakdown);
-                form?.popupValue.Set(Value.values.MaxBy(NonNeutralContributions)!);
+                form?.popupValue.Set(ValueBreakdown.Busiest()!);
                 break;
             case "modal":
                 ui.AddModals(TabsWindow(ui));
@@ -80,8 +79,6 @@ public static class DemoScreens
                 break;
         }
     }
-
-    static int NonNeutralContributions(Value v) => v.multipliers.Count(m => m.value != Multiplier.Neutral(m.type));
 
     static Modal TabsWindow(WindowUi ui)
     {

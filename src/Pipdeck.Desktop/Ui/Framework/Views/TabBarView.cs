@@ -14,6 +14,7 @@ public sealed class TabBarView
     public readonly Panel pages = new();
     public readonly VerticalStackPanel root = new() { Spacing = 8 };
     readonly List<Button> tabButtons = new();
+    readonly List<(string Title, Panel Slot)> entries = new();
     readonly UiKit kit;
 
     public TabBarView(UiKit kit, string name = "")
@@ -35,11 +36,16 @@ public sealed class TabBarView
         var slot = new Panel { Margin = new Myra.Graphics2D.Thickness(0, 0, 6, 0) };
         slot.Widgets.Add(button);
         tabButtons.Add(button);
+        entries.Add((title, slot));
         buttons.Widgets.Add(slot);
         pages.Widgets.Add(page);
         tabs.tabs.Add(new Tab(active => page.Visible = active, handler => button.Click += (_, _) => handler()));
         return slot;
     }
+
+    /// <summary>The tabs whose buttons are shown: title and index, in order.</summary>
+    public IEnumerable<(string Title, int Index)> ShownTabs() =>
+        entries.Select((entry, index) => (entry.Title, index, entry.Slot.Visible)).Where(t => t.Visible).Select(t => (t.Title, t.index));
 
     void Highlight(int index)
     {
