@@ -10,8 +10,9 @@ namespace Pipdeck.Desktop.Ui.Dice;
 public sealed class DicePanel
 {
     public readonly List<DiceGroupComponent> diceGroupComponents = new();
-    public readonly VerticalStackPanel root = new() { Spacing = 4, HorizontalAlignment = HorizontalAlignment.Center };
+    public readonly VerticalStackPanel root = new() { Spacing = 4, HorizontalAlignment = HorizontalAlignment.Center, Width = DiceGroupComponent.FullWidth(false) };
     readonly Main main;
+    int rowHeight;
 
     public DicePanel(WindowUi ui, Main main)
     {
@@ -45,8 +46,22 @@ public sealed class DicePanel
         for (int i = 0; i < diceGroupComponents.Count; i++) diceGroupComponents[i].root.Visible = i < shown;
     }
 
+    /// <summary>
+    /// Compact rows for a portrait window. The panel is always as wide as five dice and as tall as
+    /// five rows, so what sits beside or below it keeps its place while dice and rows appear.
+    /// </summary>
+    public void SetCompact(bool compact)
+    {
+        root.Width = DiceGroupComponent.FullWidth(compact);
+        foreach (DiceGroupComponent row in diceGroupComponents) row.SetCompact(compact);
+    }
+
     void Update()
     {
         foreach (DiceGroupComponent row in diceGroupComponents) row.Update();
+        int height = diceGroupComponents[0].root.Bounds.Height;
+        if (height <= 0 || height == rowHeight) return;
+        rowHeight = height;
+        root.MinHeight = diceGroupComponents.Count * (height + root.Spacing) - root.Spacing;
     }
 }

@@ -39,7 +39,7 @@ public sealed class UpgradeGroupContainer
             if (upgradeGroup.resetLockId != "") hidelock.Add(upgradeGroup.resetLockId, Shows(refund.root));
         }
         list = new ScrollViewer { Content = rows, ShowHorizontalScrollBar = false, VerticalAlignment = VerticalAlignment.Stretch };
-        ScrollContentWidth.Keep(ui, list, rows, MinimumWidth, width => cards.ForEach(card => card.FitWidth(width)));
+        ScrollContentWidth.Keep(ui, list, rows, MinimumWidth);
         root.Widgets.Add(controls);
         root.Widgets.Add(list);
         StackPanel.SetProportionType(list, ProportionType.Fill);
@@ -63,7 +63,6 @@ public sealed class UpgradeGroupContainer
         rows.Widgets.Add(card.root);
         card.Set(upgrade, autoLock);
         cards.Add(card);
-        if (rows.Width is int width) card.FitWidth(width);
         if (upgrade.loc is Lock l && l.name != "") hidelock.Add(l.name, Shows(card.root)).Init();
     }
 

@@ -21,9 +21,15 @@ public sealed class WindowUi
     public readonly UiKit kit;
     public readonly Tweener tweener = new();
     public readonly MainArea main;
-    public readonly Panel modalHolder = new();
-    public readonly Panel popupHolder = new();
+    /// <summary>Windows and popups keep this far from the window's edges.</summary>
+    public const int HolderMargin = 12;
+    public readonly Panel modalHolder = new() { Padding = new Myra.Graphics2D.Thickness(HolderMargin) };
+    public readonly Panel popupHolder = new() { Padding = new Myra.Graphics2D.Thickness(HolderMargin) };
     public readonly PopupLayer popups;
+    /// <summary>Keeps the windows inside the main window.</summary>
+    public readonly WindowFit windowFit = new();
+    /// <summary>Dims the screens behind an open window; a click on it closes the window opened last.</summary>
+    readonly Button modalDim;
     public readonly ModalRegistry modals = new();
     public readonly BadgeRegistry badges = new();
     public readonly SoundBank sounds;
@@ -64,6 +70,9 @@ public sealed class WindowUi
             if (kit.Fonts.SetScale(s)) FontRescale.Apply(desktop.Root, kit.Fonts);
         });
         root.Widgets.Add(main.root);
+        modalDim = DimmingLayer.Create(() => modals.TopOpen()?.Deactivate());
+        modalDim.Visible = false;
+        root.Widgets.Add(modalDim);
         root.Widgets.Add(modalHolder);
         root.Widgets.Add(PopupBackground.Create(popups));
         root.Widgets.Add(popupHolder);
@@ -117,6 +126,9 @@ public sealed class WindowUi
         shortcuts.Update(keys, typing: TypingIntoShownField());
         tweener.Update(seconds);
         main.fullSizeSetter.Update();
+        windowFit.Update();
+        bool windowOpen = modals.TopOpen() is not null;
+        if (modalDim.Visible != windowOpen) modalDim.Visible = windowOpen;
         foreach (ObjectPooler pooler in ObjectPooler.poolers) pooler.Update();
         sounds.Update();
         effects.Update(seconds);

@@ -36,7 +36,7 @@ public sealed class MetaScreens
         ui.AddPopupTemplate(IntAdPopup.TemplateName, () => new IntAdPopup(ui));
 
         challengeList = new ChallengeContainer(ui, main);
-        ui.AddModals(ModalWindow.Create(ui.kit, ui.tweener, UiSettings.PopupAnimation, ChallengeDisplay.ModalName, "Challenges", challengeList.root, 680));
+        ui.AddModals(ModalWindow.Create(ui, ChallengeDisplay.ModalName, "Challenges", challengeList.root, 680, 620));
         activeChallenge = new ActiveChallenge(ui, main);
         challengesPage = ChallengesPage(ui);
 

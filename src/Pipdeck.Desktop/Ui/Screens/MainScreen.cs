@@ -30,12 +30,12 @@ public sealed class MainScreen
     public readonly SettingsWindows settingsWindows;
     readonly MainScreenLayout layout;
     readonly LayoutFullSizeSetter fullSize;
+    bool compactSet;
     readonly TabBarView tabs;
     public PrestigeButton prestige = null!;
     readonly List<Panel> tabSlots = new();
     readonly List<string> tabTitles = new();
     readonly Hidelock tabLocks = new();
-    readonly HorizontalStackPanel secondTabRow = new();
 
     /// <param name="dataFolder">Where the save files are, as the settings window shows it.</param>
     public MainScreen(WindowUi ui, Main main, string dataFolder)
@@ -45,18 +45,9 @@ public sealed class MainScreen
         dice = new DicePanel(ui, main);
         history = new RollHistory(ui, main);
         settingsWindows = new SettingsWindows(ui, main, dataFolder);
+        // The settings button sits at the right of the top bar; the currencies take the rest in as many rows as they need.
+        ui.main.topBar.Widgets.Add(new BesidePanel(currencies.root, settingsWindows.openButton) { Margin = new Myra.Graphics2D.Thickness(8, 4) });
         var play = new VerticalStackPanel { Spacing = 6 };
-        // The settings button sits at the right of the currencies; the currencies give way first when the row is narrow.
-        var top = new Grid { ColumnSpacing = 8 };
-        top.ColumnsProportions.Add(new Proportion(ProportionType.Fill));
-        top.ColumnsProportions.Add(new Proportion(ProportionType.Auto));
-        // Currencies that do not fit are cut at the button instead of drawn under it.
-        currencies.root.ClipToBounds = true;
-        top.Widgets.Add(currencies.root);
-        Grid.SetColumn(settingsWindows.openButton, 1);
-        settingsWindows.openButton.Margin = new Myra.Graphics2D.Thickness(0, 6, 8, 0);
-        top.Widgets.Add(settingsWindows.openButton);
-        play.Widgets.Add(top);
         Label hint = ui.kit.Label("Click a die or press Space to roll", ui.kit.Fonts.Small, Palette.TextMuted);
         hint.HorizontalAlignment = HorizontalAlignment.Center;
         play.Widgets.Add(hint);
@@ -81,8 +72,8 @@ public sealed class MainScreen
         Panel achievementsTab = AddTab(ui, "Achievements", meta.achievementsPage);
         tabs.tabs.Start();
         tabLocks.Init();
-        tabs.root.Widgets.Insert(tabs.root.Widgets.IndexOf(tabs.buttons) + 1, secondTabRow);
-        LayOutTabRows();
+        // Tabs that unlock later have their place from the start, so the pages below do not move.
+        tabs.buttons.reserveHidden = true;
         // The card badge shows the card draws left.
         AddTabBadge(ui, cardsTab, "card");
         AddTabBadge(ui, wheelTab, "wheel");
@@ -114,7 +105,13 @@ public sealed class MainScreen
     /// <summary>Once per frame with the window size: lays the screen out for its orientation.</summary>
     public void Update(Point window)
     {
+        bool landscape = layout.Landscape;
         layout.Update(window);
+        if (layout.Landscape != landscape || !compactSet)
+        {
+            compactSet = true;
+            dice.SetCompact(!layout.Landscape);
+        }
         settingsWindows.Update(window);
     }
 
@@ -130,34 +127,12 @@ public sealed class MainScreen
         }
         tabSlots.Add(slot);
         tabTitles.Add(title);
-        tabLocks.Add(lockName, show =>
-        {
-            slot.Visible = show;
-            if (secondTabRow.Parent is not null) LayOutTabRows();
-        });
+        tabLocks.Add(lockName, show => slot.Visible = show);
         return slot;
     }
 
     /// <summary>A badge on the top right corner of a tab button.</summary>
     static void AddTabBadge(WindowUi ui, Panel slot, string id) => ui.AddBadge(slot, id);
-
-    /// <summary>Shown tab buttons per row: more go to the second row, so that all fit beside the dice.</summary>
-    const int TabsPerRow = 6;
-
-    /// <summary>
-    /// Puts the buttons of the first six shown tabs on the first row and the rest on the second, in
-    /// tab order; hidden tabs leave their row, so they leave no gap.
-    /// </summary>
-    void LayOutTabRows()
-    {
-        int shown = 0;
-        var rows = new List<HorizontalStackPanel?>();
-        foreach (Panel slot in tabSlots) rows.Add(!slot.Visible ? null : shown++ >= TabsPerRow ? secondTabRow : tabs.buttons);
-        secondTabRow.Visible = shown > TabsPerRow;
-        if (Enumerable.Range(0, tabSlots.Count).All(i => tabSlots[i].Parent == rows[i])) return;
-        foreach (Panel slot in tabSlots) (slot.Parent as Container)?.Widgets.Remove(slot);
-        for (int i = 0; i < tabSlots.Count; i++) rows[i]?.Widgets.Add(tabSlots[i]);
-    }
 
     /// <summary>The n-th tab whose button is shown (0-based), as the number key n + 1 chooses it.</summary>
     void ChooseShownTab(int n)

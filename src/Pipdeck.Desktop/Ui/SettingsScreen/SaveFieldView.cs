@@ -43,7 +43,7 @@ public sealed class SaveFieldView : ISaveControls
         textField.TextChanged += (_, _) => ShowHint();
         // The field fills the scrolled area, so a click anywhere in it places the cursor.
         textField.MinHeight = FieldHeight;
-        scroll = new ScrollViewer { Content = textField, Height = FieldHeight, ShowHorizontalScrollBar = false };
+        scroll = new ScrollViewer { Content = textField, ShowHorizontalScrollBar = false };
         var area = new Panel { Background = new SolidBrush(Palette.PanelShade.color) };
         area.Widgets.Add(hint);
         area.Widgets.Add(scroll);
@@ -54,6 +54,8 @@ public sealed class SaveFieldView : ISaveControls
         buttons.Widgets.Add(importButton);
         root.Widgets.Add(area);
         root.Widgets.Add(buttons);
+        // A low window shortens the field, not the buttons under it.
+        StackPanel.SetProportionType(area, ProportionType.Fill);
     }
 
     public string Text

@@ -101,9 +101,9 @@ public static class DemoScreens
         Panel badged = bar.Add("Badge", ui.kit.Label("The badge on this tab pulses while it is shown."));
         bar.tabs.Start();
 
-        var content = new Panel { Height = 260 };
+        var content = new Panel();
         content.Widgets.Add(bar.root);
-        Modal window = ModalWindow.Create(ui.kit, ui.tweener, UiSettings.PopupAnimation, ModalName, "Tabs", content);
+        Modal window = ModalWindow.Create(ui, ModalName, "Tabs", content, height: 440);
         Badge badge = ui.AddBadge(badged, "demo");
         badge.Show("3");
         badge.Show();

@@ -1,16 +1,16 @@
 using Myra.Graphics2D.Brushes;
 using Myra.Graphics2D.UI;
 using Pipdeck.Desktop.Ui.Framework.Style;
+using Pipdeck.Desktop.Ui.Layout;
 
 namespace Pipdeck.Desktop.Ui.Framework.Views;
 
-/// <summary>A row of tab buttons over the pages of a <see cref="Tabs"/> bar; the chosen tab's button is highlighted.</summary>
+/// <summary>Tab buttons (in rows that fit the bar's width) over the pages of a <see cref="Tabs"/> bar; the chosen tab's button is highlighted.</summary>
 public sealed class TabBarView
 {
     public readonly Tabs tabs = new();
-    // The gap between tab buttons is each slot's margin, not the stack's spacing, which would also
-    // count the slots of hidden tabs.
-    public readonly HorizontalStackPanel buttons = new();
+    /// <summary>The tab buttons, in as many rows as the bar's width needs.</summary>
+    public readonly FlowPanel buttons = new() { spacing = 6, rowSpacing = 0 };
     public readonly Panel pages = new();
     public readonly VerticalStackPanel root = new() { Spacing = 8 };
     readonly List<Button> tabButtons = new();
@@ -33,7 +33,7 @@ public sealed class TabBarView
         // Room at the top right, where a badge overlaps the button's corner.
         button.HorizontalAlignment = HorizontalAlignment.Left;
         button.Margin = new Myra.Graphics2D.Thickness(0, 10, 14, 0);
-        var slot = new Panel { Margin = new Myra.Graphics2D.Thickness(0, 0, 6, 0) };
+        var slot = new Panel();
         slot.Widgets.Add(button);
         tabButtons.Add(button);
         entries.Add((title, slot));

@@ -39,10 +39,13 @@ public sealed class UiKit(Fonts fonts)
         HorizontalAlignment = HorizontalAlignment.Center,
     };
 
-    /// <summary>A centred window box of the given width.</summary>
+    /// <summary>
+    /// A centred window box at most <paramref name="width"/> wide: in a narrower window it takes the
+    /// window's width (less the holder's margin), and texts in it wrap there.
+    /// </summary>
     public VerticalStackPanel Box(int width, ColorItem? colour = null) => new()
     {
-        Width = width,
+        MaxWidth = width,
         HorizontalAlignment = HorizontalAlignment.Center,
         VerticalAlignment = VerticalAlignment.Center,
         Background = new SolidBrush((colour ?? Palette.Panel).color),
