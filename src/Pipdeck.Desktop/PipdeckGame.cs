@@ -97,6 +97,10 @@ public sealed class PipdeckGame : Game
     protected override void LoadContent()
     {
         MyraEnvironment.Game = this;
+        // Glyphs are rasterised at their size on screen, but a label starts where the interface scale
+        // puts it, between pixels: sampled smoothly a glyph shifts by that fraction, where sampled to
+        // the nearest texel a stem would slip into its neighbour's column and vanish from its own.
+        MyraEnvironment.SmoothText = true;
         fonts = new Fonts(AssetsFolder);
         SpriteResource.loadTexture = path => Texture2D.FromFile(GraphicsDevice, path);
         ui = new WindowUi(fonts, SoundBank.Load(Path.Combine(AssetsFolder, "Sounds")));

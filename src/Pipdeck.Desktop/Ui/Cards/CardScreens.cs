@@ -62,7 +62,7 @@ public sealed class CardScreens
 
         // The progress to the next card draw (the deck progression levelable) stays behind the same lock.
         completion.Widgets.Add(ui.kit.Label("Next card draw", ui.kit.Fonts.Small, Palette.TextMuted));
-        var drawBar = new ProgressBar(ui.kit, ui.tweener, 22, Palette.Accent.color, true);
+        var drawBar = new ProgressBar(ui.kit, ui.tweener, 22, Palette.ProgressAmber.color, true);
         completion.Widgets.Add(drawBar.root);
 
         Button edit = editButton = ui.kit.Button("Next deck & gilding", Palette.PanelShade);

@@ -26,4 +26,15 @@ public static class WidgetTree
             if (!w.Visible) return false;
         return true;
     }
+
+    /// <summary>
+    /// The widget's bounds in interface units from the window's top left, as laid out: the place
+    /// ignores the scales and rotations that animate it (set them aside before asking).
+    /// </summary>
+    public static Microsoft.Xna.Framework.Rectangle Place(Widget widget, float interfaceScale)
+    {
+        Microsoft.Xna.Framework.Rectangle local = widget.Bounds;
+        Microsoft.Xna.Framework.Vector2 origin = widget.ToGlobal(Microsoft.Xna.Framework.Vector2.Zero) / interfaceScale;
+        return new((int)MathF.Round(origin.X) + local.X, (int)MathF.Round(origin.Y) + local.Y, local.Width, local.Height);
+    }
 }

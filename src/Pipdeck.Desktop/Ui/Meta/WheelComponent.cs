@@ -38,7 +38,7 @@ public sealed class WheelComponent
         root = new Panel
         {
             Height = WindowHeight,
-            Background = new SolidBrush(new Color(20, 24, 32)),
+            Background = new SolidBrush(Palette.Track.color),
             HorizontalAlignment = HorizontalAlignment.Stretch,
         };
         root.Widgets.Add(holder);

@@ -63,6 +63,8 @@ public sealed class MainScreen
         AddTab(ui, "Gems", new UpgradeGroupContainer(ui, "gemUpgrades", "", new RefundButton(ui.kit, "gemUpgrades")).root);
         AddTab(ui, "Prestige", PrestigePage(ui, main), "prestige");
         meta = new MetaScreens(ui, main);
+        // The achievement banner lies over the bottom of the dice, not over the tabs.
+        meta.banner.placeOver = () => ui.main.playArea.Visible ? WidgetTree.Place(ui.main.playArea, ui.desktop.Scale.X) : null;
         Panel wheelTab = AddTab(ui, "Wheel", meta.WheelPage(new UpgradeGroupContainer(ui, "wheelUpgrades").root), "wheel");
         AddTab(ui, "Values", new ValueDisplayContainer(ui, main).root);
         AddTab(ui, "Rolls", RollsPage(ui, main));
@@ -121,8 +123,8 @@ public sealed class MainScreen
         if (slot.Widgets[0] is Button button)
         {
             button.Padding = new Myra.Graphics2D.Thickness(8, 5);
-            // Room at the top right for a badge on the button's corner.
-            button.Margin = new Myra.Graphics2D.Thickness(0, 14, 12, 0);
+            // Room over the button's right end for a badge: it dips only into the button's padding, never over the title.
+            button.Margin = new Myra.Graphics2D.Thickness(0, BadgeView.Height - 3, 10, 0);
             if (button.Content is Label label) label.Font = ui.kit.Fonts.Small.Get();
         }
         tabSlots.Add(slot);

@@ -30,9 +30,9 @@ public sealed class TabBarView
     public Panel Add(string title, Widget page)
     {
         Button button = kit.Button(title);
-        // Room at the top right, where a badge overlaps the button's corner.
+        // Room over the button's right end, where a badge sits above the title.
         button.HorizontalAlignment = HorizontalAlignment.Left;
-        button.Margin = new Myra.Graphics2D.Thickness(0, 10, 14, 0);
+        button.Margin = new Myra.Graphics2D.Thickness(0, BadgeView.Height - 3, 10, 0);
         var slot = new Panel();
         slot.Widgets.Add(button);
         tabButtons.Add(button);
@@ -50,6 +50,11 @@ public sealed class TabBarView
     void Highlight(int index)
     {
         for (int i = 0; i < tabButtons.Count; i++)
-            tabButtons[i].Background = new SolidBrush((i == index ? Palette.Accent : Palette.Button).color);
+        {
+            bool chosen = i == index;
+            tabButtons[i].Background = new SolidBrush((chosen ? Palette.Accent : Palette.Button).color);
+            tabButtons[i].OverBackground = new SolidBrush(chosen ? Palette.Accent.color : Palette.ButtonHover.color);
+            if (tabButtons[i].Content is Label label) label.TextColor = (chosen ? Palette.TextOnAccent : Palette.Text).color;
+        }
     }
 }

@@ -38,9 +38,8 @@ public static class WidgetAudit
 
     static AuditNode Node(Widget widget, float interfaceScale, string parentPath)
     {
+        Rectangle bounds = WidgetTree.Place(widget, interfaceScale);
         Rectangle local = widget.Bounds;
-        Vector2 origin = widget.ToGlobal(Vector2.Zero) / interfaceScale;
-        var bounds = new Rectangle((int)MathF.Round(origin.X) + local.X, (int)MathF.Round(origin.Y) + local.Y, local.Width, local.Height);
         string path = parentPath == "" ? Name(widget) : parentPath + "/" + Name(widget);
         var children = WidgetTree.Children(widget).Where(c => c.Visible).ToList();
         Point content = children.Count == 0 && local.Width > 0 && local.Height > 0 ? Asked(widget, local.Size) : Point.Zero;
