@@ -8,7 +8,8 @@ namespace Pipdeck.Desktop;
 /// <c>--screenshot FILE</c> saves the last drawn frame as PNG before quitting;
 /// <c>--demo NAME</c> opens one of the interface demonstrations (see DemoScreens.Names) at start.
 /// </summary>
-/// <c>--window WxH</c> opens the window at that size (default 960x640);
+/// <c>--window WxH</c> opens the window at that size (without it the window opens where it was last, or
+/// at a large share of the display the first time, and is remembered on quit);
 /// <c>--measure-frames N</c> prints the median and 99th percentile of the next N frame times, then quits;
 /// <c>--report-state FILE</c> writes what the main screen shows (texts and places) to FILE each second and on quit;
 /// <c>--layout-audit FILE</c> writes on quit one line per shown widget that does not fit (an empty file when all fit);
@@ -16,8 +17,11 @@ namespace Pipdeck.Desktop;
 /// <c>--walk-pictures DIR</c> walks the screens and saves a picture of each as DIR/NAME.png.
 public sealed record GameOptions(int? QuitAfterFrames, string? ScreenshotPath, string? Demo = null)
 {
+    /// <summary>The window's size with --window; 960x640 when no size was given and the display's is unknown.</summary>
     public int Width { get; init; } = 960;
     public int Height { get; init; } = 640;
+    /// <summary>A size was given with --window.</summary>
+    public bool WindowSizeGiven { get; init; }
     public int? MeasureFrames { get; init; }
     public string? ReportStatePath { get; init; }
     public string? LayoutAuditPath { get; init; }
@@ -33,6 +37,7 @@ public sealed record GameOptions(int? QuitAfterFrames, string? ScreenshotPath, s
         string? screenshot = null;
         string? demo = null;
         int width = 960, height = 640;
+        bool sized = false;
         int? measure = null;
         string? report = null, audit = null, pictures = null;
         bool walk = false;
@@ -54,6 +59,7 @@ public sealed record GameOptions(int? QuitAfterFrames, string? ScreenshotPath, s
                 case "--walk-pictures": pictures = args[++i]; break;
                 case "--window":
                     if (!TryParseSize(args[++i], out width, out height)) return (null, "The window size must look like 1280x720, not \"" + args[i] + "\"");
+                    sized = true;
                     break;
                 case "--measure-frames":
                     if (!int.TryParse(args[++i], NumberStyles.None, CultureInfo.InvariantCulture, out int n) || n < 1)
@@ -72,7 +78,7 @@ public sealed record GameOptions(int? QuitAfterFrames, string? ScreenshotPath, s
                 return (null, "The frame count must be a positive whole number, not \"" + frames + "\"");
             count = c;
         }
-        return (new GameOptions(count, screenshot, demo) { Width = width, Height = height, MeasureFrames = measure, ReportStatePath = report,
+        return (new GameOptions(count, screenshot, demo) { Width = width, Height = height, WindowSizeGiven = sized, MeasureFrames = measure, ReportStatePath = report,
             LayoutAuditPath = audit, WalkScreens = walk || pictures is not null, WalkPicturesFolder = pictures }, null);
     }
 

@@ -39,16 +39,27 @@ public sealed class PipdeckGame : Game
     float reportCounter;
     int frames;
     bool minimised;
+    readonly WindowPreferences windowPreferences;
+    readonly WindowPlacement? placement;
+    WindowPlacement? lastPlacement;
     bool quitting;
     volatile bool quitRequested;
 
     public PipdeckGame(GameOptions options)
     {
         this.options = options;
+        windowPreferences = new WindowPreferences(DesktopPaths.ConfigFolder(Environment.GetEnvironmentVariable));
+        // A size given on the command line is used as it is, and not remembered.
+        List<Rectangle> displays = Sdl.DisplayBounds();
+        if (!options.WindowSizeGiven) placement = windowPreferences.Placement?.OnDisplays(displays);
+        Point size = options.WindowSizeGiven ? new Point(options.Width, options.Height)
+            : placement is not null ? new Point(placement.Width, placement.Height)
+            : displays.Count > 0 ? WindowPlacement.FirstSize(displays[0].Width, displays[0].Height)
+            : new Point(options.Width, options.Height);
         _ = new GraphicsDeviceManager(this)
         {
-            PreferredBackBufferWidth = options.Width,
-            PreferredBackBufferHeight = options.Height,
+            PreferredBackBufferWidth = size.X,
+            PreferredBackBufferHeight = size.Y,
             // Measured frames run uncapped, so the figures show the work of a frame.
             SynchronizeWithVerticalRetrace = options.MeasureFrames is null,
         };
@@ -68,6 +79,7 @@ public sealed class PipdeckGame : Game
         Exiting += (_, _) =>
         {
             main.OnApplicationQuit();
+            RememberPlacement();
             DemoScreens.ReportOnQuit();
             ReportState();
             checks.OnQuit();
@@ -85,6 +97,11 @@ public sealed class PipdeckGame : Game
         Localisation.Load(platform.Resources);
         services.Start();
         base.Initialize();
+        if (placement is not null)
+        {
+            Window.Position = new Point(placement.X, placement.Y);
+            if (placement.Maximised) Sdl.MaximizeWindow(Window.Handle);
+        }
         main.Create();
         // The screens bind to the model once it exists and finish binding when it is activated.
         if (options.Demo is null) screen = new MainScreen(ui, main, platform.Storage.DataFolder);
@@ -150,13 +167,30 @@ public sealed class PipdeckGame : Game
         if (options.ReportStatePath is string path && screen is not null) MainScreenState.Write(path, screen);
     }
 
-    /// <summary>A minimised window counts as paused.</summary>
+    /// <summary>A minimised window counts as paused. While neither minimised nor maximised, the window's place is noted.</summary>
     void TrackMinimised()
     {
-        bool now = (Sdl.GetWindowFlags(Window.Handle) & Sdl.WindowMinimized) != 0;
+        uint flags = Sdl.GetWindowFlags(Window.Handle);
+        bool now = (flags & Sdl.WindowMinimized) != 0;
+        if ((flags & (Sdl.WindowMinimized | Sdl.WindowMaximized)) == 0)
+        {
+            Rectangle client = Window.ClientBounds;
+            Point at = Window.Position;
+            if (lastPlacement is not { } p || p.Width != client.Width || p.Height != client.Height || p.X != at.X || p.Y != at.Y)
+                lastPlacement = new WindowPlacement(client.Width, client.Height, at.X, at.Y, false);
+        }
         if (now == minimised) return;
         minimised = now;
         main.OnApplicationPause(now);
+    }
+
+    /// <summary>On quit: the window's last normal place and whether it is maximised, for the next start (not for a size given with --window).</summary>
+    void RememberPlacement()
+    {
+        if (options.WindowSizeGiven) return;
+        bool maximised = (Sdl.GetWindowFlags(Window.Handle) & Sdl.WindowMaximized) != 0;
+        WindowPlacement? normal = lastPlacement ?? placement;
+        if (normal is not null) windowPreferences.Placement = normal with { Maximised = maximised };
     }
 
     protected override void Draw(GameTime gameTime)

@@ -19,6 +19,7 @@ sealed class ScreenChecks
     readonly GraphicsDevice device;
     readonly ScreenWalk? walk;
     readonly List<string> findings = new();
+    readonly List<string> walked = new();
 
     public ScreenChecks(GameOptions options, WindowUi ui, GraphicsDevice device, MainScreen? screen, Main main)
     {
@@ -41,6 +42,7 @@ sealed class ScreenChecks
 
     void Look(string screen)
     {
+        walked.Add(screen);
         if (options.LayoutAuditPath is not null) findings.AddRange(Audit().Select(f => screen + ": " + f));
         if (options.WalkPicturesFolder is string folder) Screenshot.Save(device, Path.Combine(folder, screen + ".png"));
     }
@@ -49,6 +51,7 @@ sealed class ScreenChecks
 
     public void OnQuit()
     {
+        if (walk is not null) Console.WriteLine("Screens walked: " + string.Join(",", walked));
         if (options.LayoutAuditPath is not string path) return;
         List<string> lines = walk is null ? Audit() : findings;
         AtomicFile.WriteAllText(path, string.Concat(lines.Select(line => line + "\n")));

@@ -9,10 +9,16 @@ sealed class GameProcess : IDisposable
     readonly Task<string> errors;
     readonly Task<string> output;
 
+    /// <summary>The window size of a test that gives none: the game would otherwise open at its remembered or the display's size.</summary>
+    public const string DefaultWindow = "960x640";
+
     public GameProcess(string root, params string[] arguments) : this(root, new Dictionary<string, string>(), arguments) { }
 
     /// <param name="environment">More environment variables of the game's process (for example the ad switch).</param>
-    public GameProcess(string root, IReadOnlyDictionary<string, string> environment, params string[] arguments)
+    public GameProcess(string root, IReadOnlyDictionary<string, string> environment, params string[] arguments) : this(root, environment, false, arguments) { }
+
+    /// <param name="sizeFromDisplay">Leaves the window's size to the game (remembered, or chosen from the display) instead of <see cref="DefaultWindow"/>.</param>
+    public GameProcess(string root, IReadOnlyDictionary<string, string> environment, bool sizeFromDisplay, params string[] arguments)
     {
         var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
         {
@@ -22,6 +28,11 @@ sealed class GameProcess : IDisposable
         };
         start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Pipdeck.Desktop.dll"));
         foreach (string argument in arguments) start.ArgumentList.Add(argument);
+        if (!sizeFromDisplay && !arguments.Contains("--window"))
+        {
+            start.ArgumentList.Add("--window");
+            start.ArgumentList.Add(DefaultWindow);
+        }
         start.Environment["XDG_DATA_HOME"] = Path.Combine(root, "data");
         start.Environment["XDG_CONFIG_HOME"] = Path.Combine(root, "config");
         // OpenAL plays to a silent null device; the variable must be in the process's own environment.

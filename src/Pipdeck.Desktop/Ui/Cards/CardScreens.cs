@@ -221,7 +221,7 @@ public sealed class CardScreens
     {
         var stack = new VerticalStackPanel { Spacing = 8, Padding = new Thickness(0, 0, 0, 8) };
         foreach (Widget widget in widgets) stack.Widgets.Add(widget);
-        return ScrollContentWidth.Around(ui, stack);
+        return new FittedScrollViewer(stack);
     }
 
     /// <summary>A pile view whose card views carry the screen's companion (<paramref name="companion"/>) and open their detail on a long press.</summary>

@@ -96,8 +96,9 @@ public sealed class DiceGroupComponent
         root.RowsProportions.Add(new Proportion(ProportionType.Auto));
         if (compact) root.RowsProportions.Add(new Proportion(ProportionType.Auto));
         labels.VerticalAlignment = compact ? VerticalAlignment.Top : VerticalAlignment.Center;
-        if (!compact) labels.MinHeight = null;
         lineFont = null;
+        if (compact) KeepLineHeight();
+        else labels.MinHeight = null;
         comboText.Wrap = !compact;
         Grid.SetColumn(diceHolder, compact ? 0 : 1);
         Grid.SetRow(diceHolder, compact ? 1 : 0);

@@ -1,6 +1,7 @@
 using Myra.Graphics2D.UI;
 using Pipdeck.Core;
 using Pipdeck.Desktop.Ui.Framework;
+using Pipdeck.Desktop.Ui.Layout;
 using Pipdeck.Dice;
 using Pipdeck.Model;
 
@@ -10,9 +11,9 @@ namespace Pipdeck.Desktop.Ui.Dice;
 public sealed class DicePanel
 {
     public readonly List<DiceGroupComponent> diceGroupComponents = new();
-    public readonly VerticalStackPanel root = new() { Spacing = 4, HorizontalAlignment = HorizontalAlignment.Center, Width = DiceGroupComponent.FullWidth(false) };
+    /// <summary>The rows; as tall as all five from the start, so the tabs below a portrait dice area keep their place as rows appear.</summary>
+    public readonly ReservedStack root = new() { Spacing = 4, HorizontalAlignment = HorizontalAlignment.Center, Width = DiceGroupComponent.FullWidth(false) };
     readonly Main main;
-    int rowHeight;
 
     public DicePanel(WindowUi ui, Main main)
     {
@@ -59,9 +60,5 @@ public sealed class DicePanel
     void Update()
     {
         foreach (DiceGroupComponent row in diceGroupComponents) row.Update();
-        int height = diceGroupComponents[0].root.Bounds.Height;
-        if (height <= 0 || height == rowHeight) return;
-        rowHeight = height;
-        root.MinHeight = diceGroupComponents.Count * (height + root.Spacing) - root.Spacing;
     }
 }

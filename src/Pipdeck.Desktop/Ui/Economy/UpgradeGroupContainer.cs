@@ -38,8 +38,7 @@ public sealed class UpgradeGroupContainer
             controls.Widgets.Add(refund.root);
             if (upgradeGroup.resetLockId != "") hidelock.Add(upgradeGroup.resetLockId, Shows(refund.root));
         }
-        list = new ScrollViewer { Content = rows, ShowHorizontalScrollBar = false, VerticalAlignment = VerticalAlignment.Stretch };
-        ScrollContentWidth.Keep(ui, list, rows, MinimumWidth);
+        list = new FittedScrollViewer(rows, MinimumWidth);
         root.Widgets.Add(controls);
         root.Widgets.Add(list);
         StackPanel.SetProportionType(list, ProportionType.Fill);

@@ -21,7 +21,7 @@ public sealed class ChallengeContainer
 
     public ChallengeContainer(WindowUi ui, Main main)
     {
-        root = ScrollContentWidth.Around(ui, rows);
+        root = new FittedScrollViewer(rows);
         var daily = new DailyChallengeDisplay(ui, main);
         rows.Widgets.Add(daily.challengeDisplay.root);
         hidelock.Add("dailyChallenge", show => Show(daily.challengeDisplay.root, show)).Init();

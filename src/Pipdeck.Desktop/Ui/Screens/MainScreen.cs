@@ -105,8 +105,12 @@ public sealed class MainScreen
     public string ActiveTab => tabs.tabs.ActiveIndex >= 0 ? tabTitles[tabs.tabs.ActiveIndex] : "";
 
     /// <summary>Once per frame with the window size: lays the screen out for its orientation.</summary>
+    /// <summary>The window's size in pixels, as the last frame saw it.</summary>
+    public Point WindowSize { get; private set; }
+
     public void Update(Point window)
     {
+        WindowSize = window;
         bool landscape = layout.Landscape;
         layout.Update(window);
         if (layout.Landscape != landscape || !compactSet)
@@ -162,7 +166,7 @@ public sealed class MainScreen
         Label median = ui.kit.Label("", ui.kit.Fonts.Small, Palette.Accent);
         page.Widgets.Add(median);
         main.AddOnInit(() => _ = new ValueText(median, main.lastRollsMedian, "rollHistory.median", "rollHistory.points"));
-        var list = new ScrollViewer { Content = history.root, ShowHorizontalScrollBar = false };
+        var list = new FittedScrollViewer(history.root);
         page.Widgets.Add(list);
         StackPanel.SetProportionType(list, ProportionType.Fill);
         return page;

@@ -62,7 +62,6 @@ public sealed class SettingsWindows
         };
 
         saveModal = Window(ModalSave.Name, "saveScreen.title", saveField.root, 460);
-        KeepContentWidth(saveField.scroll, saveField.textField);
 
         var entries = new VerticalStackPanel { Spacing = 12 };
         changelog = new ModalChangelog((title, text) => entries.Widgets.Add(Entry(kit, title, text)));
@@ -108,15 +107,7 @@ public sealed class SettingsWindows
     /// A scrolled area whose content is kept as wide as the area less its scroll bar, so wrapped
     /// texts wrap at the window's width instead of running off its side.
     /// </summary>
-    ScrollViewer Scrolled(Widget content)
-    {
-        var viewer = new ScrollViewer { Content = content, ShowHorizontalScrollBar = false };
-        KeepContentWidth(viewer, content);
-        return viewer;
-    }
-
-    void KeepContentWidth(ScrollViewer viewer, Widget content) =>
-        ScrollContentWidth.Keep(ui, viewer, content, MinimumWidth / 2);
+    static ScrollViewer Scrolled(Widget content) => new FittedScrollViewer(content, MinimumWidth / 2);
 
     /// <summary>Once per frame with the window size: a narrow (portrait) window shows the settings button as its gear alone.</summary>
     public void Update(Point window)
@@ -129,8 +120,7 @@ public sealed class SettingsWindows
     Widget SettingsContent(UiKit kit, VerticalStackPanel rows, string dataFolder)
     {
         var content = new VerticalStackPanel { Spacing = 10 };
-        rowList = new ScrollViewer { Content = rows, ShowHorizontalScrollBar = false };
-        KeepContentWidth(rowList, rows);
+        rowList = Scrolled(rows);
         content.Widgets.Add(rowList);
         // A low window shortens the list, not the actions under it.
         StackPanel.SetProportionType(rowList, ProportionType.Fill);
