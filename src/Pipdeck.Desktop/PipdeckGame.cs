@@ -4,6 +4,7 @@ using Microsoft.Xna.Framework.Input;
 using Myra;
 using Pipdeck.Core;
 using Pipdeck.Foundation;
+using Pipdeck.Persistence;
 using Pipdeck.Desktop.Platform;
 using Pipdeck.Desktop.Ui.Framework;
 using Pipdeck.Desktop.Ui.Framework.Audio;
@@ -45,17 +46,22 @@ public sealed class PipdeckGame : Game
     bool quitting;
     volatile bool quitRequested;
 
-    public PipdeckGame(GameOptions options)
+    readonly FrameGuard guard = new();
+
+    /// <param name="displayScale">The display's scale (2 on a display scaled twice): without a size, a remembered place or a known display, the default window size grows with it.</param>
+    public PipdeckGame(GameOptions options, float displayScale = 1)
     {
         this.options = options;
         windowPreferences = new WindowPreferences(DesktopPaths.ConfigFolder(Environment.GetEnvironmentVariable));
-        // A size given on the command line is used as it is, and not remembered.
+        // A size given on the command line is used as it is, and not remembered. Otherwise the window
+        // opens as it was left, or at a share of the display; the interface scale follows the window's
+        // size, so a display of higher density shows the same layout sharper.
         List<Rectangle> displays = Sdl.DisplayBounds();
-        if (!options.WindowSizeGiven) placement = windowPreferences.Placement?.OnDisplays(displays);
-        Point size = options.WindowSizeGiven ? new Point(options.Width, options.Height)
+        if (!options.SizeGiven) placement = windowPreferences.Placement?.OnDisplays(displays);
+        Point size = options.SizeGiven ? new Point(options.Width, options.Height)
             : placement is not null ? new Point(placement.Width, placement.Height)
             : displays.Count > 0 ? WindowPlacement.FirstSize(displays[0].Width, displays[0].Height)
-            : new Point(options.Width, options.Height);
+            : new Point((int)MathF.Round(options.Width * displayScale), (int)MathF.Round(options.Height * displayScale));
         _ = new GraphicsDeviceManager(this)
         {
             PreferredBackBufferWidth = size.X,
@@ -73,6 +79,7 @@ public sealed class PipdeckGame : Game
         Window.AllowUserResizing = true;
         Window.Title = "Pipdeck";
         platform = new DesktopPlatform(Exit, Environment.GetEnvironmentVariable);
+        new CrashHandler(platform.CrashReporter, platform.CrashLogPath, () => Store.Export()).Install();
 
         Activated += (_, _) => { if (main.inited) main.OnWindowFocus(true); };
         Deactivated += (_, _) => { if (main.inited) main.OnWindowFocus(false); };
@@ -132,10 +139,11 @@ public sealed class PipdeckGame : Game
         float seconds = (float)gameTime.ElapsedGameTime.TotalSeconds;
         platform.Clock.DeltaTime = seconds;
         TrackMinimised();
-        platform.Notifications.ShowDue(platform.Clock.Now);
+        guard.Run("notifications", () => platform.Notifications.ShowDue(platform.Clock.Now));
         main.Tick();
-        screen?.Update(Window.ClientBounds.Size);
-        ui.Update(seconds, Window.ClientBounds.Size, IsActive ? Keyboard.GetState() : default);
+        // The screens run under guards of their own: a failing view is hidden, the others go on.
+        guard.Run("screen update", () => screen?.Update(Window.ClientBounds.Size));
+        guard.Run("interface update", () => ui.Update(seconds, Window.ClientBounds.Size, IsActive ? Keyboard.GetState() : default));
         checks.Update();
         frames++;
         if (quitRequested || options.QuitAfterFrames is int limit && frames >= limit) quitting = true;
@@ -187,7 +195,7 @@ public sealed class PipdeckGame : Game
     /// <summary>On quit: the window's last normal place and whether it is maximised, for the next start (not for a size given with --window).</summary>
     void RememberPlacement()
     {
-        if (options.WindowSizeGiven) return;
+        if (options.SizeGiven) return;
         bool maximised = (Sdl.GetWindowFlags(Window.Handle) & Sdl.WindowMaximized) != 0;
         WindowPlacement? normal = lastPlacement ?? placement;
         if (normal is not null) windowPreferences.Placement = normal with { Maximised = maximised };
@@ -196,7 +204,7 @@ public sealed class PipdeckGame : Game
     protected override void Draw(GameTime gameTime)
     {
         GraphicsDevice.Clear(Palette.Background.color);
-        ui.Render();
+        guard.Run("drawing", ui.Render);
         checks.AfterDraw();
         base.Draw(gameTime);
         workTimes?.Add(frameClock.Elapsed.TotalMilliseconds - workStart / (double)TimeSpan.TicksPerMillisecond);

@@ -10,6 +10,9 @@ var app = new CommandApp();
 app.Configure(config =>
 {
     config.SetApplicationName("pipdeck-sim");
+    config.SetApplicationVersion(Pipdeck.Core.GameVersion.Shipped);
+    // An option the runner does not know is a mistake, never silently left out.
+    config.UseStrictParsing();
     config.PropagateExceptions();
     config.AddCommand<SimulateCommand>("simulate");
     config.AddBranch("save", save =>
@@ -22,9 +25,10 @@ app.Configure(config =>
     });
 });
 
+// Exit codes: 0 done, 1 problems found (save check), 2 bad input (options, files, save texts).
 try
 {
-    return app.Run(args);
+    return app.Run(SaveFileSettings.MarkStandardInput(args));
 }
 catch (Exception e) when (e is SaveTextException or CommandAppException or IOException or UnauthorizedAccessException)
 {

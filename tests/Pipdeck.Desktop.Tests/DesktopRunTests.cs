@@ -8,9 +8,12 @@ namespace Pipdeck.Desktop.Tests;
 [Collection(WindowCollection.Name)]
 public sealed class DesktopRunTests(ITestOutputHelper output) : GameFolderTest
 {
-    SaveFormat ReadSave()
+    SaveFormat ReadSave() => ReadSave(Path.Combine(DataFolder, Store.MainFile));
+
+    /// <summary>The decoded save in a file the game wrote.</summary>
+    internal static SaveFormat ReadSave(string path)
     {
-        string encoded = File.ReadAllText(Path.Combine(DataFolder, Store.MainFile));
+        string encoded = File.ReadAllText(path);
         Assert.StartsWith(Store.Prefix, encoded);
         var save = new SaveFormat();
         save.Parse(Util.DecodeFrom64(encoded[Store.Prefix.Length..]));
@@ -39,6 +42,8 @@ public sealed class DesktopRunTests(ITestOutputHelper output) : GameFolderTest
         Assert.Matches(@"^\d+\.\d+\.\d+$", save.data["lastVersion"]);
         Assert.Empty(Directory.GetFiles(DataFolder, "*.tmp"));
         Assert.True(new FileInfo(screenshot).Length > 0);
+        // A new game on a fresh install has nothing to report.
+        Assert.False(File.Exists(Path.Combine(DataFolder, "crash.log")));
 
         // A second start loads that save and keeps the per-install seeds.
         Assert.Equal(0, Run("--quit-after-frames", "5"));

@@ -9,24 +9,33 @@ sealed class GameProcess : IDisposable
     readonly Task<string> errors;
     readonly Task<string> output;
 
+    /// <summary>The game as built beside the tests.</summary>
+    public static string BuiltGame => Path.Combine(AppContext.BaseDirectory, "Pipdeck.Desktop.dll");
+
     /// <summary>The window size of a test that gives none: the game would otherwise open at its remembered or the display's size.</summary>
     public const string DefaultWindow = "960x640";
 
-    public GameProcess(string root, params string[] arguments) : this(root, new Dictionary<string, string>(), arguments) { }
+    public GameProcess(string root, params string[] arguments) : this(root, new Dictionary<string, string?>(), arguments) { }
 
-    /// <param name="environment">More environment variables of the game's process (for example the ad switch).</param>
-    public GameProcess(string root, IReadOnlyDictionary<string, string> environment, params string[] arguments) : this(root, environment, false, arguments) { }
+    /// <param name="environment">More environment variables of the game's process (for example the ad switch); a null value removes one.</param>
+    public GameProcess(string root, IReadOnlyDictionary<string, string?> environment, params string[] arguments)
+        : this(BuiltGame, root, environment, false, arguments) { }
+
+    /// <param name="program">The game's assembly (run by the dotnet host) or a published executable.</param>
+    public GameProcess(string program, string root, IReadOnlyDictionary<string, string?> environment, params string[] arguments)
+        : this(program, root, environment, false, arguments) { }
 
     /// <param name="sizeFromDisplay">Leaves the window's size to the game (remembered, or chosen from the display) instead of <see cref="DefaultWindow"/>.</param>
-    public GameProcess(string root, IReadOnlyDictionary<string, string> environment, bool sizeFromDisplay, params string[] arguments)
+    public GameProcess(string program, string root, IReadOnlyDictionary<string, string?> environment, bool sizeFromDisplay, params string[] arguments)
     {
-        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
+        bool assembly = program.EndsWith(".dll", StringComparison.Ordinal);
+        var start = new ProcessStartInfo(assembly ? Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet" : program)
         {
             UseShellExecute = false,
             RedirectStandardError = true,
             RedirectStandardOutput = true,
         };
-        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Pipdeck.Desktop.dll"));
+        if (assembly) start.ArgumentList.Add(program);
         foreach (string argument in arguments) start.ArgumentList.Add(argument);
         if (!sizeFromDisplay && !arguments.Contains("--window"))
         {
@@ -37,7 +46,9 @@ sealed class GameProcess : IDisposable
         start.Environment["XDG_CONFIG_HOME"] = Path.Combine(root, "config");
         // OpenAL plays to a silent null device; the variable must be in the process's own environment.
         start.Environment["ALSOFT_DRIVERS"] = "null";
-        foreach ((string name, string value) in environment) start.Environment[name] = value;
+        foreach ((string name, string? value) in environment)
+            if (value is null) start.Environment.Remove(name);
+            else start.Environment[name] = value;
         process = Process.Start(start)!;
         errors = process.StandardError.ReadToEndAsync();
         output = process.StandardOutput.ReadToEndAsync();
@@ -58,21 +69,32 @@ sealed class GameProcess : IDisposable
         return (process.ExitCode, Log);
     }
 
+    /// <summary>What the game printed on standard output, once it has ended.</summary>
+    public string Output => output.Result;
+
     string Log => (output.IsCompleted ? output.Result : "") + (errors.IsCompleted ? errors.Result : "");
 
     /// <summary>Runs a helper program to its end and returns its standard output.</summary>
-    public static string Run(string program, TimeSpan timeout, params string[] arguments)
+    public static string Run(string program, TimeSpan timeout, params string[] arguments) => RunTool(program, timeout, null, arguments).Output;
+
+    /// <summary>Runs a helper program to its end: its exit code and standard output (standard error is passed on).</summary>
+    /// <param name="environment">More variables of its environment; a null value removes one.</param>
+    public static (int ExitCode, string Output) RunTool(string program, TimeSpan timeout, IReadOnlyDictionary<string, string?>? environment,
+        params string[] arguments)
     {
         var start = new ProcessStartInfo(program) { UseShellExecute = false, RedirectStandardOutput = true };
         foreach (string argument in arguments) start.ArgumentList.Add(argument);
+        foreach ((string name, string? value) in environment ?? new Dictionary<string, string?>())
+            if (value is null) start.Environment.Remove(name);
+            else start.Environment[name] = value;
         using Process helper = Process.Start(start)!;
         Task<string> text = helper.StandardOutput.ReadToEndAsync();
         if (!helper.WaitForExit(timeout))
         {
-            helper.Kill();
+            helper.Kill(entireProcessTree: true);
             throw new TimeoutException(program + " did not finish within " + timeout + ".");
         }
-        return text.Result;
+        return (helper.ExitCode, text.Result);
     }
 
     public void Dispose()

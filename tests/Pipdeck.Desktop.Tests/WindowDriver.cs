@@ -37,6 +37,18 @@ sealed class WindowDriver
         Thread.Sleep(300);
     }
 
+    /// <summary>
+    /// Chooses a main tab with its number key: the n-th tab shown, as the report lists them
+    /// (the tutorial tab comes first while it is shown). Waits for the tab and returns that report.
+    /// </summary>
+    public Dictionary<string, string> OpenTab(StateReport report, string title)
+    {
+        int index = report.WaitFor(s => s.ContainsKey("tabs"), "its tabs", Patience)["tabs"].Split(',').ToList().IndexOf(title);
+        if (index < 0 || index > 9) throw new InvalidOperationException("No number key chooses the tab " + title + ": " + report.Read()["tabs"]);
+        Press(((index + 1) % 10).ToString());
+        return report.WaitFor(s => s["tab"] == title, "the " + title + " tab", Patience);
+    }
+
     /// <summary>A left click at window coordinates.</summary>
     public void Click(int x, int y)
     {

@@ -1,9 +1,10 @@
 using System.Text;
+using System.Text.RegularExpressions;
 
 namespace Pipdeck.Desktop.Platform;
 
 /// <summary>Replaces files so that a crash mid-write leaves either the old or the new content, never a mix.</summary>
-public static class AtomicFile
+public static partial class AtomicFile
 {
     static readonly Encoding Utf8 = new UTF8Encoding(encoderShouldEmitUTF8Identifier: false);
 
@@ -29,4 +30,26 @@ public static class AtomicFile
             throw;
         }
     }
+
+    /// <summary>
+    /// Removes the temporary files that writes into <paramref name="folder"/> left behind when they
+    /// were cut off (a crash or a kill between writing and renaming); returns how many. Only names
+    /// of the form this class makes are touched.
+    /// </summary>
+    public static int RemoveInterrupted(string folder)
+    {
+        if (!Directory.Exists(folder)) return 0;
+        int removed = 0;
+        foreach (string path in Directory.EnumerateFiles(folder, ".*.tmp"))
+        {
+            if (!TemporaryName().IsMatch(Path.GetFileName(path))) continue;
+            File.Delete(path);
+            removed++;
+        }
+        return removed;
+    }
+
+    /// <summary>"." + the target's name + "." + 32 hexadecimal digits + ".tmp", as <see cref="WriteAllText"/> names its temporary files.</summary>
+    [GeneratedRegex(@"^\..+\.[0-9a-f]{32}\.tmp$")]
+    private static partial Regex TemporaryName();
 }

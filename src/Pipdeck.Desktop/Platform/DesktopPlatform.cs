@@ -15,13 +15,15 @@ public sealed class DesktopPlatform
     public SponsorAdService Ads { get; } = new();
     public LocalRemoteConfig RemoteConfig { get; } = new();
 
+    public string CrashLogPath => Path.Combine(Storage.DataFolder, "crash.log");
+
     /// <summary>Stands in for the remote advertising switch: "true" turns the sponsor panel on.</summary>
     public const string AdsSwitchVariable = "PIPDECK_ADS_ENABLED";
 
     public DesktopPlatform(Action quit, Func<string, string?> environment)
     {
         Storage = new DesktopStorage(DesktopPaths.DataFolder(environment), DesktopPaths.ConfigFolder(environment));
-        CrashReporter = new CrashLogReporter(Path.Combine(Storage.DataFolder, "crash.log"), Clock);
+        CrashReporter = new CrashLogReporter(CrashLogPath, Clock);
         Resources = new DesktopResources(Path.Combine(AppContext.BaseDirectory, "Assets"),
             DesktopResources.LanguageFromEnvironment(environment));
         Host = new DesktopHost(quit);

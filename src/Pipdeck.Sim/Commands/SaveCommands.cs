@@ -10,9 +10,17 @@ public sealed class SaveFileSettings : CommandSettings
     [Description("The file to read; - reads standard input.")]
     public string File { get; init; } = "";
 
+    /// <summary>
+    /// What a lone "-" becomes before parsing: the command-line parser takes "-" for an option
+    /// without a name, so it is handed on as the path of standard input.
+    /// </summary>
+    public const string StandardInput = "/dev/stdin";
+
+    public static string[] MarkStandardInput(string[] args) => args.Select(a => a == "-" ? StandardInput : a).ToArray();
+
     public string ReadAll()
     {
-        if (File == "-") return Console.In.ReadToEnd();
+        if (File == StandardInput) return Console.In.ReadToEnd();
         if (!System.IO.File.Exists(File)) throw new SaveTextException("no such file: " + File);
         return System.IO.File.ReadAllText(File);
     }

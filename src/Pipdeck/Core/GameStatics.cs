@@ -18,11 +18,7 @@ public static class GameStatics
     public static void ResetAll()
     {
         Log.Reset();
-        Store.savingEnabled = true;
-        Store.save = new SaveFormat();
-        Store.lastBackup = default;
-        Store.secondsSinceLastError = () => float.MaxValue;
-        Store.showMessage = _ => { };
+        Store.ResetStatics();
         Util.timers.Clear();
         Txt.SetTable(new Dictionary<string, string>());
         Value.values.Clear();

@@ -4,6 +4,7 @@ using Pipdeck.Platform;
 
 namespace Pipdeck.Core;
 
+/// <summary>The card draw: offered cards, the hand and the draw pile.</summary>
 public partial class Main
 {
     /// <summary>
@@ -16,8 +17,7 @@ public partial class Main
         if (multiDraw && settings.Get("multiDraw")!.GetBoolean())
         {
             var list = new List<Card> { card };
-            // By id, not by object: after a restart the offer and the draw pile hold separate copies.
-            list.AddRange(drawPile.cards.Where(c => c.cardType == card.cardType && !c.Equals(card)));
+            list.AddRange(OtherCardsOfType(card));
             int drawn = 0;
             while (drawn < list.Count && cardDraws.value > drawn)
             {
@@ -32,6 +32,20 @@ public partial class Main
             AddCardToHand(card);
         }
         SetChooseableCards();
+    }
+
+    /// <summary>
+    /// The cards of the draw pile of the chosen card's type, leaving out the chosen card itself once:
+    /// the same object, or after a restart (the offer and the draw pile load as separate objects)
+    /// the first equal card. The copies of a curse are all equal by id, so only one is left out.
+    /// </summary>
+    List<Card> OtherCardsOfType(Card card)
+    {
+        List<Card> others = drawPile.cards.FindAll(c => c.cardType == card.cardType);
+        int self = others.FindIndex(c => ReferenceEquals(c, card));
+        if (self < 0) self = others.FindIndex(c => c.Equals(card));
+        if (self >= 0) others.RemoveAt(self);
+        return others;
     }
 
     /// <summary>Pays the per-draw effects, moves the card into the hand (completing the deck when it was the last) and counts it.</summary>
@@ -69,10 +83,4 @@ public partial class Main
 
     /// <summary>Whether some card type of the collection can be gilded now.</summary>
     public bool AnyCardGildable() => collection.cardTypes.Exists(t => t.Gildable());
-
-    /// <summary>
-    /// The draw pile ran empty: clears the hand without lowering amounts, may add curses, refills
-    /// the draw pile from the deck and counts the completion.
-    /// </summary>
-    public partial void CompletedDeck();
 }

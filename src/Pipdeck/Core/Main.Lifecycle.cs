@@ -3,6 +3,7 @@ using Pipdeck.Platform;
 
 namespace Pipdeck.Core;
 
+/// <summary>Pause, focus and quit; the volumes and the screen-sleep rule.</summary>
 public partial class Main
 {
     public const string MusicVolume = "MusicVolume";
@@ -40,15 +41,26 @@ public partial class Main
         GamePlatform.Host.SetMixerVolume(SoundVolume, MutedDecibels);
     }
 
-    public void OnApplicationQuit() => Store.Export();
+    /// <summary>Quitting saves every copy, the backups too, so a short session still leaves a second good copy.</summary>
+    public void OnApplicationQuit() => Store.Export(backup: true);
 
     /// <summary>A volume slider in [0, 1] as mixer decibels in [−80, 0].</summary>
     public static float SliderToDecibels(float slider) => slider * 80 - 80;
 
+    /// <summary>The volume sliders set the mixer, the screen-on setting the sleep rule, which applies at once.</summary>
+    void SubscribeSoundAndScreen()
+    {
+        settings.Get("enableMusic")!.OnChange += ApplyVolumes;
+        settings.Get("enableSound")!.OnChange += ApplyVolumes;
+        Setting keepScreenActive = settings.Get("keepScreenActive")!;
+        keepScreenActive.OnChange += () => ApplySleepRule(keepScreenActive.GetBoolean());
+        ApplySleepRule(keepScreenActive.GetBoolean());
+    }
+
     void ApplyVolumes()
     {
-        GamePlatform.Host.SetMixerVolume(MusicVolume, SliderToDecibels(MusicSliderSetting()));
-        GamePlatform.Host.SetMixerVolume(SoundVolume, SliderToDecibels(SoundSliderSetting()));
+        GamePlatform.Host.SetMixerVolume(MusicVolume, SliderToDecibels(settings.Get("enableMusic")!.GetSlider()));
+        GamePlatform.Host.SetMixerVolume(SoundVolume, SliderToDecibels(settings.Get("enableSound")!.GetSlider()));
     }
 
     /// <summary>Screen-on setting true: the screen never sleeps; false: the system's sleep setting applies.</summary>

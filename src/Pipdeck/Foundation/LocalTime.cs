@@ -16,6 +16,31 @@ public static class LocalTime
         (ToUtc(to, zone) - ToUtc(from, zone)).TotalSeconds;
 
     /// <summary>
+    /// <paramref name="d"/> moved by <paramref name="seconds"/>, held at the smallest or the largest
+    /// date-time instead of overflowing (a saved date near either end must not end the game).
+    /// </summary>
+    public static DateTime AddSeconds(DateTime d, double seconds)
+    {
+        if (double.IsNaN(seconds)) return d;
+        double ticks = seconds * TimeSpan.TicksPerSecond;
+        if (ticks >= DateTime.MaxValue.Ticks - d.Ticks) return new DateTime(DateTime.MaxValue.Ticks, d.Kind);
+        if (ticks <= DateTime.MinValue.Ticks - d.Ticks) return new DateTime(DateTime.MinValue.Ticks, d.Kind);
+        return d.AddTicks((long)ticks);
+    }
+
+    /// <summary>
+    /// The latest time the game has seen once a frame of <paramref name="frameSeconds"/> ends at
+    /// <paramref name="now"/>: now, unless the clock was set back behind <paramref name="seen"/>; then
+    /// <paramref name="seen"/> moves on by the frame's length only. Time away measured from this is
+    /// never measured again over time already played or paid for.
+    /// </summary>
+    public static DateTime LatestSeen(DateTime seen, DateTime now, double frameSeconds) =>
+        LatestSeen(seen, now, frameSeconds, GamePlatform.Clock.TimeZone);
+
+    public static DateTime LatestSeen(DateTime seen, DateTime now, double frameSeconds, TimeZoneInfo zone) =>
+        SecondsBetween(seen, now, zone) >= 0 ? now : AddSeconds(seen, frameSeconds);
+
+    /// <summary>
     /// The UTC moment of a wall time of <paramref name="zone"/>. A wall time skipped by a
     /// spring-forward change is read at the standard offset (as on a clock not yet moved forward); an
     /// ambiguous one as standard time.

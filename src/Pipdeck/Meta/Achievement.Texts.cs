@@ -31,7 +31,7 @@ public partial class Achievement
         if (level == -1) level = this.level + 1;
         string key = "achievements." + name + ".desc";
         if (trigger is not null && !Txt.Exists(key)) return trigger.GetText(this, level);
-        return Txt.Get(key).Replace("%param%", Format.Number(CalcGoal(level - 1), 2, 10, true));
+        return Plural.Resolve(Txt.Get(key).Replace("%param%", Format.Number(CalcGoal(level - 1), 2, 10, true)));
     }
 
     /// <summary>The visible rewards of <paramref name="level"/> and of every level, joined with "; ".</summary>

@@ -71,7 +71,8 @@ public partial class Achievement
         AchievementTrigger? trigger = null)
     {
         this.name = name;
-        level = SavedItem.Long(LevelKey, 0);
+        // A level below 0 is damaged: it would pay every level up to 0 again (or never finish doing so).
+        level = SavedItem.Long(LevelKey, 0, minimum: 0);
         rewards = achievementRewards ?? new List<AchievementReward>();
         options ??= new AchievementOptions();
         goalIncreaseMethod = options.goalIncreaseMethod ?? IncreaseMethod.Get(IncreaseMethod.Method.Multiply);

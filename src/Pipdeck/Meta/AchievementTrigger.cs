@@ -38,6 +38,6 @@ public class AchievementTrigger
         if (currency is not null) text = text.Replace("%currency%", Txt.Get("currency." + currency.name));
         if (value is not null) text = text.Replace("%value%", Txt.Get("values." + value.name));
         if (param is not null) text = text.Replace("%param%", paramFormat(param));
-        return text;
+        return Plural.Resolve(text);
     }
 }

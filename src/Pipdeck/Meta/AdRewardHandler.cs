@@ -16,6 +16,7 @@ public partial class AdRewardHandler
 {
     const double RefillAfterSeconds = 3600;
     const int DailyRewardHour = 6;
+    const double DaySeconds = 24 * 60 * 60;
     const string BonusBadge = "bonus";
 
     public DateTime lastReward;
@@ -29,8 +30,8 @@ public partial class AdRewardHandler
 
     public AdRewardHandler()
     {
-        lastReward = SavedItem.Date("lastReward", DateTime.MinValue);
-        lastAdIncrease = SavedItem.Date("lastAdIncrease", DateTime.MinValue);
+        lastReward = SavedItem.PastDate("lastReward", DateTime.MinValue);
+        lastAdIncrease = SavedItem.PastDate("lastAdIncrease", DateTime.MinValue);
         availableAds = Math.Clamp(SavedItem.Int("availableAds", 0), 0, maxAds);
         streak = SavedItem.Int("streak", 0);
         streakMulti = new Value("streakMulti", 1);
@@ -39,7 +40,7 @@ public partial class AdRewardHandler
     }
 
     /// <summary>Seconds until the daily reward is available; 0 or negative when it is.</summary>
-    public double NextDailyRewardTime() => LocalTime.SecondsBetween(Now, lastReward.AddHours(24));
+    public double NextDailyRewardTime() => LocalTime.SecondsBetween(Now, LocalTime.AddSeconds(lastReward, DaySeconds));
 
     /// <summary>Seconds from now back to the last refill of ad rewards, so 0 or negative.</summary>
     public double NextAdRewardTime() => LocalTime.SecondsBetween(Now, lastAdIncrease);
@@ -105,7 +106,7 @@ public partial class AdRewardHandler
         lastReward = Now.Date.AddHours(DailyRewardHour);
         Store.SetItem("lastReward", Store.DateTimeToString(lastReward));
         SaveInt("streak", streak);
-        Main.instance.notificationHandler.PlanDailyRewardNotification(lastReward.AddHours(24));
+        Main.instance.notificationHandler.PlanDailyRewardNotification(LocalTime.AddSeconds(lastReward, DaySeconds));
     }
 
     /// <summary>The first reward at which the running sum of normalised chances exceeds <paramref name="r"/>; the last one for a draw of 1.</summary>

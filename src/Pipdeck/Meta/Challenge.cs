@@ -104,9 +104,9 @@ public class Challenge
     public string GetDesc() => string.Join("\n", challengeEffects.Select(e => e.GetDesc()));
 
     public string GetRewardDesc() =>
-        Txt.Get("challengeReward")
+        Plural.Resolve(Txt.Get("challengeReward")
             .Replace("%rewardLevel%", Format.Number(endLevel, 2, 10, true))
-            .Replace("%unlock%", UnlockText());
+            .Replace("%unlock%", UnlockText()));
 
     string UnlockText()
     {

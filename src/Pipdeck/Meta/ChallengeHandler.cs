@@ -42,7 +42,7 @@ public partial class ChallengeHandler
     public ChallengeHandler()
     {
         Main main = Main.instance;
-        latestDaily = SavedItem.Date("latestDaily", DateTime.MinValue);
+        latestDaily = SavedItem.PastDate("latestDaily", DateTime.MinValue);
         activeDaily = StoredActiveDaily();
         previousHighestLevel = SavedItem.Number("previousHighestLevel", 1);
         highestCurrent = main.cardsDrawnCurrentRun.ModValue();

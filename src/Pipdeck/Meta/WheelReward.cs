@@ -61,5 +61,5 @@ public class WheelReward
 
     /// <summary>What the wheel's latest spin factor would pay now.</summary>
     public string GetText() =>
-        Txt.Get("wheelRewards." + name).Replace("%amount%", Format.Number(AmountFor(Main.instance.wheel.latestMulti), 2, 10, true));
+        Plural.Resolve(Txt.Get("wheelRewards." + name).Replace("%amount%", Format.Number(AmountFor(Main.instance.wheel.latestMulti), 2, 10, true)));
 }

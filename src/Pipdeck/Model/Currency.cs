@@ -33,6 +33,7 @@ public class Currency
             // An amount is never negative or endless in play; such a saved text is damaged.
             Log.Error(SaveKey + ": saved amount " + value + " is not a possible amount; using " + initial);
             value = initial;
+            Save();
         }
         currencies.Add(this);
         if (Main.instance is { } main) main.OnUpdate += Update;

@@ -118,7 +118,7 @@ public class Value
         return m;
     }
 
-    static DateTime ExpiryIn(double seconds) => GamePlatform.Clock.Now.AddSeconds(seconds);
+    static DateTime ExpiryIn(double seconds) => LocalTime.AddSeconds(GamePlatform.Clock.Now, seconds);
 
     /// <summary>Creates the multiplier with <paramref name="initialValue"/>, or raises an existing one by <paramref name="valueIncrease"/>.</summary>
     public void ChangeMultiplier(string name, LargeNumber initialValue, LargeNumber valueIncrease, Multiplier.Type type,

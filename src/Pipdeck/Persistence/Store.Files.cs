@@ -4,7 +4,7 @@ using Pipdeck.Platform;
 
 namespace Pipdeck.Persistence;
 
-/// <summary>Export to the save files and preferences, import of encoded texts, and the start-up load.</summary>
+/// <summary>Export of the live save to the save files and the preferences copy.</summary>
 public static partial class Store
 {
     public const string MainFile = "save.txt";
@@ -14,12 +14,17 @@ public static partial class Store
     /// <summary>Every encoded save starts with these six characters.</summary>
     public const string Prefix = "Rizzaf";
 
-    const string PlaytimeKey = "v_passivePlaytime";
     const double BackupIntervalSeconds = 60;
     const float QuietSecondsAfterError = 5;
 
     /// <summary>When the backup copies were last written; set to the start-up time by <see cref="ImportFile"/>.</summary>
     public static DateTime lastBackup;
+
+    /// <summary>
+    /// Whether the backup copies were written since the save was loaded. Until they are, every save
+    /// writes them, so that a second good copy exists from the first save of a session on.
+    /// </summary>
+    static bool backedUpThisSession;
 
     /// <summary>Seconds since the last error was logged; the central game object supplies its count.</summary>
     public static Func<float> secondsSinceLastError = () => float.MaxValue;
@@ -27,124 +32,90 @@ public static partial class Store
     /// <summary>Shows a message to the player; the central game object routes it to the popups.</summary>
     public static Action<string> showMessage = _ => { };
 
+    /// <summary>
+    /// Why the last save could not write every copy it was due to write, with the folder; "" while
+    /// saving works. The window shows it for as long as it lasts.
+    /// </summary>
+    public static string savingProblem = "";
+
     public static string Export(bool clear = false, bool backup = false) => Export(save, clear, backup);
 
     /// <summary>
-    /// Writes the encoded save to the main file and, at most once a minute and not right after an
-    /// error (always when <paramref name="clear"/> or <paramref name="backup"/>), to the backups.
-    /// Returns the encoded text, or "" when a write failed.
+    /// Writes the encoded save to the main file and, on the first save of a session and then at
+    /// most once a minute and not right after an error (always when <paramref name="clear"/> or
+    /// <paramref name="backup"/>), to the backups. Every copy is tried on its own, so one that
+    /// cannot be written does not keep the others from being saved. Returns the encoded text, or ""
+    /// when a copy could not be written.
     /// </summary>
     public static string Export(SaveFormat sf, bool clear = false, bool backup = false)
     {
+        string text = sf.ToString();
+        GamePlatform.CrashReporter.SetCustomKey("exportRaw", text);
+        string encoded = Prefix + Util.EncodeTo64(text);
+        GamePlatform.CrashReporter.SetCustomKey("exportEncoded", encoded);
+        if (!clear && text == "{}") return encoded;
+
+        var failures = new List<WriteFailure>();
+        TryWrite(MainFile, () => GamePlatform.Storage.WriteFile(MainFile, encoded), failures);
+        DateTime now = GamePlatform.Clock.Now;
+        bool backupDue = clear || backup || !backedUpThisSession
+            || ((now - lastBackup).TotalSeconds >= BackupIntervalSeconds && secondsSinceLastError() >= QuietSecondsAfterError);
+        if (backupDue)
+        {
+            int failedBefore = failures.Count;
+            TryWrite(BackupFile, () => GamePlatform.Storage.WriteFile(BackupFile, encoded), failures);
+            TryWrite(PreferencesCopy, () => GamePlatform.Storage.SetPreference(PreferenceKey, encoded), failures);
+            if (failures.Count == failedBefore)
+            {
+                lastBackup = now;
+                backedUpThisSession = true;
+            }
+        }
+        NoteSavingOutcome(failures);
+        return failures.Count == 0 ? encoded : "";
+    }
+
+    /// <summary>How the player is told of the preferences copy of the save.</summary>
+    const string PreferencesCopy = "the preferences copy";
+
+    readonly record struct WriteFailure(string Copy, string Reason, Exception? Exception);
+
+    static void TryWrite(string copy, Action write, List<WriteFailure> failures)
+    {
+        if (keptInPlace.Contains(copy))
+        {
+            failures.Add(new WriteFailure(copy, "it is a damaged copy that could not be set aside, so it is not written over", null));
+            return;
+        }
         try
         {
-            string text = sf.ToString();
-            GamePlatform.CrashReporter.SetCustomKey("exportRaw", text);
-            string encoded = Prefix + Util.EncodeTo64(text);
-            GamePlatform.CrashReporter.SetCustomKey("exportEncoded", encoded);
-            if (!clear && text == "{}") return encoded;
-
-            IStorage storage = GamePlatform.Storage;
-            storage.WriteFile(MainFile, encoded);
-            DateTime now = GamePlatform.Clock.Now;
-            bool backupDue = (now - lastBackup).TotalSeconds >= BackupIntervalSeconds
-                && secondsSinceLastError() >= QuietSecondsAfterError;
-            if (!clear && !backup && !backupDue) return encoded;
-
-            lastBackup = now;
-            storage.WriteFile(BackupFile, encoded);
-            storage.SetPreference(PreferenceKey, encoded);
-            return encoded;
+            write();
         }
         catch (Exception e)
         {
-            Log.Error("Saving failed: " + e.Message);
-            GamePlatform.CrashReporter.RecordException(e);
-            return "";
+            failures.Add(new WriteFailure(copy, e.Message, e));
         }
     }
 
     /// <summary>
-    /// Decodes an encoded save. On failure shows "Importing failed!" with the reason and returns
-    /// null, merging nothing; on success returns the decoded save and, with <paramref name="parse"/>,
-    /// merges it into the live save.
+    /// Keeps <see cref="savingProblem"/> current. A failure is logged and reported when it starts or
+    /// changes, not at every save while it lasts, so a folder that stays read-only does not fill the
+    /// crash log.
     /// </summary>
-    public static SaveFormat? Import(string importString, bool parse = true)
+    static void NoteSavingOutcome(List<WriteFailure> failures)
     {
-        Log.Info("Importing save: " + importString);
-        GamePlatform.CrashReporter.SetCustomKey("latestImportString", importString);
-        string text;
-        try
+        if (failures.Count == 0)
         {
-            text = Decode(importString);
+            if (savingProblem != "") Log.Info("Saving works again.");
+            savingProblem = "";
+            return;
         }
-        catch (FormatException e)
-        {
-            GamePlatform.CrashReporter.RecordException(e);
-            showMessage("Importing failed!\n" + e.Message);
-            return null;
-        }
-        var imported = new SaveFormat();
-        imported.Parse(text);
-        if (parse) save.Parse(text);
-        return imported;
-    }
-
-    static string Decode(string importString)
-    {
-        if (importString.Length <= 5) throw new FormatException("String is too short");
-        string text = Util.DecodeFrom64(importString[Prefix.Length..]);
-        // A text that does not open and close like a save is damaged or cut short; taking it would
-        // replace the player's progress with nothing.
-        if (text.Length < 2 || text[0] != '{' || text[^1] != '}') throw new FormatException("String is not a save");
-        return text;
-    }
-
-    /// <summary>
-    /// The start-up load: of the main file and the backup file, the one with more passive play time
-    /// (the backup on a tie); then the preferences copy; then an empty save. Never throws.
-    /// </summary>
-    public static SaveFormat ImportFile(string fileName = MainFile)
-    {
-        lastBackup = GamePlatform.Clock.Now;
-        SaveFormat? main = ImportStoredFile(fileName, "importString1");
-        SaveFormat? backup = ImportStoredFile(BackupFile, "importString2");
-        SaveFormat? chosen = backup is null
-            ? main ?? Import(GamePlatform.Storage.GetPreference(PreferenceKey, ""), false)
-            : MoreAdvanced(main, backup);
-        if (chosen is not null) GamePlatform.CrashReporter.SetCustomKey("lastEncodedString", chosen.lastEncodedString);
-        save = chosen ?? new SaveFormat();
-        return save;
-    }
-
-    static SaveFormat? ImportStoredFile(string fileName, string reportKey)
-    {
-        try
-        {
-            if (!GamePlatform.Storage.FileExists(fileName)) return null;
-            string text = GamePlatform.Storage.ReadFile(fileName);
-            GamePlatform.CrashReporter.SetCustomKey(reportKey, text);
-            return Import(text, false);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Error("Reading " + fileName + " failed: " + e.Message);
-            return null;
-        }
-    }
-
-    /// <summary>The main copy only when its passive play time is strictly greater than the backup's.</summary>
-    static SaveFormat MoreAdvanced(SaveFormat? main, SaveFormat backup)
-    {
-        if (main is null || !TryPlaytime(main, out LargeNumber mainTime)) return backup;
-        if (!TryPlaytime(backup, out LargeNumber backupTime)) return main;
-        return mainTime > backupTime ? main : backup;
-    }
-
-    static bool TryPlaytime(SaveFormat sf, out LargeNumber playtime)
-    {
-        playtime = LargeNumber.Zero;
-        return sf.data.TryGetValue(PlaytimeKey, out string? text) && LargeNumber.TryParse(text, out playtime);
+        string problem = "Saving fails: the game cannot write its save in " + GamePlatform.Storage.Location + "."
+            + string.Concat(failures.Select(f => "\n" + f.Copy + ": " + f.Reason));
+        if (problem == savingProblem) return;
+        savingProblem = problem;
+        Log.Error(problem);
+        if (failures.Find(f => f.Exception is not null).Exception is Exception first) GamePlatform.CrashReporter.RecordException(first);
     }
 
     /// <summary>Wipes the live save and all three stored copies; saving stays off until restart.</summary>

@@ -58,13 +58,15 @@ public static partial class Store
 
     /// <summary>
     /// The stored text, or <paramref name="defaultValue"/> when absent or "Infinity"/"NaN". A stored
-    /// text equal to the default is removed, so the save keeps only what differs from the defaults.
+    /// text equal to the default is removed, so the save keeps only what differs from the defaults;
+    /// so is an "Infinity" or "NaN", which reads as the default and must not stay in the save.
     /// </summary>
     public static string GetItem(string name, string defaultValue)
     {
         bool found = save.data.TryGetValue(name, out string? stored);
-        if (found && stored == defaultValue) save.data.Remove(name);
-        if (found && stored != "Infinity" && stored != "NaN") return stored!;
+        bool overflowed = stored is "Infinity" or "NaN";
+        if (found && (stored == defaultValue || overflowed)) save.data.Remove(name);
+        if (found && !overflowed) return stored!;
         return defaultValue;
     }
 
@@ -89,4 +91,18 @@ public static partial class Store
 
     /// <summary>Removes the key, also while saving is disabled.</summary>
     public static void RemoveItem(string name) => save.data.Remove(name);
+
+    /// <summary>Back to the state of a process that has not loaded a save; used when a new game is built in the same process.</summary>
+    internal static void ResetStatics()
+    {
+        savingEnabled = true;
+        save = new SaveFormat();
+        lastBackup = default;
+        backedUpThisSession = false;
+        secondsSinceLastError = () => float.MaxValue;
+        showMessage = _ => { };
+        savingProblem = "";
+        loadNotice = "";
+        keptInPlace.Clear();
+    }
 }

@@ -3,12 +3,21 @@ namespace Pipdeck.Platform;
 /// <summary>The persistent data folder (save files) and the preferences key-value store.</summary>
 public interface IStorage
 {
+    /// <summary>Where the save files live, as the player is told of it (a folder).</summary>
+    string Location { get; }
+
     bool FileExists(string fileName);
 
     string ReadFile(string fileName);
 
     /// <summary>Replaces the file atomically: a crash mid-write leaves the previous content readable.</summary>
     void WriteFile(string fileName, string text);
+
+    /// <summary>Renames a file of the data folder; throws when the new name exists or the file cannot be moved.</summary>
+    void MoveFile(string fileName, string newName);
+
+    /// <summary>Removes what writes cut off by a crash or a kill left behind (their temporary files).</summary>
+    void ClearInterruptedWrites();
 
     /// <summary>The stored preference, or <paramref name="defaultValue"/> when absent.</summary>
     string GetPreference(string key, string defaultValue);

@@ -78,4 +78,40 @@ public sealed class DesktopStorageTests : IDisposable
         Assert.Contains("damaged", Assert.Single(errors));
         GameStatics.ResetAll();
     }
+
+    [Fact]
+    public void Start_up_removes_the_temporary_files_of_interrupted_writes_and_nothing_else()
+    {
+        var storage = new DesktopStorage(Data, Config);
+        Directory.CreateDirectory(Config);
+        string[] interrupted =
+        {
+            Path.Combine(Data, ".save.txt.0123456789abcdef0123456789abcdef.tmp"),
+            Path.Combine(Data, ".save1.txt.fedcba9876543210fedcba9876543210.tmp"),
+            Path.Combine(Config, ".preferences.json.00000000000000000000000000000000.tmp"),
+        };
+        string[] kept = { Path.Combine(Data, "notes.tmp"), Path.Combine(Data, ".save.txt.tmp"), Path.Combine(Data, "save.txt") };
+        foreach (string file in interrupted.Concat(kept)) File.WriteAllText(file, "x");
+
+        storage.ClearInterruptedWrites();
+
+        Assert.All(interrupted, file => Assert.False(File.Exists(file)));
+        Assert.All(kept, file => Assert.True(File.Exists(file)));
+    }
+
+    [Fact]
+    public void A_file_is_moved_under_a_new_name_and_never_over_a_file_that_exists()
+    {
+        var storage = new DesktopStorage(Data, Config);
+        storage.WriteFile("save.txt", "damaged");
+        storage.WriteFile("kept", "older");
+
+        storage.MoveFile("save.txt", "save.txt.damaged-1");
+        Assert.Equal("damaged", storage.ReadFile("save.txt.damaged-1"));
+        Assert.False(storage.FileExists("save.txt"));
+
+        Assert.ThrowsAny<IOException>(() => storage.MoveFile("save.txt.damaged-1", "kept"));
+        Assert.Equal("older", storage.ReadFile("kept"));
+        Assert.Equal(Data, storage.Location);
+    }
 }

@@ -11,11 +11,11 @@ namespace Pipdeck.Desktop.Tests.Platform;
 [Collection(WindowCollection.Name)]
 public sealed class WindowMemoryWindowTests(ITestOutputHelper output) : GameFolderTest
 {
-    static readonly Dictionary<string, string> NoEnvironment = new();
+    static readonly Dictionary<string, string?> NoEnvironment = new();
 
     static string Xdotool(params string[] arguments) => GameProcess.Run("xdotool", Patience, arguments);
 
-    GameProcess Start() => new(root, NoEnvironment, sizeFromDisplay: true, "--report-state", StatePath);
+    GameProcess Start() => new(GameProcess.BuiltGame, root, NoEnvironment, sizeFromDisplay: true, "--report-state", StatePath);
 
     void Quit(GameProcess game)
     {

@@ -13,7 +13,7 @@ public sealed class BonusWindowTests(ITestOutputHelper output) : GameFolderTest
         Report.WaitFor(condition, what, TimeSpan.FromSeconds(seconds));
 
     /// <summary>Starts the late game with <paramref name="environment"/>, closes its time-away summary and opens the bonus tab (the ninth).</summary>
-    (GameProcess Game, WindowDriver Window, int Streak) StartOnBonusTab(Dictionary<string, string> environment)
+    (GameProcess Game, WindowDriver Window, int Streak) StartOnBonusTab(Dictionary<string, string?> environment)
     {
         Directory.CreateDirectory(DataFolder);
         string late = File.ReadAllText(LateSave.Path());

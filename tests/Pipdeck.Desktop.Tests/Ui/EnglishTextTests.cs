@@ -40,7 +40,8 @@ public class EnglishTextTests
         foreach (var s in game.Main.settings.settings) yield return "settings." + s.id + ".name";
         foreach (Levelable l in Levelable.levelables) yield return "levelable." + l.name;
         foreach (DiceRules.Combo combo in Enum.GetValues<DiceRules.Combo>()) yield return "combos." + combo.ToString().ToLowerInvariant();
-        for (int step = 0; step <= 9; step++) yield return "tutorial." + step;
+        // The guiding steps; the step after the last (a card gilded) has no text, so the tutorial tab goes away.
+        for (int step = 0; step <= 8; step++) yield return "tutorial." + step;
         foreach (string key in SingleKeys) yield return key;
     }
 
@@ -54,6 +55,19 @@ public class EnglishTextTests
 
         string[] missing = keys.Where(k => Txt.Get(k) == k || Txt.Get(k).StartsWith("upgrades.")).Distinct().ToArray();
         Assert.Empty(missing);
+    }
+
+    [Fact]
+    public void The_step_the_last_guided_action_reaches_has_no_tutorial_text()
+    {
+        Main main = game.Main;
+        main.tutorialStep.Set(8);
+        Assert.True(Txt.Exists(Desktop.Ui.Framework.Text.TutorialKey.For(main.tutorialStep)));
+
+        main.TutorialCardGilded();
+
+        Assert.Equal(9, main.tutorialStep.v.ToDouble());
+        Assert.False(Txt.Exists(Desktop.Ui.Framework.Text.TutorialKey.For(main.tutorialStep)));
     }
 
     [Fact]
@@ -82,6 +96,36 @@ public class EnglishTextTests
         string[] names = Value.values.SelectMany(v => v.multipliers).Select(m => m.GetName())
             .Where(n => n.Contains('.') || n.Contains('_')).Distinct().ToArray();
         Assert.Empty(names);
+    }
+
+    [Fact]
+    public void A_count_of_one_comes_with_the_singular_and_other_counts_with_the_plural()
+    {
+        Pipdeck.Meta.Achievement ascension = Pipdeck.Meta.Achievement.Get("ascension")!;
+        Assert.Equal("Ascend dice 1 time", ascension.GetDesc(1));
+        Assert.Equal("Ascend dice 2 times", ascension.GetDesc(2));
+        var offline = new Desktop.Ui.Economy.UpgradeInfoText();
+        offline.Set(game.Main.offlineTime);
+        Assert.Equal("Your dice keep earning for 1 more hour while you are away.", offline.desc);
+        game.Main.adRewardHandler.streak = 1;
+        Assert.Equal("Current streak: 1 day", Desktop.Ui.Meta.BonusTexts.Streak(game.Main.adRewardHandler));
+    }
+
+    [Fact]
+    public void No_achievement_challenge_upgrade_or_wheel_text_shows_a_choice_of_forms()
+    {
+        var texts = new List<string>();
+        foreach (Pipdeck.Meta.Achievement a in Pipdeck.Meta.Achievement.achievements)
+            for (long level = 1; level <= 3; level++) texts.Add(a.GetDesc(level));
+        texts.AddRange(game.Main.challengeHandler.challenges.Select(c => c.GetRewardDesc()));
+        texts.AddRange(game.Main.wheel.wheelRewards.Select(r => r.GetText()));
+        foreach (Upgrade u in Upgrade.upgrades)
+        {
+            var info = new Desktop.Ui.Economy.UpgradeInfoText();
+            info.Set(u);
+            texts.Add(info.desc);
+        }
+        Assert.DoesNotContain(texts, t => t.Contains('{') || t.Contains('|'));
     }
 
     [Fact]

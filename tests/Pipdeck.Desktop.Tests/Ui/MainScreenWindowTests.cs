@@ -42,8 +42,10 @@ public sealed class MainScreenWindowTests(ITestOutputHelper output) : GameFolder
         var button = StateReport.Point(state["die0.button"]);
         double price = Amount(state["die0.price"]);
 
-        // Space rolls too; the number keys choose the n-th shown tab (a new game shows Dice, Gems, Values, Rolls).
-        Assert.Equal("Dice", state["tab"]);
+        // Space rolls too; the number keys choose the n-th shown tab (a new game shows Dice, Gems,
+        // Values, Rolls, and last the tutorial, which it opens on).
+        Assert.Equal("Tutorial", state["tab"]);
+        Assert.Equal("Dice,Gems,Values,Rolls,Achievements,Tutorial", state["tabs"]);
         window.Press("space");
         double money = Amount(WaitFor(s => s["currency.money"] != "0", "money after rolling with Space")["currency.money"]);
         Assert.InRange(money, 1, 6);
@@ -69,11 +71,14 @@ public sealed class MainScreenWindowTests(ITestOutputHelper output) : GameFolder
         // The money label shows whole amounts (floored), so it dropped by the price give or take one.
         Assert.InRange(left, money - price - 1, money - price + 1);
 
-        // The mouse wheel scrolls the dice upgrade list under the pointer.
-        Assert.Equal("0", after["diceList.scroll"]);
-        var list = StateReport.Point(after["diceList"]);
+        // The mouse wheel scrolls the list under the pointer: the value list, as a new game's dice
+        // list holds only the cards of the dice in sight.
+        window.Press("3");
+        after = WaitFor(s => s["tab"] == "Values", "the Values tab after pressing 3");
+        Assert.Equal("0", after["valueList.scroll"]);
+        var list = StateReport.Point(after["valueList"]);
         window.WheelDown(list.X, list.Y, 3);
-        WaitFor(s => s["diceList.scroll"] != "0", "the dice upgrade list scrolled");
+        WaitFor(s => s["valueList.scroll"] != "0", "the value list scrolled");
 
         GameProcess.Run("kill", Patience, "-TERM", game.Id.ToString());
         var (exitCode, log) = game.WaitForExit(Patience);

@@ -44,6 +44,25 @@ public class TutorialTabTests
     }
 
     [Fact]
+    public void A_tutorial_tab_placed_last_gives_way_to_the_tab_it_is_told()
+    {
+        var last = new Tabs { activeTabOnStart = 1 };
+        var shown = new bool[2];
+        for (int i = 0; i < shown.Length; i++)
+        {
+            int page = i;
+            last.tabs.Add(new Tab(active => shown[page] = active, _ => { }));
+        }
+        last.Start();
+        var lastStep = new Value("lastTutorialStep", 1);
+        _ = new TutorialTabHandler(last, 1, _ => { }, lastStep, otherTab: 0);
+        Assert.Equal([false, true], shown);
+
+        lastStep.Set(2);
+        Assert.Equal([true, false], shown);
+    }
+
+    [Fact]
     public void Running_out_of_steps_leaves_another_open_page_alone()
     {
         bar.SetTabActive(1);

@@ -56,6 +56,36 @@ public class CardDrawTests : CardGameTest
         Assert.Equal(4.0, T("K").amount.ToDouble());
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Multi_draw_of_a_curse_takes_every_other_copy_of_that_curse_once(bool restart)
+    {
+        // All copies of a curse share one id; each is its own card in the draw pile.
+        Main.settings.Get("multiDraw")!.Set("True");
+        Main.cardDraws.Set(10);
+        Main.drawPile.AddCards([new Card(T("-Q"), Card.ColorType.CURSE), new Card(T("-Q"), Card.ColorType.CURSE), new Card(T("-Q"), Card.ColorType.CURSE)]);
+        Main.choosePile.Clear();
+        Main.choosePile.AddCard(Main.drawPile.cards.First(c => c.cardType.name == "-Q"));
+        Main current = Main;
+        if (restart)
+        {
+            Main.OnApplicationQuit();
+            current = HeadlessGame.Start(game.Platform).Main;
+        }
+        Card chosen = Assert.Single(current.choosePile.cards);
+
+        current.DrawCard(chosen);
+
+        Assert.Equal(3, current.hand.cards.Count);
+        Assert.All(current.hand.cards, c => Assert.Equal("-Q_CURSE", c.id));
+        Assert.Equal(3, current.hand.cards.Distinct(ReferenceEqualityComparer.Instance).Count());
+        Assert.DoesNotContain(current.drawPile.cards, c => c.cardType.name == "-Q");
+        Assert.Equal(52, current.drawPile.cards.Count);
+        Assert.Equal(7.0, current.cardDraws.value.ToDouble());
+        Assert.Equal(3.0, T("-Q").amount.ToDouble());
+    }
+
     [Fact]
     public void Without_a_card_draw_nothing_moves_nothing_is_spent_and_the_offer_stays()
     {

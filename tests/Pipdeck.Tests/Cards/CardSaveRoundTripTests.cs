@@ -47,6 +47,8 @@ public class CardSaveRoundTripTests : CardGameTest
     public void Damaged_card_type_entries_fall_back_to_their_defaults_with_a_logged_error()
     {
         Main.OnApplicationQuit();
+        // Only the main file is left, and it is the damaged one.
+        game.Platform.Storage.Files.Remove(Store.BackupFile);
         game.Platform.Storage.Files[Store.MainFile] =
             Store.Prefix + Util.EncodeTo64("{ct_K_a=many,ct_K_p=first,ct_K_ge=maybe,ct_Q_a=2}");
 

@@ -1,4 +1,5 @@
 using Pipdeck.Core;
+using Pipdeck.Core.Features;
 using Pipdeck.Foundation;
 using Pipdeck.Platform.Headless;
 
@@ -16,8 +17,8 @@ public class BadgeTests
     [InlineData(0, null)]
     public void The_card_badge_shows_the_card_draws_while_there_are_any(double amount, string? label)
     {
-        Main.UpdateCardDrawsBadge(7);
-        Main.UpdateCardDrawsBadge(amount);
+        Badges.UpdateCardDraws(7);
+        Badges.UpdateCardDraws(amount);
         Assert.Equal(label, screens.VisibleBadges.GetValueOrDefault("card"));
     }
 
@@ -27,8 +28,8 @@ public class BadgeTests
     [InlineData(0, null)]
     public void The_wheel_badge_caps_its_label_above_ninety_nine(double amount, string? label)
     {
-        Main.UpdateSpinsBadge(5);
-        Main.UpdateSpinsBadge(amount);
+        Badges.UpdateSpins(5);
+        Badges.UpdateSpins(amount);
         Assert.Equal(label, screens.VisibleBadges.GetValueOrDefault("wheel"));
     }
 
@@ -36,8 +37,8 @@ public class BadgeTests
     public void A_badge_the_screens_do_not_have_is_skipped()
     {
         screens.MissingBadges.Add("card");
-        Main.UpdateCardDrawsBadge(new LargeNumber(4));
-        Main.UpdateCardDrawsBadge(LargeNumber.Zero);
+        Badges.UpdateCardDraws(new LargeNumber(4));
+        Badges.UpdateCardDraws(LargeNumber.Zero);
         Assert.Empty(screens.VisibleBadges);
     }
 }

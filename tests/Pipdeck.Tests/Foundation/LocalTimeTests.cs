@@ -26,4 +26,34 @@ public class LocalTimeTests
         Assert.Equal(DateTime.MaxValue.Ticks, LocalTime.ToUtc(DateTime.MaxValue, Zone).Ticks);
         Assert.True(LocalTime.SecondsBetween(DateTime.Parse("2026-01-01T00:00:00"), DateTime.MinValue, Zone) < -6e10);
     }
+
+    public static TheoryData<DateTime, double, DateTime> Sums => new()
+    {
+        { DateTime.MaxValue, 24 * 3600, DateTime.MaxValue },
+        { new DateTime(9999, 12, 31, 23, 0, 0), 7200, DateTime.MaxValue },
+        { new DateTime(1, 1, 1, 1, 0, 0), -7200, DateTime.MinValue },
+        { new DateTime(2026, 1, 1), 1e300, DateTime.MaxValue },
+        { new DateTime(2026, 1, 1), double.NegativeInfinity, DateTime.MinValue },
+        { new DateTime(2026, 1, 1), double.NaN, new DateTime(2026, 1, 1) },
+        { new DateTime(2026, 1, 1), 90, new DateTime(2026, 1, 1, 0, 1, 30) },
+    };
+
+    [Theory]
+    [MemberData(nameof(Sums))]
+    public void Date_sums_stop_at_the_ends_of_the_calendar(DateTime start, double seconds, DateTime expected) =>
+        Assert.Equal(expected, LocalTime.AddSeconds(start, seconds));
+
+    [Theory]
+    // The clock goes on: the latest time seen is now.
+    [InlineData("2026-01-01T12:00:00", "2026-01-01T12:00:01", 1, "2026-01-01T12:00:01")]
+    [InlineData("2026-01-01T12:00:00", "2026-01-02T12:00:00", 0.02, "2026-01-02T12:00:00")]
+    // The clock was set back: the latest time seen moves on by the frame only.
+    [InlineData("2026-01-01T12:00:00", "2026-01-01T11:00:00", 0.5, "2026-01-01T12:00:00.5")]
+    [InlineData("9999-12-31T23:59:59", "2026-01-01T11:00:00", 5, "9999-12-31T23:59:59.9999999")]
+    public void The_latest_time_seen_never_moves_back(string seen, string now, double frame, string latest)
+    {
+        Assert.Equal(Parse(latest), LocalTime.LatestSeen(Parse(seen), Parse(now), frame, Zone));
+    }
+
+    static DateTime Parse(string text) => DateTime.Parse(text, System.Globalization.CultureInfo.InvariantCulture);
 }

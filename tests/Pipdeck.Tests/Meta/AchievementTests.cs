@@ -169,6 +169,8 @@ public class AchievementTests
 
     [Theory]
     [InlineData("a_test_l", "three")]
+    [InlineData("a_test_l", "-100000")]     // below level 0: it would pay every level up to 0 again
+    [InlineData("a_test_l", "-2147483649")] // and this many would never finish
     [InlineData("a_test_v", "lots")]
     public void A_damaged_saved_entry_falls_back_to_its_default_with_a_logged_error(string key, string damaged)
     {

@@ -178,4 +178,33 @@ public class AdRewardHandlerTests : AdRewardGameTest
         Assert.Equal(expected, restarted.Main.adRewardHandler.availableAds);
         Assert.Equal(logged, game.Platform.CrashReporter.Lines.Any(e => e.Contains("\"availableAds\"")));
     }
+
+    [Theory]
+    [InlineData("lastReward", "9999-12-31T23:59:59.9999999")]
+    [InlineData("lastReward", "2031-06-01T06:00:00")]
+    [InlineData("lastAdIncrease", "9999-12-31T23:59:59.9999999")]
+    public void A_stored_date_far_in_the_future_is_damaged_and_the_timers_still_count(string key, string stored)
+    {
+        Store.save.data[key] = stored;
+        Store.Export();
+
+        var restarted = HeadlessGame.Start(game.Platform);
+
+        var handler = restarted.Main.adRewardHandler;
+        Assert.Equal(DateTime.MinValue, key == "lastReward" ? handler.lastReward : handler.lastAdIncrease);
+        Assert.True(handler.NextDailyRewardTime() < 0);
+        Assert.Contains(game.Platform.CrashReporter.Lines, e => e.Contains("\"" + key + "\""));
+        Assert.DoesNotContain(stored, Store.save.ToString());
+    }
+
+    [Fact]
+    public void A_claim_dated_at_the_end_of_the_calendar_does_not_overflow_its_timers()
+    {
+        Handler.lastReward = DateTime.MaxValue;
+        Handler.lastAdIncrease = DateTime.MaxValue;
+
+        Assert.True(Handler.NextDailyRewardTime() > 0);
+        Assert.True(Handler.NextAdRewardTime() > 0);
+        Assert.Equal(0, Handler.RewardsAvailableNum());
+    }
 }

@@ -1,3 +1,5 @@
+using Pipdeck.Foundation;
+using Pipdeck.Persistence;
 using Pipdeck.Model;
 using Pipdeck.Tests.Support;
 
@@ -47,5 +49,30 @@ public class DamagedSaveTests : ModelGame
         Assert.Equal(expected, state.ToString());
         string error = Assert.Single(errors);
         Assert.Contains(key, error);
+    }
+
+    public static TheoryData<string, string, Func<object>> Repaired => new()
+    {
+        { "c_money", "NaN", () => new Currency("money", 5).value },
+        { "c_money", "-Infinity", () => new Currency("money", 5).value },
+        { "c_money", "-5", () => new Currency("money", 5).value },
+        { "v_speed", "NaN", () => new Value("speed", 2).v },
+        { "v_speed", "-Infinity", () => new Value("speed", 2).v },
+        { "u_x_l", "Infinity", () => Upgraded("x").level },
+        { "l_bar_p", "-Infinity", () => Bar().progress },
+    };
+
+    [Theory]
+    [MemberData(nameof(Repaired))]
+    public void A_repaired_value_replaces_the_damaged_text_in_the_save(string key, string stored, Func<object> build)
+    {
+        Saved[key] = stored;
+
+        object state = build();
+
+        string written = Store.save.ToString();
+        Assert.DoesNotContain(key + "=" + stored, written);
+        // What is left in the save reads back as the value in play.
+        if (Saved.TryGetValue(key, out string? kept)) Assert.Equal(state.ToString(), LargeNumber.Parse(kept).ToString());
     }
 }

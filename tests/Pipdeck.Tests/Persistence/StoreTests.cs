@@ -86,6 +86,9 @@ public class StoreTests
     {
         Store.ImportFile();
         Store.SetItem("a", "1");
+        // The first save of the session writes the backups whatever the error clock says.
+        Store.Export();
+        platform.Storage.Files.Remove(Store.BackupFile);
         Store.secondsSinceLastError = () => 2;
         platform.Clock.Advance(120);
         Store.Export();

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Pipdeck.Foundation;
 using Pipdeck.Persistence;
 using Pipdeck.Sim.Saves;
@@ -49,7 +48,7 @@ public class SaveToolTests
     {
         string file = Path.GetTempFileName();
         File.WriteAllText(file, content);
-        var (exitCode, stdout, stderr) = RunTool("save", command, file);
+        var (exitCode, stdout, stderr) = SimTool.Run("save", command, file);
         File.Delete(file);
         Assert.Equal(2, exitCode);
         Assert.Equal("", stdout);
@@ -65,23 +64,12 @@ public class SaveToolTests
     [InlineData("--plot", "/", "is a folder, not a file: /")]
     public void Simulate_refuses_bad_options_before_it_runs(string option, string value, string error)
     {
-        var (exitCode, _, stderr) = RunTool("simulate", "--hours", "1000", option, value);
+        var (exitCode, _, stderr) = SimTool.Run("simulate", "--hours", "1000", option, value);
         Assert.Equal(2, exitCode);
         Assert.Equal("pipdeck-sim: " + error, stderr.Trim());
     }
 
     [Fact]
     public void A_missing_file_is_a_clear_error() =>
-        Assert.Equal(2, RunTool("save", "decode", "/no/such/save.txt").ExitCode);
-
-    static (int ExitCode, string Stdout, string Stderr) RunTool(params string[] args)
-    {
-        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
-        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "pipdeck-sim.dll"));
-        foreach (string arg in args) start.ArgumentList.Add(arg);
-        using var process = Process.Start(start)!;
-        string stdout = process.StandardOutput.ReadToEnd(), stderr = process.StandardError.ReadToEnd();
-        process.WaitForExit();
-        return (process.ExitCode, stdout, stderr);
-    }
+        Assert.Equal(2, SimTool.Run("save", "decode", "/no/such/save.txt").ExitCode);
 }

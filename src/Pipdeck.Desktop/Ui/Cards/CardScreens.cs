@@ -38,6 +38,8 @@ public sealed class CardScreens
     public CardPileComponent offered = null!, hand = null!, deck = null!, collection = null!, nextDeck = null!, gilding = null!;
     public CardComponent detail = null!;
     public readonly Button editButton;
+    /// <summary>The card window's button of the gilding tab.</summary>
+    public readonly Widget gildTabButton;
     public readonly Modal cardModal, detailModal;
 
     public CardScreens(WindowUi ui, Main main, Hidelock pageLocks)
@@ -119,6 +121,7 @@ public sealed class CardScreens
         gilding.onePerType = gilding.sorted = true;
         gilding.sortMode = CardSortMode.SortMode.ALPHABETICALLY;
         Panel gildSlot = Tab(cardTabs, "Gild", Scrolled(gildLast, gildCurrent, Hint("Click a card to gild it: gold levels count as cards of that kind in every following run."), gilding.root));
+        gildTabButton = gildSlot.Widgets[0];
 
         var presetRows = new VerticalStackPanel { Spacing = 8 };
         Panel presetSlot = Tab(cardTabs, "Presets", Scrolled(Hint("Load a preset into the deck of your next run."), presetRows));
@@ -178,14 +181,14 @@ public sealed class CardScreens
             });
             savePreset.Click += (_, _) => save.Click();
             locks.Init();
-            ui.OnUpdate += seconds =>
+            ui.EachFrame(page, seconds =>
             {
                 foreach (ButtonHold hold in holds) hold.Update(seconds, 1);
                 if (!page.IsShown()) return;
                 if (deckBar.root.IsShown()) progress.Update();
                 if (drawBar.root.IsShown()) draws.Update();
                 if (autoBar.root.IsShown()) auto.Update();
-            };
+            });
         });
     }
 

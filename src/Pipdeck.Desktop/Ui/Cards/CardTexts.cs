@@ -40,7 +40,7 @@ public static class CardTexts
     public static string DeckPile(int hand, int deck, LargeNumber completions)
     {
         string text = "You have drawn " + N(hand) + "/" + N(deck) + " cards";
-        if (completions > 0) text += "\nYou completed your deck " + N(completions) + " times";
+        if (completions > 0) text += "\nYou completed your deck " + Plural.Of(N(completions), "time", "times");
         if (completions >= 4) text += "\nAfter the 4th deck completion, a curse gets added to your deck after each completion.";
         if (completions >= 8) text += "\nThe amount of added curses increases every 4 completions.";
         return text;
@@ -72,7 +72,7 @@ public static class CardTexts
         string c = N(completions), g = N(gildings);
         if (c == "0") return current ? "" : NoCompletionGild;
         string p = current ? "this run" : "in the last run";
-        return "For completing your deck " + c + " time" + (c == "1" ? "" : "s") + " " + p + ", you can gild " + g + " card" + (g == "1" ? "" : "s") + " up to gold level " + c;
+        return "For completing your deck " + Plural.Of(c, "time", "times") + " " + p + ", you can gild " + Plural.Of(g, "card", "cards") + " up to gold level " + c;
     }
 
     public static string GildQuestion(CardType type) =>

@@ -13,7 +13,7 @@ namespace Pipdeck.Desktop.Ui.Dice;
 
 /// <summary>
 /// One dice row: its pooled die views (view i shows die i; later dice appear as the one before
-/// reaches level 10 or ascends), and after each roll the combination and the points, popping in
+/// reaches level 10 or ascends, and every owned die is shown), and after each roll the combination and the points, popping in
 /// with the row's effect ("Pair", "Triplet", "Fullhouse", "Five") and the shake step.
 /// </summary>
 public sealed class DiceGroupComponent
@@ -115,6 +115,8 @@ public sealed class DiceGroupComponent
         foreach (Pipdeck.Dice.Dice die in group.dice)
         {
             die.upgrade.OnUpgrade += _ => SetDiceVisibilities();
+            // A lower level need per ascension can ascend a die without a purchase.
+            die.OnAscend += SetDiceVisibilities;
             ViewOf(pooler.Create()).Set(die);
         }
         group.OnRoll += Roll;

@@ -3,14 +3,23 @@ using Pipdeck.Core;
 using Pipdeck.Desktop.Ui.Framework;
 using Pipdeck.Desktop.Ui.Layout;
 using Pipdeck.Dice;
+using Pipdeck.Foundation;
 using Pipdeck.Model;
 
 namespace Pipdeck.Desktop.Ui.Dice;
 
-/// <summary>The dice area: the five rows, as many shown as the value "diceRows" allows; a click on a die rolls all rows.</summary>
+/// <summary>
+/// The dice area: the five rows, as many shown as the value "diceRows" allows and every row that
+/// owns a die; a click on a die rolls all rows. <see cref="OnRevealChanged"/> tells the dice list
+/// when the dice in sight may have changed (<see cref="IsShown"/>).
+/// </summary>
 public sealed class DicePanel
 {
     public readonly List<DiceGroupComponent> diceGroupComponents = new();
+    DiceGroup[] groups = [];
+
+    /// <summary>Raised after a die was bought, reset or ascended, or the rows value changed, once the rows are shown anew.</summary>
+    public event Action? OnRevealChanged;
     /// <summary>The rows; as tall as all five from the start, so the tabs below a portrait dice area keep their place as rows appear.</summary>
     public readonly ReservedStack root = new() { Spacing = 4, HorizontalAlignment = HorizontalAlignment.Center, Width = DiceGroupComponent.FullWidth(false) };
     readonly Main main;
@@ -26,12 +35,19 @@ public sealed class DicePanel
         }
         main.AddOnInit(() =>
         {
-            DiceGroup[] groups = [main.mainDiceGroup, main.diceGroup2, main.diceGroup3, main.diceGroup4, main.diceGroup5];
+            groups = [main.mainDiceGroup, main.diceGroup2, main.diceGroup3, main.diceGroup4, main.diceGroup5];
             for (int i = 0; i < groups.Length; i++) diceGroupComponents[i].SetDiceGroup(groups[i]);
             main.diceRows.OnChange += _ => UpdateDiceRows();
+            foreach (DiceGroup group in groups)
+                foreach (Pipdeck.Dice.Dice die in group.dice)
+                {
+                    // The row subscribed first, so its dice are shown anew before the rows and the list.
+                    die.upgrade.OnUpgrade += _ => UpdateDiceRows();
+                    die.OnAscend += UpdateDiceRows;
+                }
             UpdateDiceRows();
         });
-        ui.OnUpdate += _ => Update();
+        ui.EachFrame(root, _ => Update());
     }
 
     /// <summary>The tap on the dice: rolls every row and passes the first tutorial step.</summary>
@@ -43,8 +59,21 @@ public sealed class DicePanel
 
     public void UpdateDiceRows()
     {
-        int shown = DiceTexts.RowsShown(main.diceRows.ModValue(), diceGroupComponents.Count);
-        for (int i = 0; i < diceGroupComponents.Count; i++) diceGroupComponents[i].root.Visible = i < shown;
+        LargeNumber rows = main.diceRows.ModValue();
+        for (int i = 0; i < diceGroupComponents.Count && i < groups.Length; i++)
+            diceGroupComponents[i].root.Visible = DiceTexts.IsRowShown(rows, i, groups[i].dice);
+        OnRevealChanged?.Invoke();
+    }
+
+    /// <summary>Whether the die of a dice upgrade is in sight: its row shown and its view shown; false for other upgrades.</summary>
+    public bool IsShown(Upgrade upgrade)
+    {
+        for (int r = 0; r < groups.Length; r++)
+        {
+            int k = groups[r].dice.FindIndex(d => d.upgrade == upgrade);
+            if (k >= 0) return DiceTexts.IsRowShown(main.diceRows.ModValue(), r, groups[r].dice) && DiceTexts.IsDieShown(groups[r].dice, k);
+        }
+        return false;
     }
 
     /// <summary>

@@ -31,11 +31,30 @@ public static class DiceTexts
     /// <summary>The row's animation trigger for its combination, or null when it has none.</summary>
     public static string? EffectTrigger(RollData roll) => roll.comboData.effect == NothingName ? null : roll.comboData.effect;
 
-    /// <summary>"Lv 12", "Lv 3a1", or from ten ascensions on the level text alone, e.g. "3a12".</summary>
+    /// <summary>The mark of a die's ascensions in its label.</summary>
+    public const string AscensionMark = "★";
+
+    /// <summary>
+    /// The die's label: its level as the dice list shows it and, once it ascended, the ascensions
+    /// after a star: "Lv 12", "Lv 117 ★1", from ten ascensions on without "Lv" ("1.2k ★12").
+    /// </summary>
     public static string Level(DiceModel die)
     {
-        string text = die.ascension < 10 ? "Lv " + die.GetLevelText() : die.GetLevelText();
-        return die.ascension > 0 ? text + "a" + Number(die.ascension) : text;
+        string level = Format.Number(die.upgrade.level, 0, 10, true);
+        string text = die.ascension < 10 ? "Lv " + level : level;
+        return die.ascension > 0 ? text + " " + AscensionMark + Number(die.ascension) : text;
+    }
+
+    /// <summary>What the label stands for, shown when the pointer rests on the die.</summary>
+    public static string LevelHint(DiceModel die)
+    {
+        string level = "Level " + Format.Number(die.upgrade.level, 0, 10, true);
+        string ascended = die.ascension > 0
+            ? ", " + AscensionMark + Number(die.ascension) + ": ascended " + Plural.Of(Number(die.ascension), "time", "times")
+            : ", not ascended yet";
+        LargeNumber toNext = LargeNumber.Ceiling(DiceModel.AscensionToLevel(die.ascension + 1) - die.upgrade.level);
+        return level + ascended + "\n" + Plural.Of(Format.Number(toNext, 0, 10, true), "level", "levels")
+            + " to the next ascension (the bar under the die)";
     }
 
     public static string Multi(Value value) => "x" + Number(value.ModValue());
@@ -43,9 +62,24 @@ public static class DiceTexts
     /// <summary>Points of one die's roll: its value times the face.</summary>
     public static string Roll(DiceModel die, int face) => Number(die.upgrade.value.ModValue() * face);
 
-    /// <summary>Die view k is shown from the start for k = 0, else once die k − 1 reached level 10 or ascended.</summary>
+    /// <summary>A die is owned, and rolls, from level 1.</summary>
+    public static bool IsOwned(DiceModel die) => die.upgrade.level > 0;
+
+    /// <summary>
+    /// Die view k is shown from the start for k = 0, else once die k − 1 reached level 10 or
+    /// ascended; an owned die is always shown, since it rolls (a level bought by the automatic
+    /// upgrade, or in an earlier version).
+    /// </summary>
     public static bool IsDieShown(IReadOnlyList<DiceModel> dice, int k) =>
-        k == 0 || dice[k - 1].upgrade.level >= 10 || dice[k - 1].ascension > 0;
+        k == 0 || IsOwned(dice[k]) || dice[k - 1].upgrade.level >= 10 || dice[k - 1].ascension > 0;
+
+    /// <summary>
+    /// Row <paramref name="index"/> is shown while its index is below the value "diceRows", and
+    /// whenever it owns a die: every row rolls its owned dice, and the automatic upgrade also buys
+    /// the dice of the row after the last one the value opens.
+    /// </summary>
+    public static bool IsRowShown(LargeNumber diceRows, int index, IReadOnlyList<DiceModel> dice) =>
+        diceRows > index || dice.Any(IsOwned);
 
     /// <summary>How many of <paramref name="rowCount"/> rows are active: every index below the value.</summary>
     public static int RowsShown(LargeNumber diceRows, int rowCount)

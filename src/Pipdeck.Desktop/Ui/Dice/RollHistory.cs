@@ -42,6 +42,9 @@ public sealed class RollHistory
 
     RollDataPanel ViewOf(Widget w) => views.Find(v => v.root == w)!;
 
+    /// <summary>The past roll shown by one of the panels.</summary>
+    public RollDataPanel PanelOf(Widget panel) => ViewOf(panel);
+
     public void UpdateWholeHistory()
     {
         pooler.DestroyAll();
@@ -69,7 +72,7 @@ public sealed class RollDataPanel
 {
     public RollDataCollection? rollData;
     public readonly Grid root = new() { ColumnSpacing = 8, Padding = new Myra.Graphics2D.Thickness(6, 2), Background = new SolidBrush(Palette.Panel.color) };
-    readonly Label points, sum, combo;
+    public readonly Label points, sum, combo;
 
     public RollDataPanel(UiKit kit)
     {

@@ -32,7 +32,7 @@ public sealed class PrestigeButton
         button = kit.Button("Prestige", Palette.ButtonNo);
         bounce.colors.AddRange([Palette.ButtonNo.color, new Color(170, 90, 60), Palette.Button.color]);
         bounce.IncrementPos();
-        ui.OnUpdate += Update;
+        ui.EachFrame(button, Update);
         button.HorizontalAlignment = HorizontalAlignment.Stretch;
         text = (Label)button.Content;
         text.Wrap = true;

@@ -40,6 +40,9 @@ public sealed class ProgressBar
 
     public float value { get => state.value; set => state.value = value; }
 
+    /// <summary>The text the bar shows now ("" without a text).</summary>
+    public string ShownText => textObject?.Text ?? "";
+
     public void Update()
     {
         state.Step();

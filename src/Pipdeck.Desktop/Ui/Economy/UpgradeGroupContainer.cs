@@ -9,6 +9,8 @@ namespace Pipdeck.Desktop.Ui.Economy;
 /// <summary>
 /// The upgrades of one group as a scrolled list of cards, built one a frame, with the quantity
 /// selectors and the refund button above them (each behind the group's lock, when it has one).
+/// A card shows while its upgrade's lock is open and, when the list is given a
+/// <see cref="shownWhen"/> rule, while that rule holds (<see cref="ApplyShown"/> applies it anew).
 /// </summary>
 public sealed class UpgradeGroupContainer
 {
@@ -17,10 +19,15 @@ public sealed class UpgradeGroupContainer
     public readonly BuyAmountButtons buyAmounts;
     public readonly VerticalStackPanel root = new() { Spacing = 6 };
     public readonly HorizontalStackPanel controls = new() { Spacing = 16 };
-    public readonly VerticalStackPanel rows = new() { Spacing = 6 };
+    // The gap between cards is each card's margin: the stack's spacing would also count hidden cards.
+    public readonly VerticalStackPanel rows = new();
+    const int CardGap = 6;
     public readonly ScrollViewer list;
     readonly SlowActivateChildrenCustom<Upgrade> sacc;
     readonly List<UpgradeInfo> cards = new();
+
+    /// <summary>Which upgrades' cards show beside their locks; all when null.</summary>
+    public Func<Upgrade, bool>? shownWhen;
     readonly RefundButton? refund;
     const int MinimumWidth = 300;
 
@@ -47,7 +54,7 @@ public sealed class UpgradeGroupContainer
         Lock? autoLock = autoToggleLockName == "" ? null : Lock.Get(autoToggleLockName);
         sacc = new SlowActivateChildrenCustom<Upgrade>(upgradeGroup.upgrades, upgrade => AddCard(ui.kit, upgrade, autoLock),
             () => rows.InvalidateMeasure());
-        ui.OnUpdate += Update;
+        ui.EachFrame(root, Update);
     }
 
     static Action<bool> Shows(Widget widget) => show =>
@@ -59,11 +66,30 @@ public sealed class UpgradeGroupContainer
     void AddCard(UiKit kit, Upgrade upgrade, Lock? autoLock)
     {
         var card = new UpgradeInfo(kit);
+        card.root.Margin = new Myra.Graphics2D.Thickness(0, 0, 0, CardGap);
         rows.Widgets.Add(card.root);
         card.Set(upgrade, autoLock);
         cards.Add(card);
-        if (upgrade.loc is Lock l && l.name != "") hidelock.Add(l.name, Shows(card.root)).Init();
+        if (upgrade.loc is Lock l && l.name != "") hidelock.Add(l.name, _ => ShowCard(card)).Init();
+        else ShowCard(card);
     }
+
+    static bool LockOpen(Upgrade upgrade) => upgrade.loc is not Lock l || l.name == "" || l.unlocked;
+
+    void ShowCard(UpgradeInfo card)
+    {
+        Upgrade upgrade = card.info.upgrade!;
+        bool show = LockOpen(upgrade) && (shownWhen?.Invoke(upgrade) ?? true);
+        if (card.root.Visible == show) return;
+        card.root.Visible = show;
+        rows.InvalidateMeasure();
+    }
+
+    /// <summary>Shows each card made so far by its lock and the <see cref="shownWhen"/> rule.</summary>
+    public void ApplyShown() => cards.ForEach(ShowCard);
+
+    /// <summary>The cards shown now, in list order.</summary>
+    public IEnumerable<UpgradeInfo> ShownCards => cards.Where(c => c.root.Visible);
 
     void Update(float seconds)
     {

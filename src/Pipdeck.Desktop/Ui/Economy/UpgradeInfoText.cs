@@ -24,6 +24,8 @@ public sealed class UpgradeInfoText
         title = Txt.Get("upgrades." + u.name + ".name");
         u.value.OnChange += _ => UpdateText();
         u.buyAmount.OnChange += _ => UpdateText();
+        // Buying the maximum, the next value depends on the money held.
+        u.currency.OnChange += _ => { if (u.buyAmount.value == BuyAmountChoice.Max) UpdateText(); };
         UpdateText();
         return true;
     }
@@ -40,7 +42,7 @@ public sealed class UpgradeInfoText
         level = Txt.Get("level") + " " + Format.Number(u.level, 0, 10, true);
         value = Txt.Get("value") + ": " + u.format(u.value.ModValue());
         if (u.BelowMaxLevel()) value += " -> " + Next(u);
-        desc = Txt.Get("upgrades." + u.name + ".desc").Replace("%", Format.Number(u.valueIncrease, 2, 10, true));
+        desc = Plural.Resolve(Txt.Get("upgrades." + u.name + ".desc").Replace("%", Format.Number(u.valueIncrease, 2, 10, true)));
         OnChanged?.Invoke();
     }
 }

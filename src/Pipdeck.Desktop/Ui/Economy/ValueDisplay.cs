@@ -13,7 +13,7 @@ public sealed class ValueDisplay
 {
     public Value? stat;
     public readonly Button button;
-    readonly Label nameText, valueText;
+    public readonly Label nameText, valueText;
 
     public ValueDisplay(UiKit kit)
     {

@@ -16,6 +16,7 @@ public sealed class ValueDisplayContainer
 {
     public readonly VerticalStackPanel rows = new() { Spacing = 2 };
     public readonly ScrollViewer root;
+    public readonly List<ValueDisplay> displays = new();
     readonly ScrollListViewport viewport;
     SlowActivateChildren? reveal;
     bool tracking;
@@ -30,11 +31,12 @@ public sealed class ValueDisplayContainer
             {
                 var display = new ValueDisplay(ui.kit);
                 display.Set(value);
+                displays.Add(display);
                 rows.Widgets.Add(display.button);
             }
             reveal = new SlowActivateChildren(rows);
         });
-        ui.OnUpdate += Update;
+        ui.EachFrame(root, Update);
     }
 
     void Update(float seconds)

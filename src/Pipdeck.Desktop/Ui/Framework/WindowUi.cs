@@ -24,6 +24,8 @@ public sealed class WindowUi
     /// <summary>Windows and popups keep this far from the window's edges.</summary>
     public const int HolderMargin = 12;
     public readonly Panel modalHolder = new() { Padding = new Myra.Graphics2D.Thickness(HolderMargin) };
+    /// <summary>The window's layers: the screens, the windows, the popups, the sponsor panel, the flash.</summary>
+    readonly Panel layers = new();
     public readonly Panel popupHolder = new() { Padding = new Myra.Graphics2D.Thickness(HolderMargin) };
     public readonly PopupLayer popups;
     /// <summary>Keeps the windows inside the main window.</summary>
@@ -40,13 +42,6 @@ public sealed class WindowUi
     /// <summary>The window's size in interface units.</summary>
     public Point LayoutSize { get; private set; }
 
-    /// <summary>The display's own scale, which multiplies the interface scale (2 on a double-density display).</summary>
-    public float DisplayScale
-    {
-        get => scale.displayScale;
-        set => scale.displayScale = value;
-    }
-
     /// <summary>Single-press keyboard actions; screens add their own keys.</summary>
     public readonly KeyboardShortcuts shortcuts = new();
     readonly Dictionary<string, Func<IPopupForm>> popupTemplates = new();
@@ -59,7 +54,7 @@ public sealed class WindowUi
         popups = new PopupLayer(popupHolder, tweener, UiSettings.PopupAnimation, MakeForm);
         popupTemplates[ValuePopupForm.TemplateName] = () => new ValuePopupForm(kit);
         effects = new ScreenEffects(main.root);
-        var root = new Panel();
+        var root = layers;
         scale = new CanvasScaleController(UiSettings.UiScalingSlider, (s, window) =>
         {
             // Myra's scale changes the drawing only: the layout gets the window's size in interface units.
@@ -81,6 +76,12 @@ public sealed class WindowUi
         desktop.Root = root;
         shortcuts.On(Keys.Escape, CloseTop, whileTyping: true);
     }
+
+    /// <summary>
+    /// Puts a notice over the screens and under the windows and popups (for example that saving
+    /// fails). The notice takes only its own place, so the screens around it keep their clicks.
+    /// </summary>
+    public void AddNotice(Widget notice) => layers.Widgets.Insert(layers.Widgets.IndexOf(main.root) + 1, notice);
 
     /// <summary>Adds a special popup form by template name (for example the ad popups).</summary>
     public void AddPopupTemplate(string name, Func<IPopupForm> make) => popupTemplates[name] = make;
@@ -116,8 +117,15 @@ public sealed class WindowUi
         else if (!popups.CloseTop()) modals.TopOpen()?.Deactivate();
     }
 
-    /// <summary>Once per frame with the frame time, for the screens' own per-frame helpers.</summary>
-    public event Action<float>? OnUpdate;
+    readonly FrameSteps frameSteps = new();
+
+    /// <summary>
+    /// Runs <paramref name="step"/> once per frame with the frame time, for the screens' own
+    /// per-frame helpers; if it throws, <paramref name="view"/> is hidden and the step dropped.
+    /// </summary>
+    public void EachFrame(Widget? view, Action<float> step) => frameSteps.Add(view, step);
+
+    public void StopEachFrame(Action<float> step) => frameSteps.Remove(step);
 
     public void Update(float seconds, Point windowSize, KeyboardState keys)
     {
@@ -133,7 +141,7 @@ public sealed class WindowUi
         sounds.Update();
         effects.Update(seconds);
         sponsor.Update(seconds);
-        OnUpdate?.Invoke(seconds);
+        frameSteps.Run(seconds);
     }
 
     public void Render() => desktop.Render();

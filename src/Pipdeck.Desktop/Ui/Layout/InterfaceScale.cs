@@ -3,8 +3,9 @@ using Microsoft.Xna.Framework;
 namespace Pipdeck.Desktop.Ui.Layout;
 
 /// <summary>
-/// The scale the interface is drawn at (window pixels per interface unit): the canvas scale times
-/// the display's own scale, lowered where needed so that the window holds at least the interface
+/// The scale the interface is drawn at (window pixels per interface unit): the canvas scale (which
+/// follows the window's size, so a window sized for a dense display draws larger), lowered where
+/// needed so that the window holds at least the interface
 /// units every screen is laid out for (<see cref="LandscapeMinimum"/>, <see cref="PortraitMinimum"/>),
 /// and stepped down to a twentieth, so that fonts are rasterised for few distinct scales.
 /// </summary>
@@ -21,12 +22,11 @@ public static class InterfaceScale
         ScreenOrientation.IsLandscape(width, height) ? LandscapeMinimum : PortraitMinimum;
 
     /// <param name="canvasFactor">The canvas scale's factor for this window (<see cref="CanvasScale.For"/>).</param>
-    /// <param name="displayScale">The display's scale (2 on a double-density display).</param>
-    public static float Fit(int width, int height, float canvasFactor, float displayScale = 1)
+    public static float Fit(int width, int height, float canvasFactor)
     {
         Point minimum = Minimum(width, height);
         float fitting = MathF.Min(width / (float)minimum.X, height / (float)minimum.Y);
-        float scale = MathF.Min(canvasFactor * displayScale, fitting);
+        float scale = MathF.Min(canvasFactor, fitting);
         // The step is rounded down with a little slack, so a scale that is a whole step stays one.
         return MathF.Max(Smallest, MathF.Floor(scale / Step + 1e-4f) * Step);
     }

@@ -25,6 +25,7 @@ public sealed class AchievementDisplay
     public bool subscribeToEvents = true;
     public Badge? notificationIcon;
     public readonly Panel root;
+    Achievement? subscribed;
 
     /// <summary>An entry of the achievement list, with every part and its own badge.</summary>
     public static AchievementDisplay Entry(WindowUi ui)
@@ -73,15 +74,18 @@ public sealed class AchievementDisplay
 
     public void Set(Achievement a)
     {
-        if (subscribeToEvents && achievement != a)
+        // The subscription follows the achievement it was made on, not the field: the list sets
+        // the field before the first activation binds it.
+        if (subscribeToEvents && subscribed != a)
         {
-            if (achievement is not null)
+            if (subscribed is not null)
             {
-                achievement.OnChange -= OnChange;
-                achievement.OnLevelup -= OnLevelup;
+                subscribed.OnChange -= OnChange;
+                subscribed.OnLevelup -= OnLevelup;
             }
             a.OnChange += OnChange;
             a.OnLevelup += OnLevelup;
+            subscribed = a;
         }
         achievement = a;
         title?.Show(AchievementTexts.Title(a));

@@ -26,7 +26,7 @@ public sealed class AchievementList
         achievementTemplate = () => AchievementDisplay.Entry(ui);
         root = new FittedScrollViewer(rows);
         viewport = new ScrollListViewport(root, rows);
-        ui.OnUpdate += _ => Update();
+        ui.EachFrame(root, _ => Update());
     }
 
     public void SpawnAchievement(Achievement a)

@@ -68,11 +68,11 @@ public sealed class AchievementUnlockedDisplay
             if (button.Visible && ui.desktop.TouchPosition is Point touch && button.ContainsGlobalPoint(touch) && banner.Tap()) Deactivate();
         };
         Achievement.OnAnyUnlocked += Set;
-        ui.OnUpdate += seconds =>
+        ui.EachFrame(button, seconds =>
         {
             if (banner.Update(seconds)) Deactivate();
             if (button.Visible) Place();
-        };
+        });
     }
 
     /// <summary>Centres the banner over the bottom of its area, as wide as the area allows.</summary>

@@ -32,7 +32,7 @@ public static class BonusTexts
         return adAvailable ? "" : AdLoading;
     }
 
-    public static string Streak(AdRewardHandler handler) => Txt.Get("currentStreak").Replace("%", handler.streak.ToString());
+    public static string Streak(AdRewardHandler handler) => Plural.Resolve(Txt.Get("currentStreak").Replace("%", handler.streak.ToString()));
 
     public static string RewardName(AdReward reward) => Format.Number(reward.RewardFunc(), 2, 10, true) + " " + Txt.Get(reward.readable);
 

@@ -30,7 +30,7 @@ public sealed class ChallengeContainer
             List<Challenge> challenges = main.challengeHandler.challenges;
             sacc = new SlowActivateChildrenCustom<Challenge>(challenges, c => Add(ui, main, c, challenges), rows.InvalidateMeasure);
         });
-        ui.OnUpdate += seconds => sacc?.Update(seconds);
+        ui.EachFrame(root, seconds => sacc?.Update(seconds));
     }
 
     void Add(WindowUi ui, Main main, Challenge c, List<Challenge> challenges)

@@ -15,7 +15,7 @@ public readonly record struct ChallengeTexts(string Title, string Desc, string R
         string title = c.isDaily ? "Daily Challenge " + c.name : Txt.Get("challenges." + c.name + ".title");
         string reward = c.endLevel <= c.highestLevel ? "" : c.GetRewardDesc();
         string highest = "Highest Cards drawn: " + N(c.highestLevel) + " (Multi x" + N(Math.Pow(c.highestLevel, 0.99) / 100 + 1) + ")";
-        string lockText = "Complete your deck " + Format.Number(c.unlockLevel, 0, 10, true) + " times in one run to unlock";
+        string lockText = "Complete your deck " + Plural.Of(Format.Number(c.unlockLevel, 0, 10, true), "time", "times") + " in one run to unlock";
         if (c.isDaily)
         {
             if (handler.activeChallenge == c)

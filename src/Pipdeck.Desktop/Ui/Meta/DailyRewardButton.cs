@@ -40,7 +40,7 @@ public sealed class DailyRewardButton
         adStatus.Id = "AdStatus";
         root.Widgets.Add(button);
         root.Widgets.Add(adStatus);
-        ui.OnUpdate += _ => Update();
+        ui.EachFrame(root, _ => Update());
     }
 
     public void Click()

@@ -45,12 +45,12 @@ public sealed class IntAdPopup : IPopupForm
         box.Widgets.Add(autoText);
         box.Widgets.Add(buttons);
         Root = box;
-        ui.OnUpdate += Update;
+        ui.EachFrame(Root, Update);
         Update(0);
     }
 
     /// <summary>The countdown text for <paramref name="seconds"/> left.</summary>
-    public static string CountdownText(float seconds) => "Ad plays in " + Format.Number(seconds, 0, 10, true) + " seconds.";
+    public static string CountdownText(float seconds) => "Ad plays in " + Plural.Of(Format.Number(seconds, 0, 10, true), "second", "seconds") + ".";
 
     void Update(float seconds)
     {
@@ -71,5 +71,5 @@ public sealed class IntAdPopup : IPopupForm
 
     public void SetYesLabel(string label) => ((Label)yesButton.Content).Text = label;
 
-    public void Destroyed() => ui.OnUpdate -= Update;
+    public void Destroyed() => ui.StopEachFrame(Update);
 }

@@ -58,7 +58,7 @@ public sealed class WheelComponent
             if (shown is not null) realY = goalY = reel.GoalOffset(shown, WindowHeight, 0);
             Place();
         });
-        ui.OnUpdate += _ => Update();
+        ui.EachFrame(root, _ => Update());
     }
 
     static Label Marker(UiKit kit, string arrow, HorizontalAlignment side)

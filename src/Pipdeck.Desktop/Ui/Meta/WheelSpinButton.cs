@@ -34,7 +34,7 @@ public sealed class WheelSpinButton
             main.multiSpins.OnChange += _ => UpdateMultiSpin();
             UpdateMultiSpin();
         });
-        ui.OnUpdate += _ => Update();
+        ui.EachFrame(buyableButton.button, _ => Update());
     }
 
     public string text => buyableButton.text.Text;
@@ -48,7 +48,7 @@ public sealed class WheelSpinButton
             buyableButton.text.Show("Multi Spin " + Format.Number(multiSpinValue, 2, 10, true) + "x");
         }
         buyableButton.SetCost(multiSpinValue);
-        buyableButton.price.Show(Format.Number(multiSpinValue, 2, 10, true) + (multiSpinValue == 1 ? " spin" : " spins"));
+        buyableButton.price.Show(Plural.Of(Format.Number(multiSpinValue, 2, 10, true), "spin", "spins"));
     }
 
     /// <summary>Pays the stake and spins; refused (nothing paid) while a spin runs or too few spins are held.</summary>

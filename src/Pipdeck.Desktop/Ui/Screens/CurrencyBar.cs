@@ -31,10 +31,10 @@ public sealed class CurrencyBar
             hidelock.Add(lockName, show => display.root.Visible = show);
         }
         hidelock.Init();
-        ui.OnUpdate += _ =>
+        ui.EachFrame(root, _ =>
         {
             foreach (CurrencyDisplay display in displays)
                 if (display.root.Visible) display.Update();
-        };
+        });
     }
 }

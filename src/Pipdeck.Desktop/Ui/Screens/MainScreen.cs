@@ -7,6 +7,7 @@ using Pipdeck.Desktop.Ui.Dice;
 using Pipdeck.Desktop.Ui.Economy;
 using Pipdeck.Desktop.Ui.Framework;
 using Pipdeck.Desktop.Ui.Framework.Style;
+using Pipdeck.Desktop.Ui.Framework.Text;
 using Pipdeck.Desktop.Ui.Framework.Views;
 using Pipdeck.Desktop.Ui.Layout;
 using Pipdeck.Desktop.Ui.Meta;
@@ -16,7 +17,10 @@ namespace Pipdeck.Desktop.Ui.Screens;
 
 /// <summary>
 /// The main screen: currencies on top, the dice below them, and the main tabs with the upgrade
-/// groups, the values and the last rolls. Tabs of features not yet unlocked stay hidden.
+/// groups, the values, the last rolls and the tutorial. Tabs of features not yet unlocked stay
+/// hidden. The tutorial tab comes last, so the others keep their places and number keys, and opens
+/// at the start while its current step has a text; once the steps run out it goes away (to the dice
+/// tab when it was open).
 /// Space rolls; the number keys choose the n-th shown main tab (0 the tenth).
 /// </summary>
 public sealed class MainScreen
@@ -25,6 +29,9 @@ public sealed class MainScreen
     public readonly DicePanel dice;
     public readonly RollHistory history;
     public UpgradeGroupContainer diceUpgrades = null!;
+    public readonly ValueDisplayContainer values;
+    public readonly TutorialPage tutorial;
+    readonly Panel tutorialTab;
     public readonly MetaScreens meta;
     public CardScreens cards = null!;
     public readonly SettingsWindows settingsWindows;
@@ -66,16 +73,24 @@ public sealed class MainScreen
         // The achievement banner lies over the bottom of the dice, not over the tabs.
         meta.banner.placeOver = () => ui.main.playArea.Visible ? WidgetTree.Place(ui.main.playArea, ui.desktop.Scale.X) : null;
         Panel wheelTab = AddTab(ui, "Wheel", meta.WheelPage(new UpgradeGroupContainer(ui, "wheelUpgrades").root), "wheel");
-        AddTab(ui, "Values", new ValueDisplayContainer(ui, main).root);
+        values = new ValueDisplayContainer(ui, main);
+        AddTab(ui, "Values", values.root);
         AddTab(ui, "Rolls", RollsPage(ui, main));
         Panel cardsTab = AddTab(ui, "Cards", CardsPage(ui, main), "cards");
         AddTab(ui, "Challenges", meta.challengesPage, "challenges");
         Panel bonusTab = AddTab(ui, "Bonus", meta.bonusPage, "bonusTab");
         Panel achievementsTab = AddTab(ui, "Achievements", meta.achievementsPage);
+        tutorial = new TutorialPage(ui, main);
+        tutorialTab = AddTab(ui, TutorialTitle, tutorial.root);
+        int tutorialIndex = tabSlots.IndexOf(tutorialTab);
+        tabs.tabs.activeTabOnStart = tutorialIndex;
         tabs.tabs.Start();
         tabLocks.Init();
         // Tabs that unlock later have their place from the start, so the pages below do not move.
         tabs.buttons.reserveHidden = true;
+        AddTabBadge(ui, tutorialTab, TutorialText.BadgeId).Show("!");
+        // When the steps run out while the tutorial is open, the dice tab (the first) opens.
+        _ = new TutorialTabHandler(tabs.tabs, tutorialIndex, show => tutorialTab.Visible = show, main.tutorialStep, otherTab: 0);
         // The card badge shows the card draws left.
         AddTabBadge(ui, cardsTab, "card");
         AddTabBadge(ui, wheelTab, "wheel");
@@ -84,7 +99,14 @@ public sealed class MainScreen
         // Looking at the achievements clears their badge.
         var seen = new DisableNotificaton("achievement", () => meta.achievementsPage.IsShown());
         seen.Start(ui.badges);
-        tabs.tabs.OnTabChanged += _ => { if (meta.achievementsPage.IsShown()) seen.OnEnable(); };
+        var tutorialSeen = new DisableNotificaton(TutorialText.BadgeId, () => tutorial.root.IsShown());
+        tutorialSeen.Start(ui.badges);
+        tutorialSeen.OnEnable();
+        tabs.tabs.OnTabChanged += _ =>
+        {
+            if (meta.achievementsPage.IsShown()) seen.OnEnable();
+            if (tutorial.root.IsShown()) tutorialSeen.OnEnable();
+        };
 
         ui.shortcuts.On(Keys.Space, dice.Click);
         Keys[] numbers = [Keys.D1, Keys.D2, Keys.D3, Keys.D4, Keys.D5, Keys.D6, Keys.D7, Keys.D8, Keys.D9, Keys.D0];
@@ -100,6 +122,14 @@ public sealed class MainScreen
 
     /// <summary>The tab area has reached the size it grows or shrinks to.</summary>
     public bool FullSizeSettled => fullSize.Settled;
+
+    public const string TutorialTitle = "Tutorial";
+
+    /// <summary>The tutorial's text while its tab is shown, else "".</summary>
+    public string TutorialShown => tutorialTab.Visible ? tutorial.text.Text : "";
+
+    /// <summary>The titles of the main tabs whose buttons are shown, in order (the number keys choose among them).</summary>
+    public IEnumerable<string> ShownTabs => tabs.ShownTabs().Select(t => t.Title);
 
     /// <summary>The title of the main tab shown, "" before any.</summary>
     public string ActiveTab => tabs.tabs.ActiveIndex >= 0 ? tabTitles[tabs.tabs.ActiveIndex] : "";
@@ -138,7 +168,7 @@ public sealed class MainScreen
     }
 
     /// <summary>A badge on the top right corner of a tab button.</summary>
-    static void AddTabBadge(WindowUi ui, Panel slot, string id) => ui.AddBadge(slot, id);
+    static Badge AddTabBadge(WindowUi ui, Panel slot, string id) => ui.AddBadge(slot, id);
 
     /// <summary>The n-th tab whose button is shown (0-based), as the number key n + 1 chooses it.</summary>
     void ChooseShownTab(int n)
@@ -147,10 +177,13 @@ public sealed class MainScreen
         if (n < shown.Count) tabs.tabs.SetTabActive(tabs.tabs.tabs[shown[n]]);
     }
 
-    /// <summary>The dice upgrades; their quantity selectors, and "Next" among them, come with their own locks.</summary>
+    /// <summary>The dice upgrades of the dice in sight; their quantity selectors, and "Next" among them, come with their own locks.</summary>
     Widget DicePage(WindowUi ui)
     {
         var container = diceUpgrades = new UpgradeGroupContainer(ui, "diceUpgrades", "s_autoUpgrade");
+        // A die's card shows together with the die: what can be bought is what is in sight.
+        container.shownWhen = dice.IsShown;
+        dice.OnRevealChanged += container.ApplyShown;
         container.hidelock.Add("diceBuyAmount", show => container.buyAmounts.root.Visible = show).Init();
         Button next = container.buyAmounts.Get("BuyNext");
         container.hidelock.Add("diceBuyNext", show => next.Visible = show).Init();

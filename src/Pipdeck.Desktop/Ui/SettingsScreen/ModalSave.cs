@@ -22,8 +22,8 @@ public interface ISaveControls
 
 /// <summary>
 /// The save window: shows the exported save for copying to the clipboard, or takes a pasted save
-/// and imports it. A text that is not a save is refused before anything changes, so the current
-/// game, its save and saving stay as they were.
+/// and imports it. A text that is not a save is refused before anything is asked or changed, so
+/// the current game, its save and saving stay as they were.
 /// </summary>
 public sealed class ModalSave(ISaveControls inputField)
 {
@@ -69,45 +69,49 @@ public sealed class ModalSave(ISaveControls inputField)
         PopupHolder.Popup(GamePlatform.Clipboard.GetText() == text ? Copied : CopyFailed);
     }
 
-    /// <summary>Asks before importing the field's text; the field that still reads the placeholder imports nothing.</summary>
+    /// <summary>
+    /// Checks the field's text first: a text that is not a save is refused in one popup that says
+    /// why; a save is shown beside the current game and the player is asked before it is imported.
+    /// The field that still reads the placeholder imports nothing.
+    /// </summary>
     public void Import()
     {
         string text = inputField.Text.Trim();
         if (text == "" || text == Placeholder) return;
-        PopupHolder.Popup(ImportQuestion, yes =>
+        ImportResult check = Store.CheckImport(text);
+        if (check.Save is not SaveFormat pasted)
+        {
+            PopupHolder.Popup(Refused(check.Reason));
+            return;
+        }
+        PopupHolder.Popup(SaveSummary.Compare(pasted, Store.save) + "\n\n" + ImportQuestion, yes =>
         {
             if (yes) ImportText(text);
         }, true);
     }
 
+    /// <summary>"Save is invalid." with the reason in plain words.</summary>
+    public static string Refused(string reason) => Invalid + "\nThe pasted text is not a save: " + reason + ".";
+
     /// <summary>
-    /// Imports an encoded save in place of the current one. The text is decoded first: a text that
-    /// does not decode, or holds no entries, shows "Save is invalid." and changes nothing. Otherwise
-    /// saving stops (the running game must not write into the imported save), the imported save
-    /// becomes the live one and is written to the save files and the preferences, and the player is
-    /// told to restart; confirming quits the game through its normal quit.
+    /// Imports an encoded save in place of the current one (<see cref="Store.ImportSave"/>) and says
+    /// how it went; after an import, confirming quits the game through its normal quit.
     /// </summary>
     public static void ImportText(string text)
     {
-        SaveFormat? imported = Store.Import(text, parse: false);
-        if (imported is null || imported.data.Count == 0)
+        ImportResult result = Store.ImportSave(text);
+        switch (result.Outcome)
         {
-            PopupHolder.Popup(Invalid);
-            return;
+            case ImportOutcome.Imported:
+                PopupHolder.Popup(Imported, () => GamePlatform.Host.Quit());
+                break;
+            case ImportOutcome.NotWritten:
+                PopupHolder.Popup(WriteFailed + "\n" + result.Reason);
+                break;
+            default:
+                PopupHolder.Popup(Refused(result.Reason));
+                break;
         }
-        SaveFormat current = Store.save;
-        Store.savingEnabled = false;
-        Store.save = imported;
-        if (Store.Export(clear: false, backup: true) == "")
-        {
-            // The files could not be written: the current game and its save go on as before.
-            Store.save = current;
-            Store.savingEnabled = true;
-            Store.Export(clear: false, backup: true);
-            PopupHolder.Popup(WriteFailed);
-            return;
-        }
-        PopupHolder.Popup(Imported, () => GamePlatform.Host.Quit());
     }
 
     /// <summary>The encoded live save without writing it, for showing when the export could not write the files.</summary>

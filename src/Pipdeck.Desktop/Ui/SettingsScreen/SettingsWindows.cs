@@ -28,6 +28,7 @@ public sealed class SettingsWindows
     public readonly ModalChangelog changelog;
     public readonly Modal settingsModal, saveModal, changelogModal, creditsModal;
     public readonly SaveFieldView saveField;
+    public readonly SavingNotice savingNotice;
     public readonly Dictionary<string, Button> actions = new();
     readonly WindowUi ui;
     ScrollViewer rowList = null!;
@@ -39,6 +40,7 @@ public sealed class SettingsWindows
         this.ui = ui;
         UiKit kit = ui.kit;
         saveField = new SaveFieldView(kit);
+        savingNotice = new SavingNotice(ui);
         save = new ModalSave(saveField);
         settings = new ModalSettings(save);
         saveField.copyButton.Click += (_, _) => save.CopyToClipboard();
@@ -54,12 +56,12 @@ public sealed class SettingsWindows
         });
         settingsModal = Window(ModalSettings.Name, "settingsScreen.title", SettingsContent(kit, rows, dataFolder), 600);
         settingsModal.OnActivate += _ => container.Start(main.settings);
-        ui.OnUpdate += _ =>
+        ui.EachFrame(settingsModal.root, _ =>
         {
             if (!settingsModal.root.Visible) return;
             var mouse = Microsoft.Xna.Framework.Input.Mouse.GetState();
             foreach (SettingRowView row in rowViews) row.DragSlider(mouse.Position, mouse.LeftButton == Microsoft.Xna.Framework.Input.ButtonState.Pressed);
-        };
+        });
 
         saveModal = Window(ModalSave.Name, "saveScreen.title", saveField.root, 460);
 
@@ -182,6 +184,7 @@ public sealed class SettingsWindows
         yield return "save.copy=" + Centre(saveField.copyButton);
         yield return "save.import=" + Centre(saveField.importButton);
         yield return "save.text=" + saveField.Text;
+        yield return "save.notice=" + savingNotice.Shown.Replace("\n", "\\n");
         if (ui.popups.popups.LastOrDefault() is Modal popup)
         {
             yield return "popup.text=" + PopupText(popup.root).Replace("\n", "\\n");

@@ -12,8 +12,22 @@ public sealed class MemoryStorage : IStorage
     /// <summary>When set, every file write throws it (a full disk, a read-only folder).</summary>
     public Exception? FailWrites { get; set; }
 
+    /// <summary>Files whose writes throw, while other files are written (a file the player may not change).</summary>
+    public HashSet<string> ReadOnlyFiles { get; } = new();
+
+    /// <summary>When set, every preference write throws it.</summary>
+    public Exception? FailPreferences { get; set; }
+
     /// <summary>When set, every file read throws it (a file the player may not read).</summary>
     public Exception? FailReads { get; set; }
+
+    /// <summary>When set, renaming a file throws it (a folder the player may not change).</summary>
+    public Exception? FailMoves { get; set; }
+
+    /// <summary>Temporary files of interrupted writes, as a crash leaves them; <see cref="ClearInterruptedWrites"/> removes them.</summary>
+    public HashSet<string> InterruptedWrites { get; } = new();
+
+    public string Location => "memory";
 
     public bool FileExists(string fileName) => Files.ContainsKey(fileName);
 
@@ -26,12 +40,27 @@ public sealed class MemoryStorage : IStorage
     public void WriteFile(string fileName, string text)
     {
         if (FailWrites is not null) throw FailWrites;
+        if (ReadOnlyFiles.Contains(fileName)) throw new UnauthorizedAccessException("Access to " + fileName + " is denied.");
         Files[fileName] = text;
         WriteCounts[fileName] = WriteCounts.GetValueOrDefault(fileName) + 1;
     }
 
+    public void MoveFile(string fileName, string newName)
+    {
+        if (FailMoves is not null) throw FailMoves;
+        if (Files.ContainsKey(newName)) throw new IOException(newName + " exists");
+        if (!Files.Remove(fileName, out string? text)) throw new FileNotFoundException(fileName);
+        Files[newName] = text;
+    }
+
+    public void ClearInterruptedWrites() => InterruptedWrites.Clear();
+
     public string GetPreference(string key, string defaultValue) =>
         Preferences.TryGetValue(key, out string? value) ? value : defaultValue;
 
-    public void SetPreference(string key, string value) => Preferences[key] = value;
+    public void SetPreference(string key, string value)
+    {
+        if (FailPreferences is not null) throw FailPreferences;
+        Preferences[key] = value;
+    }
 }

@@ -69,7 +69,7 @@ public sealed class CardViewTests
 
     [Theory]
     [InlineData(0, "You have drawn 5/52 cards")]
-    [InlineData(1, "You have drawn 5/52 cards\nYou completed your deck 1 times")]
+    [InlineData(1, "You have drawn 5/52 cards\nYou completed your deck 1 time")]
     [InlineData(4, "You have drawn 5/52 cards\nYou completed your deck 4 times\nAfter the 4th deck completion, a curse gets added to your deck after each completion.")]
     [InlineData(8, "You have drawn 5/52 cards\nYou completed your deck 8 times\nAfter the 4th deck completion, a curse gets added to your deck after each completion.\nThe amount of added curses increases every 4 completions.")]
     public void The_deck_text_adds_the_completions_and_the_curse_rules_as_they_start_to_apply(double completions, string expected) =>

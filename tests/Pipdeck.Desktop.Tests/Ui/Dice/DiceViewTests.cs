@@ -70,6 +70,47 @@ public sealed class DiceViewTests
     }
 
     [Theory]
+    [InlineData(12, 0, "Lv 12", "Level 12, not ascended yet\n88 levels to the next ascension (the bar under the die)")]
+    [InlineData(117, 1, "Lv 117 ★1", "Level 117, ★1: ascended 1 time\n84 levels to the next ascension (the bar under the die)")]
+    [InlineData(200, 1, "Lv 200 ★1", "Level 200, ★1: ascended 1 time\n1 level to the next ascension (the bar under the die)")]
+    [InlineData(1300, 12, "1300 ★12", "Level 1300, ★12: ascended 12 times\n78 levels to the next ascension (the bar under the die)")]
+    public void The_die_label_shows_the_level_of_the_list_and_the_ascensions_and_its_hint_says_so(long level, int ascension, string label, string hint)
+    {
+        DiceModel die = main.mainDiceGroup.dice[0];
+        die.upgrade.level = level;
+        die.ascension = ascension;
+        Assert.Equal(label, DiceTexts.Level(die));
+        Assert.Equal(hint, DiceTexts.LevelHint(die));
+    }
+
+    [Theory]
+    [InlineData(0, 0, false)]
+    [InlineData(0, 1, true)]
+    [InlineData(9, 1, true)]
+    [InlineData(9, 0, false)]
+    public void A_die_that_is_owned_is_shown_whatever_the_die_before_it(long levelBefore, long level, bool shown)
+    {
+        List<DiceModel> dice = main.mainDiceGroup.dice;
+        dice[0].upgrade.level = levelBefore;
+        dice[1].upgrade.level = level;
+        Assert.Equal(shown, DiceTexts.IsDieShown(dice, 1));
+    }
+
+    [Theory]
+    [InlineData(1, 1, 0, false)]
+    [InlineData(1, 1, 3, true)]
+    [InlineData(2, 1, 0, true)]
+    [InlineData(1.5, 1, 0, true)]
+    [InlineData(1, 4, 0, false)]
+    [InlineData(1, 4, 1, true)]
+    public void A_row_is_shown_below_the_dice_rows_value_and_whenever_it_owns_a_die(double diceRows, int index, long levelOfItsLastDie, bool shown)
+    {
+        List<DiceModel> row = DiceGroup.diceGroups[index].dice;
+        row[4].upgrade.level = levelOfItsLastDie;
+        Assert.Equal(shown, DiceTexts.IsRowShown(diceRows, index, row));
+    }
+
+    [Theory]
     [InlineData(0, 0)]
     [InlineData(1, 1)]
     [InlineData(2.5, 3)]

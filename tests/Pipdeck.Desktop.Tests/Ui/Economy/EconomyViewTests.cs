@@ -197,6 +197,22 @@ public sealed class EconomyViewTests
     }
 
     [Fact]
+    public void With_the_maximum_chosen_the_next_value_follows_the_money_held()
+    {
+        die.buyAmount.Set(-1);
+        var info = new UpgradeInfoText();
+        info.Set(die);
+        string withNoMoney = info.value;
+
+        main.money.Set(1e6);
+        main.money.Update();
+
+        string next = die.format(die.value.GetMod(die.GetValueLevel(die.level + die.GetMaxLevel(-1))));
+        Assert.Equal("Value: " + die.Formatted() + " -> " + next, info.value);
+        Assert.NotEqual(withNoMoney, info.value);
+    }
+
+    [Fact]
     public void Rows_are_made_one_per_frame_and_the_layout_is_rebuilt_once_after_the_last()
     {
         var made = new List<int>();

@@ -253,6 +253,7 @@ public sealed class MetaViewTests
     [Theory]
     [InlineData(7f, "Ad plays in 7 seconds.")]
     [InlineData(3.2f, "Ad plays in 3 seconds.")]
+    [InlineData(1f, "Ad plays in 1 second.")]
     [InlineData(0f, "Ad plays in 0 seconds.")]
     public void The_countdown_popup_counts_whole_seconds(float left, string expected) =>
         Assert.Equal(expected, IntAdPopup.CountdownText(left));

@@ -34,7 +34,8 @@ public sealed class SaveScreenTests
     Dictionary<string, string> Files => platform.Storage.Files;
 
     /// <summary>A save of another game: money 5e6 and a die at level 7.</summary>
-    static string OtherSave() => Store.Prefix + Util.EncodeTo64("{c_money=5000000,u_dice_main0_l=7,lock_s_enableMusic=True}");
+    static string OtherSave() => Store.Prefix + Util.EncodeTo64(
+        "{seed=5,ttSeed=6,lastTime=2026-01-01T12:00:00.0000000+01:00,c_money=5000000,c_gems=42,u_dice_main0_l=7,lock_s_enableMusic=True}");
 
     static SaveFormat Decode(string encoded)
     {
@@ -49,7 +50,7 @@ public sealed class SaveScreenTests
         field.Text = text;
         save.Import();
         RecordedPopup question = Popups[^1];
-        Assert.Equal(ModalSave.ImportQuestion, question.Text);
+        Assert.EndsWith("\n\n" + ModalSave.ImportQuestion, question.Text);
         Assert.True(question.Choice);
         question.Answer(yes);
     }
@@ -95,19 +96,24 @@ public sealed class SaveScreenTests
     }
 
     [Theory]
-    [InlineData("abc")]
-    [InlineData("Rizzaf")]
-    [InlineData("Rizzaf!!not base64!!")]
-    [InlineData("RizzafaGVsbG8gd29ybGQ=")]
-    [InlineData("Rizzafe30=")]
-    public void An_invalid_save_says_so_and_the_game_its_save_and_saving_stay_as_they_were(string text)
+    [InlineData("abc", "it does not start with \"Rizzaf\", as every save text does")]
+    [InlineData("Rizzaf", "it is cut short or is not a save")]
+    [InlineData("Rizzaf!!not base64!!", "it holds characters that a save text never holds, or it is cut short")]
+    [InlineData("RizzafaGVsbG8gd29ybGQ=", "it is cut short or is not a save")]
+    [InlineData("Rizzafe30=", "it lacks entries that every save holds: seed, ttSeed, lastTime")]
+    [InlineData("RizzafXO MoneyNaN", "it holds characters that a save text never holds, or it is cut short")]
+    public void An_invalid_save_is_refused_in_one_popup_that_says_why_and_the_game_its_save_and_saving_stay_as_they_were(string text, string reason)
     {
         string before = Files[Store.MainFile];
         var liveBefore = new Dictionary<string, string>(Store.save.data);
 
-        ImportAnswered(text, yes: true);
+        settings.Import();
+        field.Text = text;
+        save.Import();
 
-        Assert.Equal(ModalSave.Invalid, Popups[^1].Text);
+        RecordedPopup refused = Assert.Single(Popups);
+        Assert.False(refused.Choice);
+        Assert.Equal(ModalSave.Invalid + "\nThe pasted text is not a save: " + reason + ".", refused.Text);
         Assert.True(Store.savingEnabled);
         Assert.Equal(liveBefore, Store.save.data);
         Assert.Equal(before, Files[Store.MainFile]);
@@ -118,6 +124,22 @@ public sealed class SaveScreenTests
         Store.Export(backup: true);
         Assert.Equal("4321", Decode(Files[Store.MainFile]).data["c_money"]);
         Assert.Equal(Files[Store.MainFile], Files[Store.BackupFile]);
+    }
+
+    [Fact]
+    public void The_question_shows_what_the_pasted_save_holds_beside_the_current_game()
+    {
+        game.Main.gems.Set(9);
+        game.Frame(0.02f);
+
+        ImportAnswered(OtherSave(), yes: false);
+
+        string question = Popups[^1].Text;
+        Assert.StartsWith("The pasted save holds (your current game in brackets):\n"
+            + "Money: " + Format.Number(5e6) + " (" + Format.Number(1234) + ")\n"
+            + "Gems: 42 (9)\n"
+            + "Prestige points: 0 (0)\n", question);
+        Assert.Contains("Last played: 2026-01-01", question);
     }
 
     [Fact]
@@ -164,7 +186,7 @@ public sealed class SaveScreenTests
 
         ImportAnswered(OtherSave(), yes: true);
 
-        Assert.Equal(ModalSave.WriteFailed, Popups[^1].Text);
+        Assert.StartsWith(ModalSave.WriteFailed + "\nSaving fails: the game cannot write its save in memory.", Popups[^1].Text);
         Assert.Equal(0, platform.Host.QuitRequests);
         Assert.True(Store.savingEnabled);
         Assert.Equal(liveBefore, Store.save.data);

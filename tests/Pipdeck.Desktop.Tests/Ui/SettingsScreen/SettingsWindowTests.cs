@@ -17,7 +17,8 @@ public sealed class SettingsWindowTests(ITestOutputHelper output) : GameFolderTe
     string DataFile(string name) => Path.Combine(DataFolder, name);
 
     /// <summary>A played game: money 5,000,000 and the first die at level 7.</summary>
-    static readonly string PlayedSave = Store.Prefix + Util.EncodeTo64("{c_money=5000000,u_dice_main0_l=7,lock_s_enableMusic=True}");
+    static readonly string PlayedSave = Store.Prefix + Util.EncodeTo64(
+        "{seed=5,ttSeed=6,lastTime=2026-01-01T12:00:00.0000000+01:00,c_money=5000000,u_dice_main0_l=7,lock_s_enableMusic=True}");
 
     static readonly string EmptySave = Store.Prefix + Util.EncodeTo64("{}");
 
@@ -93,14 +94,15 @@ public sealed class SettingsWindowTests(ITestOutputHelper output) : GameFolderTe
             state = WaitFor(s => s["settings.open"] == ModalSave.Name && s["save.text"] == "", "the import field");
             window.Click(StateReport.Point(state["save.field"]));
             // A digit typed into the field is text, not the shortcut that chooses a main tab.
+            string tab = Report.Read()["tab"];
             window.Press("4");
-            WaitFor(s => s["save.text"] == "4" && s["tab"] == "Dice", "the typed digit in the field");
+            WaitFor(s => s["save.text"] == "4" && s["tab"] == tab, "the typed digit in the field");
             window.Press("BackSpace");
             WaitFor(s => s["save.text"] == "", "the emptied field");
             window.Press("v", control: true);
             state = WaitFor(s => s["save.text"] == PlayedSave, "the pasted save");
             window.Click(StateReport.Point(state["save.import"]));
-            state = WaitFor(s => s["popup.text"] == ModalSave.ImportQuestion.Replace("\n", "\\n"), "the import question");
+            state = WaitFor(s => s["popup.text"].EndsWith(ModalSave.ImportQuestion.Replace("\n", "\\n")), "the import question");
             window.Click(StateReport.Point(state["popup.yes"]));
             state = WaitFor(s => s["popup.text"] == ModalSave.Imported, "the restart message");
             window.Click(StateReport.Point(state["popup.yes"]));

@@ -139,7 +139,7 @@ public static class DemoScreens
             rows.Widgets.Add(row);
             viewport.Track(row);
         }
-        ui.OnUpdate += _ => viewport.Update();
+        ui.EachFrame(list, _ => viewport.Update());
         return list;
     }
 }

@@ -29,7 +29,7 @@ public sealed class Fonts : IDisposable
 
     public Fonts(string assetsFolder)
     {
-        data = File.ReadAllBytes(Path.Combine(assetsFolder, "Fonts", "DejaVuSans.ttf"));
+        data = FontFile.Read(Path.Combine(assetsFolder, "Fonts", "DejaVuSans.ttf"));
         current = SystemFor(1);
         Title = new FontItem(this, 28);
         Body = new FontItem(this, 20);

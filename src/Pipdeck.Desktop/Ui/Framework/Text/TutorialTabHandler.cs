@@ -5,7 +5,7 @@ namespace Pipdeck.Desktop.Ui.Framework.Text;
 
 /// <summary>
 /// Shows the tutorial tab's button only while the current step has a text; when the steps run out
-/// while the tutorial page is open, the bar switches to tab 1.
+/// while the tutorial page is open, the bar switches to another tab (tab 1 unless told otherwise).
 /// </summary>
 public sealed class TutorialTabHandler
 {
@@ -13,11 +13,13 @@ public sealed class TutorialTabHandler
     readonly int tutorialTab;
     readonly Action<bool> showTabButton;
     readonly Value tutorialStep;
+    readonly int otherTab;
 
-    public TutorialTabHandler(Tabs tabs, int tutorialTab, Action<bool> showTabButton, Value tutorialStep)
+    public TutorialTabHandler(Tabs tabs, int tutorialTab, Action<bool> showTabButton, Value tutorialStep, int otherTab = 1)
     {
         this.tabs = tabs;
         this.tutorialTab = tutorialTab;
+        this.otherTab = otherTab;
         this.showTabButton = showTabButton;
         this.tutorialStep = tutorialStep;
         Refresh();
@@ -28,6 +30,6 @@ public sealed class TutorialTabHandler
     {
         bool exists = Txt.Exists(TutorialKey.For(tutorialStep));
         showTabButton(exists);
-        if (!exists && tabs.ActiveIndex == tutorialTab) tabs.SetTabActive(1);
+        if (!exists && tabs.ActiveIndex == tutorialTab) tabs.SetTabActive(otherTab);
     }
 }

@@ -1,10 +1,14 @@
 using Myra.Graphics2D.UI;
+using Pipdeck.Desktop.Ui.Economy;
 using Pipdeck.Foundation;
 using Pipdeck.Model;
 
 namespace Pipdeck.Desktop.Ui.Framework.Text;
 
-/// <summary>The tutorial's text for the current step; every new step refreshes it and shows the "tutorial" badge.</summary>
+/// <summary>
+/// The tutorial's text for the current step ("" once the steps have run out); every new step
+/// refreshes it and shows the "tutorial" badge.
+/// </summary>
 public sealed class TutorialText
 {
     public const string BadgeId = "tutorial";
@@ -24,5 +28,9 @@ public sealed class TutorialText
         };
     }
 
-    void Refresh() => text.Text = Txt.Get(TutorialKey.For(tutorialStep));
+    void Refresh()
+    {
+        string key = TutorialKey.For(tutorialStep);
+        text.Show(Txt.Exists(key) ? Txt.Get(key) : "");
+    }
 }
