@@ -39,14 +39,15 @@ sealed class WindowDriver
 
     /// <summary>
     /// Chooses a main tab with its number key: the n-th tab shown, as the report lists them
-    /// (the tutorial tab comes first while it is shown). Waits for the tab and returns that report.
+    /// (the tutorial tab comes last while it is shown). Waits for the tab and returns the report
+    /// after the first that shows it, so the places of the page just opened are laid out.
     /// </summary>
     public Dictionary<string, string> OpenTab(StateReport report, string title)
     {
         int index = report.WaitFor(s => s.ContainsKey("tabs"), "its tabs", Patience)["tabs"].Split(',').ToList().IndexOf(title);
         if (index < 0 || index > 9) throw new InvalidOperationException("No number key chooses the tab " + title + ": " + report.Read()["tabs"]);
         Press(((index + 1) % 10).ToString());
-        return report.WaitFor(s => s["tab"] == title, "the " + title + " tab", Patience);
+        return report.WaitFor(s => s["tab"] == title, "the " + title + " tab", Patience, settled: true);
     }
 
     /// <summary>A left click at window coordinates.</summary>

@@ -24,6 +24,13 @@ public static partial class AtomicFile
             }
             File.Move(temp, path, overwrite: true);
         }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            File.Delete(temp);
+            // Said of the file written, not of its temporary copy, whose random name would make each report differ.
+            string message = e.Message.Replace(temp, path);
+            throw e is UnauthorizedAccessException ? new UnauthorizedAccessException(message, e) : new IOException(message, e);
+        }
         catch
         {
             File.Delete(temp);

@@ -1,4 +1,3 @@
-using Pipdeck.Core;
 using Pipdeck.Foundation;
 using Pipdeck.Platform;
 
@@ -19,6 +18,9 @@ public static class Ad
     /// <summary>An ad closed or failed without a reward notice still pays after this long.</summary>
     const double MinWatchedSeconds = 14.0;
 
+    /// <summary>The remote switch that allows advertising; off unless the configuration says otherwise.</summary>
+    public const string AdsSwitchKey = "adsEnabled";
+
     /// <summary>Raised whenever <see cref="adAvailable"/> is set by a load result or a close.</summary>
     public static event Action? OnChangeAvailability;
 
@@ -35,6 +37,9 @@ public static class Ad
     public static DateTime lastStartWatch;
 
     public static IRewardedAd? rewardedAd;
+
+    /// <summary>The layout of the question before an ad plays; the game sets it when it is built.</summary>
+    public static PopupTemplate? confirmPopup;
 
     /// <summary>Master switch for showing: set from the remote advertising switch when starting.</summary>
     public static bool adsEnabled;
@@ -63,7 +68,7 @@ public static class Ad
     }
 
     static bool RemoteSwitchOn() =>
-        bool.TryParse(GamePlatform.RemoteConfig.GetString(ServicesInit.AdsSwitchKey).Trim(), out bool on) && on;
+        bool.TryParse(GamePlatform.RemoteConfig.GetString(AdsSwitchKey).Trim(), out bool on) && on;
 
     static void OnServiceInitialized(IReadOnlyDictionary<string, AdapterState> adapters)
     {
@@ -106,7 +111,7 @@ public static class Ad
     public static void Watch(string? placementName, Action<bool> OnWatched)
     {
         Init();
-        PopupHolder.Popup(Main.instance?.adPopup, ConfirmText, yes => { if (yes) StartShowing(OnWatched); }, true, true);
+        PopupHolder.Popup(confirmPopup, ConfirmText, yes => { if (yes) StartShowing(OnWatched); }, true, true);
     }
 
     static void StartShowing(Action<bool> callback)
@@ -143,5 +148,6 @@ public static class Ad
         lastStartWatch = default;
         rewardedAd = null;
         adsEnabled = false;
+        confirmPopup = null;
     }
 }

@@ -1,4 +1,3 @@
-using Pipdeck.Core;
 using Pipdeck.Platform;
 
 namespace Pipdeck.Cards;
@@ -13,18 +12,9 @@ public partial class Card
     {
         if (cardType.loc.unlocked)
         {
-            Main.instance.cardPopup?.Invoke(this);
+            cardType.context.cardPopup?.Invoke(this);
             return;
         }
-        string? text = null;
-        FindAchievementUnlockText(ref text);
-        if (text is null) FindChallengeUnlockText(ref text);
-        PopupHolder.Popup(text ?? "Not unlockable for now.");
+        PopupHolder.Popup(cardType.context.unlockHint(this) ?? "Not unlockable for now.");
     }
-
-    /// <summary>The last achievement with a reward for this type: its description of that level + " to unlock".</summary>
-    partial void FindAchievementUnlockText(ref string? text);
-
-    /// <summary>"Beat the … challenge to unlock" for the first challenge whose reward unlocks this type.</summary>
-    partial void FindChallengeUnlockText(ref string? text);
 }

@@ -1,4 +1,3 @@
-using Pipdeck.Core;
 using Pipdeck.Dice;
 using Pipdeck.Foundation;
 using Pipdeck.Model;
@@ -38,6 +37,8 @@ public partial class CardEffect
     public Action<CardEffect, CardType>? OnRemove;
     /// <summary>Turns <see cref="multi"/> into the strength of the curse.</summary>
     public Func<LargeNumber, LargeNumber> CursedMulti = x => 1 / x;
+    /// <summary>The card effect multiplier that strengthens boostable effects; none leaves every effect at its strength.</summary>
+    public Value? boost;
 
     /// <summary>A template of one effect kind.</summary>
     public CardEffect(string name)
@@ -61,14 +62,14 @@ public partial class CardEffect
         combo = parent.combo;
         boostable = parent.boostable;
         round = parent.round;
+        boost = parent.boost;
     }
 
     /// <summary>The strength per counted card: the curse form, or the boosted strength.</summary>
     public LargeNumber GetMulti()
     {
         if (curse) return CursedMulti(multi);
-        Value boost = Main.instance.cardEffectMulti;
-        if (!boostable || value == boost) return multi;
+        if (!boostable || boost is null || value == boost) return multi;
         LargeNumber s = multi * boost.ModValue();
         return round ? LargeNumber.Ceiling(s) : s;
     }

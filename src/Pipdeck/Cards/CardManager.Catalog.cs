@@ -1,5 +1,6 @@
 using System.Globalization;
 using Pipdeck.Dice;
+using Pipdeck.Model;
 
 namespace Pipdeck.Cards;
 
@@ -8,7 +9,7 @@ public partial class CardManager
     /// <summary>The 61 card types in catalog order; the k-th type's default priority is k.</summary>
     void BuildCatalog()
     {
-        var m = main;
+        Economy m = economy;
         Type("1", VA(m.cardProgressionMulti, 1));
         Type("2", VM(m.cardProgressionMulti, 2));
         Type("3", VM(m.allDiceMulti, 3));

@@ -46,15 +46,15 @@ public partial class CardManager
     }
 
     /// <param name="cursedMulti">The curse strength; null keeps the default 1 / x.</param>
-    static CardEffect Template(string name, CardEffect.TriggerType trigger, Func<LargeNumber, LargeNumber>? cursedMulti,
+    CardEffect Template(string name, CardEffect.TriggerType trigger, Func<LargeNumber, LargeNumber>? cursedMulti,
         Action<CardEffect, CardType> onTrigger)
     {
-        var template = new CardEffect(name) { triggerType = trigger, OnTrigger = onTrigger };
+        var template = new CardEffect(name) { triggerType = trigger, OnTrigger = onTrigger, boost = economy.cardEffectMulti };
         if (cursedMulti is not null) template.CursedMulti = cursedMulti;
         return template;
     }
 
-    static CardEffect CurrencyTemplate(string name, CardEffect.TriggerType trigger) =>
+    CardEffect CurrencyTemplate(string name, CardEffect.TriggerType trigger) =>
         Template(name, trigger, Negate, (e, t) => e.currency!.Add(e.GetMulti() * t.GetAmount()));
 
     static CardEffect Copy(CardEffect template, LargeNumber multi, Value? value = null, Currency? currency = null,

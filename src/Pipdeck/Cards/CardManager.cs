@@ -1,4 +1,3 @@
-using Pipdeck.Core;
 using Pipdeck.Foundation;
 using Pipdeck.Model;
 
@@ -11,16 +10,19 @@ namespace Pipdeck.Cards;
 /// </summary>
 public partial class CardManager
 {
-    readonly Main main = Main.instance;
+    readonly CardContext context;
+    readonly Economy economy;
 
-    public CardManager()
+    public CardManager(CardContext context)
     {
+        this.context = context;
+        economy = context.economy;
         BuildTemplates();
         BuildCatalog();
         // Backwards, so the twins appended meanwhile are not visited: the twin of the last type comes first.
         Util.ReverseForEach(CardType.cardTypes.ToList(), t => t.GetCurse());
         foreach (string name in CardPile.StandardTypes) CardType.Get(name)!.loc.Unlock();
-        if (main.highestDeckCompletions.ModValue() < 1)
+        if (economy.highestDeckCompletions.ModValue() < 1)
         {
             // A player who never completed a deck is offered these two about twice as often.
             CardType.Get("2")!.weight = 2;
@@ -35,5 +37,5 @@ public partial class CardManager
     static Value FaceWeight(string groupName, int faceIndex) =>
         Value.Get(groupName + "_w_" + faceIndex) ?? throw new InvalidOperationException("The dice row \"" + groupName + "\" has no face weight " + faceIndex + ".");
 
-    static void Type(string name, params CardEffect[] effects) => new CardType(name, effects.ToList());
+    void Type(string name, params CardEffect[] effects) => new CardType(name, effects.ToList(), context);
 }

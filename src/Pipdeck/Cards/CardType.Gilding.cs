@@ -1,5 +1,5 @@
-using Pipdeck.Core;
 using Pipdeck.Foundation;
+using Pipdeck.Model;
 using Pipdeck.Persistence;
 
 namespace Pipdeck.Cards;
@@ -17,9 +17,9 @@ public partial class CardType
     /// </summary>
     public bool Gildable()
     {
-        Main main = Main.instance;
-        return loc.unlocked && !curse && GildCost() <= main.gildingsAvailable.ModValue()
-               && gold < main.deckCompletionsPrev.ModValue();
+        Economy economy = context.economy;
+        return loc.unlocked && !curse && GildCost() <= economy.gildingsAvailable.ModValue()
+               && gold < economy.deckCompletionsPrev.ModValue();
     }
 
     public void Gild()
@@ -28,7 +28,7 @@ public partial class CardType
         Store.SetItem(Key + "_g", gold.ToString());
         AmountChanged?.Invoke();
         TriggerOnAdd();
-        Main.instance.TutorialCardGilded();
+        context.onGilded();
     }
 
     public void SetGoldEnabled(bool enabled)

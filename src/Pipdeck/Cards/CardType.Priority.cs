@@ -1,4 +1,3 @@
-using Pipdeck.Core;
 
 namespace Pipdeck.Cards;
 
@@ -23,7 +22,7 @@ public partial class CardType
     public void IncreasePriority()
     {
         List<CardType> sorted = GetSorted();
-        List<CardType> inDeck = Main.instance.deck.cardTypes;
+        List<CardType> inDeck = context.piles.deck.cardTypes;
         for (int j = sorted.IndexOf(this) - 1; j >= 0; j--)
         {
             CardType above = sorted[j];

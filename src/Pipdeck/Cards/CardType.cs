@@ -1,5 +1,4 @@
 using System.Globalization;
-using Pipdeck.Core;
 using Pipdeck.Foundation;
 using Pipdeck.Model;
 using Pipdeck.Persistence;
@@ -33,10 +32,14 @@ public partial class CardType
     public LargeNumber weight;
     public Lock loc;
 
+    /// <summary>The economy, piles and screen hooks the type reads.</summary>
+    public readonly CardContext context;
+
     string Key => "ct_" + name;
 
-    public CardType(string name, List<CardEffect> effects, bool addToList = true)
+    public CardType(string name, List<CardEffect> effects, CardContext context, bool addToList = true)
     {
+        this.context = context;
         amount = 0;
         gold = 0;
         tmpAmountMulti = 1;
@@ -51,7 +54,7 @@ public partial class CardType
         gold = SavedItem.Number(Key + "_g", 0);
         amount = SavedItem.Number(Key + "_a", 0);
         goldEnabled = SavedItem.Bool(Key + "_ge", true);
-        Main.instance.cardEffectMulti.OnChange += _ => TriggerOnAdd();
+        context.economy.cardEffectMulti.OnChange += _ => TriggerOnAdd();
     }
 
     public static CardType? Get(string name) => cardTypes.Find(t => t.name == name);
@@ -92,7 +95,7 @@ public partial class CardType
     {
         if (curse) return this;
         var cursed = effects.Select(e => new CardEffect(e) { curse = true }).ToList();
-        return new CardType("-" + name, cursed) { curse = true, loc = loc };
+        return new CardType("-" + name, cursed, context) { curse = true, loc = loc };
     }
 
     /// <summary>The texts of all effects, each followed by a line feed.</summary>

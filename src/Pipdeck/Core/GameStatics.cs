@@ -24,6 +24,7 @@ public static class GameStatics
         Value.values.Clear();
         Multiplier.multiplierNameFormats = Multiplier.GetDefaultMultiplierNameFormats();
         Currency.currencies.Clear();
+        Ticks.ResetStatics();
         Lock.ResetStatics();
         IncreaseMethod.methods.Clear();
         Levelable.levelables.Clear();

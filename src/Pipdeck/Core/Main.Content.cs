@@ -1,50 +1,95 @@
 using Pipdeck.Cards;
-using Pipdeck.Model;
-using Pipdeck.Persistence;
-
 using Pipdeck.Dice;
+using Pipdeck.Model;
 
 namespace Pipdeck.Core;
 
-/// <summary>The game's content, each object in the field of its own name; the builders in Content fill them.</summary>
+/// <summary>The game's content under the names other parts know it by; the builders in Content make it.</summary>
 public partial class Main
 {
-    /// <summary>The player's settings rows, built at creation before the economy.</summary>
-    public Settings settings = null!;
+    /// <summary>The settings, currencies, upgrades and values; the names below read them from it.</summary>
+    public readonly Economy economy = new();
 
-    public Currency gems = null!, money = null!, cardDraws = null!, spins = null!, prestige = null!,
-        wheelShards = null!, gold = null!, autoDraws = null!;
-
-    /// <summary>The deck progression bar: each level gained is one card draw.</summary>
-    public Levelable cardProgression = null!;
-
-    public Upgrade offlineTime = null!, allDiceMultiGems = null!, cardProgressionMultiGems = null!,
-        prestigeMultiGems = null!, presetAmount = null!;
-
-    public Upgrade allDiceMultiPrestige = null!, choooseableCardsNum = null!, autoDrawSpeedUpgrade = null!,
-        autoUpgradeAmount = null!, cardProgressionMultiPrestige = null!, gildMultiPrestige = null!,
-        multiSpinPrestige = null!, startAutoDraws = null!;
-
-    public Upgrade multiSpinsUpgrade = null!;
-
-    /// <summary>The 25 dice upgrades, five per row.</summary>
-    public UpgradeGroup diceUpgrades = null!;
-
-    public Value activePlaytime = null!, passivePlaytime = null!, currentRunTime = null!, timeSinceLastRoll = null!,
-        diceAnimationSpeed = null!, autoRollSpeed = null!, lastRollsMedian = null!, cardProgressionMulti = null!,
-        comboMulti = null!, allDiceMulti = null!, diceRows = null!, levelsForAscension = null!,
-        levelsForAscensionRaw = null!, rerollChance = null!, rerollChanceRaw = null!, cursePrevention = null!,
-        cursePreventionRaw = null!, deckCompletions = null!, deckCompletionsPrev = null!,
-        highestDeckCompletions = null!, multiSpins = null!, gildingsAvailable = null!, prestigeMulti = null!,
-        gildingsMulti = null!, autoDrawSpeed = null!, autoUpgradeSpeed = null!, autoUpgradeLevels = null!,
-        cardEffectMulti = null!, multiPerTime = null!, multiPerTimeAdditive = null!,
-        multiPerTimeSinceLastRoll = null!, cardProgressionPerCard = null!, wheelRewardMulti = null!,
-        noComboMulti = null!, multiSpinEfficiency = null!, totalDailyLevels = null!, challengeMulti = null!,
-        multiPerAscension = null!, cardsDrawnCurrentRun = null!, highestCardsDrawn = null!, tutorialStep = null!;
+    public Settings settings => economy.settings;
+    public Currency gems => economy.gems;
+    public Currency money => economy.money;
+    public Currency cardDraws => economy.cardDraws;
+    public Currency spins => economy.spins;
+    public Currency prestige => economy.prestige;
+    public Currency wheelShards => economy.wheelShards;
+    public Currency gold => economy.gold;
+    public Currency autoDraws => economy.autoDraws;
+    public Levelable cardProgression => economy.cardProgression;
+    public Upgrade offlineTime => economy.offlineTime;
+    public Upgrade allDiceMultiGems => economy.allDiceMultiGems;
+    public Upgrade cardProgressionMultiGems => economy.cardProgressionMultiGems;
+    public Upgrade prestigeMultiGems => economy.prestigeMultiGems;
+    public Upgrade presetAmount => economy.presetAmount;
+    public Upgrade allDiceMultiPrestige => economy.allDiceMultiPrestige;
+    public Upgrade choooseableCardsNum => economy.choooseableCardsNum;
+    public Upgrade autoDrawSpeedUpgrade => economy.autoDrawSpeedUpgrade;
+    public Upgrade autoUpgradeAmount => economy.autoUpgradeAmount;
+    public Upgrade cardProgressionMultiPrestige => economy.cardProgressionMultiPrestige;
+    public Upgrade gildMultiPrestige => economy.gildMultiPrestige;
+    public Upgrade multiSpinPrestige => economy.multiSpinPrestige;
+    public Upgrade startAutoDraws => economy.startAutoDraws;
+    public Upgrade multiSpinsUpgrade => economy.multiSpinsUpgrade;
+    public UpgradeGroup diceUpgrades => economy.diceUpgrades;
+    public Value activePlaytime => economy.activePlaytime;
+    public Value passivePlaytime => economy.passivePlaytime;
+    public Value currentRunTime => economy.currentRunTime;
+    public Value timeSinceLastRoll => economy.timeSinceLastRoll;
+    public Value diceAnimationSpeed => economy.diceAnimationSpeed;
+    public Value autoRollSpeed => economy.autoRollSpeed;
+    public Value lastRollsMedian => economy.lastRollsMedian;
+    public Value cardProgressionMulti => economy.cardProgressionMulti;
+    public Value comboMulti => economy.comboMulti;
+    public Value allDiceMulti => economy.allDiceMulti;
+    public Value diceRows => economy.diceRows;
+    public Value levelsForAscension => economy.levelsForAscension;
+    public Value levelsForAscensionRaw => economy.levelsForAscensionRaw;
+    public Value rerollChance => economy.rerollChance;
+    public Value rerollChanceRaw => economy.rerollChanceRaw;
+    public Value cursePrevention => economy.cursePrevention;
+    public Value cursePreventionRaw => economy.cursePreventionRaw;
+    public Value deckCompletions => economy.deckCompletions;
+    public Value deckCompletionsPrev => economy.deckCompletionsPrev;
+    public Value highestDeckCompletions => economy.highestDeckCompletions;
+    public Value multiSpins => economy.multiSpins;
+    public Value gildingsAvailable => economy.gildingsAvailable;
+    public Value prestigeMulti => economy.prestigeMulti;
+    public Value gildingsMulti => economy.gildingsMulti;
+    public Value autoDrawSpeed => economy.autoDrawSpeed;
+    public Value autoUpgradeSpeed => economy.autoUpgradeSpeed;
+    public Value autoUpgradeLevels => economy.autoUpgradeLevels;
+    public Value cardEffectMulti => economy.cardEffectMulti;
+    public Value multiPerTime => economy.multiPerTime;
+    public Value multiPerTimeAdditive => economy.multiPerTimeAdditive;
+    public Value multiPerTimeSinceLastRoll => economy.multiPerTimeSinceLastRoll;
+    public Value cardProgressionPerCard => economy.cardProgressionPerCard;
+    public Value wheelRewardMulti => economy.wheelRewardMulti;
+    public Value noComboMulti => economy.noComboMulti;
+    public Value multiSpinEfficiency => economy.multiSpinEfficiency;
+    public Value totalDailyLevels => economy.totalDailyLevels;
+    public Value challengeMulti => economy.challengeMulti;
+    public Value multiPerAscension => economy.multiPerAscension;
+    public Value cardsDrawnCurrentRun => economy.cardsDrawnCurrentRun;
+    public Value highestCardsDrawn => economy.highestCardsDrawn;
+    public Value tutorialStep => economy.tutorialStep;
 
     /// <summary>The five dice rows "main", "2g", "3g", "4g", "5g", in roll order.</summary>
     public DiceGroup mainDiceGroup = null!, diceGroup2 = null!, diceGroup3 = null!, diceGroup4 = null!, diceGroup5 = null!;
 
-    /// <summary>Every card that exists, the current run's deck, the next run's deck, the offered cards, the hand and the undrawn cards.</summary>
-    public CardPile collection = null!, deck = null!, nextDeck = null!, choosePile = null!, hand = null!, drawPile = null!;
+    /// <summary>The six card piles; the names below read them from it.</summary>
+    public readonly CardPiles piles = new();
+
+    public CardPile collection => piles.collection;
+    public CardPile deck => piles.deck;
+    public CardPile nextDeck => piles.nextDeck;
+    public CardPile choosePile => piles.choosePile;
+    public CardPile hand => piles.hand;
+    public CardPile drawPile => piles.drawPile;
+
+    /// <summary>The dice rows in roll order.</summary>
+    DiceGroup[] DiceRows => new[] { mainDiceGroup, diceGroup2, diceGroup3, diceGroup4, diceGroup5 };
 }

@@ -1,3 +1,4 @@
+using Pipdeck.Model;
 using Pipdeck.Persistence;
 using Pipdeck.Platform;
 

@@ -1,6 +1,8 @@
+using Pipdeck.Ads;
 using Pipdeck.Cards;
 using Pipdeck.Core.Features;
 using Pipdeck.Foundation;
+using Pipdeck.Model;
 using Pipdeck.Platform;
 
 namespace Pipdeck.Core;
@@ -12,8 +14,12 @@ using Pipdeck.Dice;
 public partial class Main
 {
     public event Action? OnInit;
-    public event Action? OnUpdate;
-    public event Action? OnSecond;
+    /// <summary>Raised every frame after the game loop ran; every currency reports its change here.</summary>
+    public event Action? OnUpdate { add => Ticks.OnUpdate += value; remove => Ticks.OnUpdate -= value; }
+
+    /// <summary>Raised each second of play; timed multipliers check their expiry here.</summary>
+    public event Action? OnSecond { add => Ticks.OnSecond += value; remove => Ticks.OnSecond -= value; }
+
     public event Action? OnMinute;
     public event Action? OnPrestige;
     public event Action? OnBeforePrestige;
@@ -23,19 +29,19 @@ public partial class Main
     public event Action? OnDeckPresetsChanged;
 
     /// <summary>The card popup of the screens: shows one card in its card display. Nothing is shown while none is set.</summary>
-    public Action<Card>? cardPopup;
+    public Action<Card>? cardPopup { get => cardContext.cardPopup; set => cardContext.cardPopup = value; }
 
     /// <summary>The layout of the ad confirmation popup.</summary>
-    public PopupTemplate adPopup = new("adPopup");
+    public PopupTemplate adPopup { get => Ad.confirmPopup ?? default; set => Ad.confirmPopup = value; }
 
     /// <summary>Where a player who likes the game is sent to rate it.</summary>
     public static string storePageLink = "https://example.org/pipdeck";
 
     /// <summary>Raises <see cref="OnSecond"/> as the frame tick does each second of play; for tests of the parts that listen.</summary>
-    internal void RaiseSecond() => OnSecond?.Invoke();
+    internal void RaiseSecond() => Ticks.RaiseSecond();
 
     /// <summary>Raises <see cref="OnUpdate"/> as the frame tick does each frame; for tests of the parts that listen.</summary>
-    internal void RaiseUpdate() => OnUpdate?.Invoke();
+    internal void RaiseUpdate() => Ticks.RaiseUpdate();
 
     /// <summary>Runs <paramref name="action"/> once the model is complete: at once when it already is.</summary>
     public void AddOnInit(Action action)

@@ -59,8 +59,16 @@ public partial class Main
     readonly Changelog changelog = new();
     readonly Advertising advertising = new();
 
+    /// <summary>What the card types read from the rest of the game.</summary>
+    public readonly CardContext cardContext;
+
     public Main()
     {
+        adPopup = new PopupTemplate("adPopup");
+        cardContext = new CardContext(economy, piles, () => tutorial.CardGilded())
+        {
+            unlockHint = card => CardUnlockHints.FromAchievements(card) ?? CardUnlockHints.FromChallenges(card, challengeHandler),
+        };
         timeAway = new TimeAway(this);
         prestigeRun = new PrestigeRun(this, () => OnBeforePrestige?.Invoke(), () => OnPrestige?.Invoke());
         deckCompletion = new DeckCompletion(this, () => OnCompletion?.Invoke());
@@ -94,14 +102,14 @@ public partial class Main
             BuyAmount.Init();
             IncreaseMethod.Init();
             notificationHandler = new NotificationHandler();
-            settings = SettingDefinitions.Build();
+            economy.settings = SettingDefinitions.Build();
             SubscribeSoundAndScreen();
-            CurrencyDefinitions.Build(this);
+            CurrencyDefinitions.Build(economy);
             Badges.Subscribe(cardDraws, spins);
-            CurrencyDefinitions.BuildCardProgression(this);
-            UpgradeDefinitions.Build(this);
-            ValueDefinitions.Build(this);
-            ValueDefinitions.Link(this);
+            CurrencyDefinitions.BuildCardProgression(economy);
+            UpgradeDefinitions.Build(economy);
+            ValueDefinitions.Build(economy);
+            ValueDefinitions.Link(economy);
             choooseableCardsNum.OnUpgrade += _ => SetChooseableCards();
             lastTime = SavedItem.PastDate("lastTime", GamePlatform.Clock.Now);
             ratePrompt = new RatePrompt(storePageLink);
@@ -113,14 +121,15 @@ public partial class Main
     /// <summary>Finishes the wiring once the model is built, then announces that the model is complete.</summary>
     public void Activate() => Guarded(() =>
     {
-        gameLoop = new GameLoop(this);
-        adRewardHandler = new AdRewardHandler();
-        cardManager = new CardManager();
-        wheel = new Wheel();
-        challengeHandler = new ChallengeHandler();
+        gameLoop = new GameLoop(economy, DiceRows, new CardAutomation(economy, piles, DrawCard));
+        OnPrestige += gameLoop.ResetForPrestige;
+        adRewardHandler = new AdRewardHandler(this);
+        cardManager = new CardManager(cardContext);
+        wheel = new Wheel(this);
+        challengeHandler = new ChallengeHandler(this);
         CardPileDefinitions.Build(this);
         presets.Load();
-        achievementsHandler = new AchievementsHandler();
+        achievementsHandler = new AchievementsHandler(this);
         CardPileDefinitions.PrepareCards(this);
         CardPileDefinitions.ConnectDeckToCardProgression(this);
         OnInit?.Invoke();
@@ -148,7 +157,7 @@ public partial class Main
             timeAway.PlanOfflineReminder(notificationHandler);
             // Absent while the first activation has not built it (or failed before it).
             adRewardHandler?.Update();
-            OnSecond?.Invoke();
+            Ticks.RaiseSecond();
         }
 
         minuteCounter += DeltaTime;
@@ -161,7 +170,7 @@ public partial class Main
 
         timeAway.AddPlayTime(DeltaTime);
         gameLoop.Update();
-        OnUpdate?.Invoke();
+        Ticks.RaiseUpdate();
         Upgrade.AutoUpgradeAll();
         DetectTimeAway();
 

@@ -1,3 +1,4 @@
+using Pipdeck.Ads;
 using Pipdeck.Platform;
 
 namespace Pipdeck.Core;
@@ -11,7 +12,7 @@ public sealed class ServicesInit
     public const string Available = "Available";
 
     /// <summary>The remote switch that allows advertising; off unless the configuration says otherwise.</summary>
-    public const string AdsSwitchKey = "adsEnabled";
+    public const string AdsSwitchKey = Ad.AdsSwitchKey;
 
     volatile bool done;
 

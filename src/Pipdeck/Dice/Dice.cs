@@ -1,5 +1,4 @@
 using System.Globalization;
-using Pipdeck.Core;
 using Pipdeck.Foundation;
 using Pipdeck.Model;
 using Pipdeck.Persistence;
@@ -77,30 +76,46 @@ public class Dice
         }
         upgrade.nextFunc = NextPurchase;
 
-        Main main = Main.instance;
-        main.allDiceMulti.Connect(upgrade.value, Multiplier.Type.Multiply);
+        Economy economy = diceGroup.economy;
+        levelsForAscension = economy.levelsForAscension;
+        multiPerAscension = economy.multiPerAscension;
+        economy.allDiceMulti.Connect(upgrade.value, Multiplier.Type.Multiply);
         diceGroup.multi.Connect(upgrade.value, Multiplier.Type.Multiply);
         SetAscensionMultis();
 
         upgrade.OnUpgrade += _ => TryAscend();
         upgrade.OnUpgrade += levels => OnUpgradeAny?.Invoke(levels);
-        main.levelsForAscension.OnChange += _ => TryAscend();
-        main.OnBeforePrestige += ResetAscension;
+        levelsForAscension.OnChange += _ => TryAscend();
     }
 
-    static LargeNumber AscensionBaseLevels => AscensionBase * Main.instance.levelsForAscension.ModValue();
+    /// <summary>The factor on the ascension thresholds and the value factor per ascension.</summary>
+    readonly Value levelsForAscension, multiPerAscension;
+
+    static LargeNumber BaseLevels(Value levelsForAscension) => AscensionBase * levelsForAscension.ModValue();
+
+    /// <summary>The game's factor on the ascension thresholds, for the thresholds asked without a die.</summary>
+    static Value GameLevelsForAscension => Value.Get("levelsForAscension")
+        ?? throw new InvalidOperationException("The value levelsForAscension must exist before ascensions are asked.");
 
     /// <summary>Die levels needed to go from ascension <paramref name="ascensionFrom"/> to <paramref name="ascensionTo"/> (both truncated to whole numbers).</summary>
     public static LargeNumber AscensionToLevel(LargeNumber ascensionTo, LargeNumber ascensionFrom) =>
-        IncreaseMethod.CostToAdd(AscensionBaseLevels, 1, (long)ascensionTo.ToDouble(), (long)ascensionFrom.ToDouble());
+        AscensionToLevel(GameLevelsForAscension, ascensionTo, ascensionFrom);
 
     public static LargeNumber AscensionToLevel(LargeNumber ascensionTo) => AscensionToLevel(ascensionTo, 0);
 
     /// <summary>How many ascensions <paramref name="levels"/> die levels reach.</summary>
-    public static LargeNumber LevelsToAscension(long levels) =>
-        IncreaseMethod.GetMaxLevelAdd(AscensionBaseLevels, 1, levels, 0);
+    public static LargeNumber LevelsToAscension(long levels) => LevelsToAscension(GameLevelsForAscension, levels);
 
-    public LargeNumber LevelsToAscension() => LevelsToAscension(upgrade.level);
+    public LargeNumber LevelsToAscension() => LevelsToAscension(levelsForAscension, upgrade.level);
+
+    /// <summary>Die levels from one ascension to another for this die, without looking the threshold factor up.</summary>
+    LargeNumber LevelsFor(LargeNumber ascensionTo) => AscensionToLevel(levelsForAscension, ascensionTo, 0);
+
+    static LargeNumber AscensionToLevel(Value levelsForAscension, LargeNumber ascensionTo, LargeNumber ascensionFrom) =>
+        IncreaseMethod.CostToAdd(BaseLevels(levelsForAscension), 1, (long)ascensionTo.ToDouble(), (long)ascensionFrom.ToDouble());
+
+    static LargeNumber LevelsToAscension(Value levelsForAscension, long levels) =>
+        IncreaseMethod.GetMaxLevelAdd(BaseLevels(levelsForAscension), 1, levels, 0);
 
     /// <summary>Raises <see cref="ascension"/> to what the level reaches and pays the new ascensions out once.</summary>
     public void TryAscend()
@@ -119,18 +134,18 @@ public class Dice
     {
         SetAscensionMultis();
         StoreAscension();
-        Main.instance.AnyAscended(this, Math.Max(0, ascension - ascensionPrev));
+        diceGroup.onAscended(this, Math.Max(0, ascension - ascensionPrev));
         OnAscend?.Invoke();
         ascensionPrev = ascension;
     }
 
     /// <summary>Each ascension multiplies the die's value by the value per ascension.</summary>
     public void SetAscensionMultis() =>
-        upgrade.value.SetMultiplier("ascension", LargeNumber.Pow(Main.instance.multiPerAscension.ModValue(), ascension),
+        upgrade.value.SetMultiplier("ascension", LargeNumber.Pow(multiPerAscension.ModValue(), ascension),
             Multiplier.Type.Multiply, "prestige", true);
 
     /// <summary>Before a prestige: back to no ascension, without payout.</summary>
-    void ResetAscension()
+    public void ResetAscension()
     {
         ascension = 0;
         ascensionPrev = 0;
@@ -143,19 +158,19 @@ public class Dice
     /// <summary>Progress from the current ascension's threshold to the next, in [0, 1).</summary>
     public float GetAscensionProgress()
     {
-        LargeNumber lo = AscensionToLevel(ascension), hi = AscensionToLevel(ascension + 1);
+        LargeNumber lo = LevelsFor(ascension), hi = LevelsFor(ascension + 1);
         return (float)((upgrade.level - lo) / (hi - lo)).ToDouble();
     }
 
     /// <summary>The levels beyond the current ascension's threshold.</summary>
-    public string GetLevelText() => Format.Number(LargeNumber.Floor(upgrade.level - AscensionToLevel(ascension)));
+    public string GetLevelText() => Format.Number(LargeNumber.Floor(upgrade.level - LevelsFor(ascension)));
 
     /// <summary>Levels the buy-next action buys: to level 1, then to level 10, then to the next ascension.</summary>
     long NextPurchase(Upgrade u)
     {
         if (u.level <= 0) return 1;
         if (u.level < FirstMilestone) return FirstMilestone - u.level;
-        return LargeNumber.Ceiling(AscensionToLevel(ascension + 1) - u.level).ToLong();
+        return LargeNumber.Ceiling(LevelsFor(ascension + 1) - u.level).ToLong();
     }
 
     /// <summary>A side chosen by the modified side weights.</summary>

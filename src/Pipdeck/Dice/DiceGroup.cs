@@ -18,11 +18,19 @@ public class DiceGroup
     /// <summary>Row-wide side weights named name + "_w_" + side index; each multiplies the dice's own weights.</summary>
     public List<Value> weights;
 
+    /// <summary>The values that scale the dice and their scores.</summary>
+    public readonly Economy economy;
+
+    /// <summary>Where a die of this row reports the ascensions it gained.</summary>
+    public readonly Action<Dice, int> onAscended;
+
     const int DiceInRow = 5;
 
-    public DiceGroup(string name, int sides = 6)
+    public DiceGroup(string name, int sides, Economy economy, Action<Dice, int> onAscended)
     {
         this.name = name;
+        this.economy = economy;
+        this.onAscended = onAscended;
         multi = new Value(name + "_m", 1);
         weights = new List<Value>();
         for (int s = 0; s < sides; s++) weights.Add(new Value(name + "_w_" + s, 1));
@@ -37,10 +45,16 @@ public class DiceGroup
         var points = new List<int>();
         foreach (Dice die in dice)
             if (die.upgrade.level > 0) points.Add(die.Roll());
-        var result = new RollData(points, dice);
+        var result = new RollData(points, dice, economy);
         latestRollData = result;
         OnRoll?.Invoke(result);
         return result;
+    }
+
+    /// <summary>Before a prestige every die drops its ascensions.</summary>
+    public void ResetAscensions()
+    {
+        foreach (Dice die in dice) die.ResetAscension();
     }
 
     public static DiceGroup? Get(string name) => diceGroups.Find(g => g.name == name);

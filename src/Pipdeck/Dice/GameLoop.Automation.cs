@@ -9,15 +9,15 @@ public partial class GameLoop
 
     readonly Lock autoDrawLock = Lock.Get("s_autoDraw");
 
-    bool SettingOn(string id) => main.settings.Get(id)!.GetBoolean();
+    bool SettingOn(string id) => economy.settings.Get(id)!.GetBoolean();
 
     /// <summary>While automatic draws are unlocked the accumulator charges; at most one charge per frame becomes an automatic draw.</summary>
     void ChargeAutoDraws()
     {
-        if (autoDrawLock.unlocked) currentAutoDraw += DeltaTime * main.autoDrawSpeed.ModValue();
+        if (autoDrawLock.unlocked) currentAutoDraw += DeltaTime * economy.autoDrawSpeed.ModValue();
         if (currentAutoDraw <= 1) return;
         currentAutoDraw -= 1;
-        main.autoDraws.Add(1);
+        economy.autoDraws.Add(1);
     }
 
     /// <summary>
@@ -27,8 +27,8 @@ public partial class GameLoop
     void StepAutoUpgrade()
     {
         if (!SettingOn("autoUpgrade")) return;
-        if (SettingOn("autoUpgradeIfNoCardDraws") && main.cardDraws.value != 0) return;
-        currentAutoUpgrade += DeltaTime * main.autoUpgradeSpeed.ModValue() * main.diceUpgrades.upgrades.Count;
+        if (SettingOn("autoUpgradeIfNoCardDraws") && economy.cardDraws.value != 0) return;
+        currentAutoUpgrade += DeltaTime * economy.autoUpgradeSpeed.ModValue() * economy.diceUpgrades.upgrades.Count;
         while (currentAutoUpgrade > 1)
         {
             currentAutoUpgrade -= 1;
@@ -43,11 +43,11 @@ public partial class GameLoop
     /// </summary>
     public void TriggerAutoUpgrade()
     {
-        List<Upgrade> dice = main.diceUpgrades.upgrades;
-        if (main.diceRows.ModValue() >= autoUpgradePos / DiceInRow)
+        List<Upgrade> dice = economy.diceUpgrades.upgrades;
+        if (economy.diceRows.ModValue() >= autoUpgradePos / DiceInRow)
         {
             Upgrade upgrade = dice[autoUpgradePos];
-            long levels = Math.Min(upgrade.GetMaxLevel(-1), LargeNumber.Floor(main.autoUpgradeLevels.ModValue()).ToLong());
+            long levels = Math.Min(upgrade.GetMaxLevel(-1), LargeNumber.Floor(economy.autoUpgradeLevels.ModValue()).ToLong());
             if (levels > 0) upgrade.UpgradeMultiple(levels);
         }
         autoUpgradePos = (autoUpgradePos + 1) % dice.Count;

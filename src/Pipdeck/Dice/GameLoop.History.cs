@@ -31,7 +31,7 @@ public partial class GameLoop
         List<LargeNumber> sums = rolLHistory.Skip(rolLHistory.Count - a).Select(r => r.sum).Order().ToList();
         int mid = a / 2;
         LargeNumber m = a > 2 ? (sums[mid - 1] + sums[mid] + sums[mid + 1]) / 3 : sums[mid];
-        if (main.lastRollsMedian.ModValue() < m) main.lastRollsMedian.Set(m);
+        if (economy.lastRollsMedian.ModValue() < m) economy.lastRollsMedian.Set(m);
     }
 
     public void CalcHighestInHistory()

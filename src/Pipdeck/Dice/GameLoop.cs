@@ -1,5 +1,5 @@
-using Pipdeck.Core;
 using Pipdeck.Foundation;
+using Pipdeck.Model;
 using Pipdeck.Platform;
 
 namespace Pipdeck.Dice;
@@ -11,7 +11,14 @@ namespace Pipdeck.Dice;
 /// </summary>
 public partial class GameLoop
 {
-    public Main main;
+    /// <summary>The values, currencies and settings the loop reads and pays into.</summary>
+    public readonly Economy economy;
+
+    /// <summary>The rows in roll order.</summary>
+    readonly DiceGroup[] rows;
+
+    /// <summary>The combination triggers and the automatic draws of the cards.</summary>
+    readonly ICardAutomation cards;
 
     /// <summary>While true the per-frame step does nothing.</summary>
     public bool paused;
@@ -62,16 +69,16 @@ public partial class GameLoop
 
     readonly Lock autoRollLock = Lock.Get("autoRoll");
 
-    public GameLoop(Main main)
+    /// <param name="rows">The dice rows in roll order.</param>
+    public GameLoop(Economy economy, DiceGroup[] rows, ICardAutomation cards)
     {
-        this.main = main;
-        main.OnPrestige += ResetForPrestige;
+        this.economy = economy;
+        this.rows = rows;
+        this.cards = cards;
     }
 
     static float DeltaTime => GamePlatform.Clock.DeltaTime;
 
-    /// <summary>The rows in roll order.</summary>
-    IEnumerable<DiceGroup> Rows => new[] { main.mainDiceGroup, main.diceGroup2, main.diceGroup3, main.diceGroup4, main.diceGroup5 };
 
     /// <summary>Once per frame from the central game object's tick.</summary>
     public void Update()
@@ -80,7 +87,7 @@ public partial class GameLoop
         OnTick?.Invoke();
         StepRollTiming();
         ChargeAutoDraws();
-        StepAutoDraw();
+        cards.StepAutoDraw(autoCompletionEnabled);
         StepAutoUpgrade();
     }
 
@@ -97,7 +104,7 @@ public partial class GameLoop
         }
         else if (autoRollLock.unlocked)
         {
-            currentAutoRoll += DeltaTime * main.autoRollSpeed.ModValue();
+            currentAutoRoll += DeltaTime * economy.autoRollSpeed.ModValue();
             if (currentAutoRoll >= 1) RollAll();
         }
     }
@@ -107,22 +114,22 @@ public partial class GameLoop
     {
         if (isRolling) return;
         currentAutoRoll = LargeNumber.Max(LargeNumber.Zero, currentAutoRoll - 1);
-        latestRollDatas = new RollDataCollection(Rows.Select(row => row.RollAll()).ToList());
+        latestRollDatas = new RollDataCollection(rows.Select(row => row.RollAll()).ToList());
         isRolling = true;
-        animSpeed = main.diceAnimationSpeed.ModValue();
+        animSpeed = economy.diceAnimationSpeed.ModValue();
         SoundPlayer.Play("dice");
     }
 
     /// <summary>Pays a finished roll, runs the card combination triggers, records it, and may schedule a reroll.</summary>
     public void AnimationFinished(RollDataCollection rollDatas)
     {
-        main.money.Add(rollDatas.sum);
-        RunComboTriggers(rollDatas);
+        economy.money.Add(rollDatas.sum);
+        cards.RunComboTriggers(rollDatas);
         UpdateRollHistory();
         OnAnimationFinished?.Invoke(rollDatas);
         // Consumed by the next automatic roll step, or by the next tap while automatic rolling is locked.
-        if (GamePlatform.Random.Value < main.rerollChance.ModValue()) currentAutoRoll = 1;
-        main.timeSinceLastRoll.Set(0);
+        if (GamePlatform.Random.Value < economy.rerollChance.ModValue()) currentAutoRoll = 1;
+        economy.timeSinceLastRoll.Set(0);
     }
 
     /// <summary>Stops the running animation without payout.</summary>
@@ -133,20 +140,20 @@ public partial class GameLoop
         isRolling = false;
     }
 
-    /// <summary>A prestige stops any roll and empties the history; the best total and the other accumulators stay.</summary>
-    void ResetForPrestige()
+    /// <summary>At the end of a prestige: stops any roll and empties the history; the best total and the other accumulators stay.</summary>
+    public void ResetForPrestige()
     {
         CancelRoll();
         rolLHistory.Clear();
         OnRollHistoryChanged?.Invoke();
     }
 
-    /// <summary>Each row's combination on every card type of the collection, rows in order, card types in list order.</summary>
-    partial void RunComboTriggers(RollDataCollection roll);
+    /// <summary>Draws the offered card with the lowest priority number (the first of equals); nothing when none is offered.</summary>
+    public void TriggerAutoDraw() => cards.TriggerAutoDraw();
 
-    /// <summary>
-    /// The automatic draw: with the setting on, card draws and automatic draw charges available,
-    /// either the whole draw pile at once (automatic completion) or one offered card.
-    /// </summary>
-    partial void StepAutoDraw();
+    /// <summary>Draws the whole draw pile, lowest priority number first.</summary>
+    public void TriggerAutoCompletion() => cards.TriggerAutoCompletion();
+
+    /// <summary>Draws the draw pile from its last card to its first.</summary>
+    public void DrawRemaingCards() => cards.DrawRemaingCards();
 }

@@ -1,5 +1,5 @@
-using Pipdeck.Core;
 using Pipdeck.Foundation;
+using Pipdeck.Model;
 
 namespace Pipdeck.Dice;
 
@@ -17,11 +17,15 @@ public class RollData
 
     LargeNumber _pointsSun;
     bool summed;
+    readonly Value comboMulti, noComboMulti;
 
     /// <summary>Pairs <paramref name="points"/> (kept, not copied) with the owned dice of <paramref name="dice"/> in order.</summary>
-    public RollData(List<int> points, IEnumerable<Dice> dice)
+    /// <param name="economy">Gives the factors on rows with and without a combination.</param>
+    public RollData(List<int> points, IEnumerable<Dice> dice, Economy economy)
     {
         this.points = points;
+        comboMulti = economy.comboMulti;
+        noComboMulti = economy.noComboMulti;
         multipliedPoints = new List<LargeNumber>();
         foreach (Dice die in dice)
         {
@@ -42,10 +46,9 @@ public class RollData
         if (summed) return _pointsSun;
         LargeNumber sum = LargeNumber.Zero;
         foreach (LargeNumber p in multipliedPoints) sum += p;
-        Main main = Main.instance;
         _pointsSun = combo != DiceRules.Combo.NOTHING
-            ? sum * (comboData.baseMulti * main.comboMulti.ModValue())
-            : sum * main.noComboMulti.ModValue();
+            ? sum * (comboData.baseMulti * comboMulti.ModValue())
+            : sum * noComboMulti.ModValue();
         summed = true;
         return _pointsSun;
     }

@@ -12,13 +12,13 @@ public partial class AchievementsHandler
     /// <summary>The 28 achievements in their order.</summary>
     void BuildCatalog()
     {
-        Add("totalMoney", Trigger("totalCurrency", currency: main.money), Goals(1000, 1000, M, 1000),
+        Add("totalMoney", Trigger("totalCurrency", currency: economy.money), Goals(1000, 1000, M, 1000),
             new[] { Unlock(1, "autoRoll") }.Concat(MoneyCards()).ToArray());
         Add("rollPoints", Trigger("rollPoints"), Goals(1000, 100, M, 1000),
             Card(111, "111"), Card(222, "222"), Card(333, "333"), Card(444, "444"), Card(555, "555"));
         // The daily-reward part owns the streak factor; it is read by name.
         Add("streakMulti", Trigger("currentValue", value: Value.Get(StreakValueName)), Goals(1.4, 1.4, A, 26));
-        Add("completions", Trigger("currentValue", value: main.deckCompletions), Goals(1, 1, A, 1000),
+        Add("completions", Trigger("currentValue", value: economy.deckCompletions), Goals(1, 1, A, 1000),
             Unlock(1, "gold"), Card(2, "P"), Card(3, "G"), Card(4, "F"), Card(5, "PI"), Card(10, "X"));
         Add("levels", Trigger("upgradeAnyDice"), Goals(10, 10, M, 1000),
             Unlock(1, "diceBuyAmount"), Unlock(2, "bonusTab"), Unlock(3, "diceBuyNext"));
@@ -33,16 +33,16 @@ public partial class AchievementsHandler
         Add("speederRun", Trigger("completionInTime", param: "2"), Goals(1200, 0.46, M, 10, lowerIsBetter: true), Card(1, "T"));
         Add("speedOfLight", Trigger("completionInTime", param: "4"), Goals(2400, 0.42, M, 10, lowerIsBetter: true), Card(1, "T2"));
         Add("timeControl", Trigger("completionInTime", param: "8"), Goals(4800, 0.39, M, 10, lowerIsBetter: true));
-        Add("availableCardDraws", Trigger("currentCurrency", currency: main.cardDraws), Goals(26, 2, M, 3),
+        Add("availableCardDraws", Trigger("currentCurrency", currency: economy.cardDraws), Goals(26, 2, M, 3),
             Unlock(1, "s_autoDraw"), Unlock(2, "s_multiDraw"), Card(3, "1"));
-        Add("availableSpins", Trigger("currentCurrency", currency: main.spins), Goals(1, 100, M, 5),
+        Add("availableSpins", Trigger("currentCurrency", currency: economy.spins), Goals(1, 100, M, 5),
             Unlock(1, "wheel"), Unlock(2, "multiSpin"), Card(3, "360"), Card(4, "W"), Card(5, "WWW"));
-        Add("availableGildings", Trigger("currentValue", value: main.gildingsAvailable), Goals(4, 2, M, 1),
+        Add("availableGildings", Trigger("currentValue", value: economy.gildingsAvailable), Goals(4, 2, M, 1),
             Unlock(1, "s_gildConfirmation"));
-        Add("noDiceRows", Trigger("currentValue", value: main.diceRows), Goals(0, 10, M, 1, lowerIsBetter: true), Card(1, "777"));
-        Add("challenger", Trigger("currentValue", value: main.challengeMulti), Goals(4, 4, M, 1000),
+        Add("noDiceRows", Trigger("currentValue", value: economy.diceRows), Goals(0, 10, M, 1, lowerIsBetter: true), Card(1, "777"));
+        Add("challenger", Trigger("currentValue", value: economy.challengeMulti), Goals(4, 4, M, 1000),
             Unlock(1, "dailyChallenge"), Unlock(2, "presets"));
-        Add("draw2First", Trigger("firstDraw", param: "2"), Goals(1, 10, M, 1), MultiplierOn(main.cardProgressionMulti.name));
+        Add("draw2First", Trigger("firstDraw", param: "2"), Goals(1, 10, M, 1), MultiplierOn(economy.cardProgressionMulti.name));
         Add("fourKs", Trigger("cardAmount", param: "K"), Goals(4, 10, M, 1), Hidden(Unlock(1, "ratePopupEnabled")));
         AddComboAchievement("pairCombos", "pair", 400);
         AddComboAchievement("twopairCombos", "twopair", 250);
@@ -68,5 +68,5 @@ public partial class AchievementsHandler
 
     /// <summary>Counts the rows that rolled the combination; ×1.01 per level on the combination multiplier.</summary>
     void AddComboAchievement(string name, string combo, int baseGoal) =>
-        Add(name, Trigger("rollCombo", param: combo), Goals(baseGoal, 2, M, 1000), MultiplierOn(main.comboMulti.name));
+        Add(name, Trigger("rollCombo", param: combo), Goals(baseGoal, 2, M, 1000), MultiplierOn(economy.comboMulti.name));
 }

@@ -28,41 +28,41 @@ public partial class AchievementsHandler
         {
             if (levels > 0) a.Set(levels);
         });
-        Template("ascendAnyDice", (_, a) => main.OnAnyAscended += () => a.Set(1));
+        Template("ascendAnyDice", (_, a) => game.OnAnyAscended += () => a.Set(1));
         Template("unlockedCards", (_, a) =>
         {
             a.Set(CardType.TotalUnlocked(), true);
             CardType.OnAnyUnlocked += () => a.Set(CardType.TotalUnlocked(), true);
         });
-        Template("firstDraw", (t, a) => main.hand.OnChanged += () =>
+        Template("firstDraw", (t, a) => game.Piles.hand.OnChanged += () =>
         {
-            List<Card> held = main.hand.cards;
+            List<Card> held = game.Piles.hand.cards;
             if (held.Count == 1 && held[0].cardType.name == t.param) a.Set(1, true);
         });
-        Template("drawCards", (_, a) => main.OnDrawCard += () => a.Set(1));
+        Template("drawCards", (_, a) => game.OnDrawCard += () => a.Set(1));
         Template("cardAmount", (t, a) =>
         {
             CardType type = CardType.Get(t.param!)!;
             type.AmountChanged += () => a.Set(type.amount, true);
         });
-        Template("completionInOneMinute", (_, a) => main.OnCompletion += () =>
+        Template("completionInOneMinute", (_, a) => game.OnCompletion += () =>
         {
-            if (main.currentRunTime.ModValue() < 60) a.Set(main.deckCompletions.ModValue(), true);
+            if (economy.currentRunTime.ModValue() < 60) a.Set(economy.deckCompletions.ModValue(), true);
         });
-        Template("completionInTime", (t, a) => main.OnCompletion += () =>
+        Template("completionInTime", (t, a) => game.OnCompletion += () =>
         {
-            if (main.deckCompletions.ModValue() == ParamNumber(t)) a.Set(main.currentRunTime.ModValue(), true);
+            if (economy.deckCompletions.ModValue() == ParamNumber(t)) a.Set(economy.currentRunTime.ModValue(), true);
         });
-        Template("completionXcards", (t, a) => main.OnCompletion += () =>
+        Template("completionXcards", (t, a) => game.OnCompletion += () =>
         {
-            if (main.deck.cards.Count >= ParamNumber(t)) a.Set(main.deckCompletions.ModValue(), true);
+            if (game.Piles.deck.cards.Count >= ParamNumber(t)) a.Set(economy.deckCompletions.ModValue(), true);
         });
-        Template("rollCombo", (t, a) => main.gameLoop.OnAnimationFinished += roll =>
+        Template("rollCombo", (t, a) => game.Loop.OnAnimationFinished += roll =>
         {
             foreach (RollData row in roll.rollDatas)
                 if (row.comboData.name == t.param) a.Set(1);
         });
-        Template("rollPoints", (_, a) => main.gameLoop.OnAnimationFinished += roll => a.Set(roll.sum, true));
+        Template("rollPoints", (_, a) => game.Loop.OnAnimationFinished += roll => a.Set(roll.sum, true));
     }
 
     void Template(string id, Action<AchievementTrigger, Achievement> subscribe) =>

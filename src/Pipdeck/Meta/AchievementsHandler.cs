@@ -1,4 +1,3 @@
-using Pipdeck.Core;
 using Pipdeck.Foundation;
 using Pipdeck.Model;
 using Pipdeck.Platform;
@@ -11,13 +10,17 @@ namespace Pipdeck.Meta;
 /// </summary>
 public partial class AchievementsHandler
 {
-    readonly Main main = Main.instance;
+    /// <summary>The game this belongs to, and its economy.</summary>
+    readonly IMetaGame game;
+    readonly Economy economy;
 
     /// <summary>Every achievement's options are copied from these.</summary>
     readonly AchievementOptions baseOptions;
 
-    public AchievementsHandler()
+    public AchievementsHandler(IMetaGame game)
     {
+        this.game = game;
+        economy = game.Economy;
         Achievement.OnAnyUnlocked += PayLevelUp;
         BuildRewardTemplates();
         BuildTriggerTemplates();
@@ -40,7 +43,7 @@ public partial class AchievementsHandler
     void PayLevelUp(Achievement achievement)
     {
         NotificationIcon.Get("achievement")?.Show();
-        main.gems.Add(1);
+        economy.gems.Add(1);
         SoundPlayer.Play("achievement");
     }
 

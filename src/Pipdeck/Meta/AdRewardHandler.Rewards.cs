@@ -1,4 +1,3 @@
-using Pipdeck.Core;
 using Pipdeck.Foundation;
 using Pipdeck.Platform;
 
@@ -12,10 +11,10 @@ public partial class AdRewardHandler
     /// <summary>Gems, money and card progression, each scaled by the streak factor.</summary>
     List<AdReward> CreateRewards() => new()
     {
-        new AdReward("gems", "currency.gems", 15, GemsReward, Paying("currency.gems", a => Main.instance.gems.Add(a))),
-        new AdReward("money", "currency.money", 50, MoneyReward, Paying("currency.money", a => Main.instance.money.Add(a))),
+        new AdReward("gems", "currency.gems", 15, GemsReward, Paying("currency.gems", a => economy.gems.Add(a))),
+        new AdReward("money", "currency.money", 50, MoneyReward, Paying("currency.money", a => economy.money.Add(a))),
         new AdReward("cardProgression", "levelable.cardProgression", 10, CardProgressionReward,
-            Paying("levelable.cardProgression", a => Main.instance.cardProgression.AddProgress(a))),
+            Paying("levelable.cardProgression", a => economy.cardProgression.AddProgress(a))),
     };
 
     public LargeNumber GemsReward() => LargeNumber.Round(streakMulti.ModValue() * 10);
@@ -23,8 +22,7 @@ public partial class AdRewardHandler
     /// <summary>The larger of half an hour of offline earnings and 60 median rolls, so it pays well even right after a prestige.</summary>
     public LargeNumber MoneyReward()
     {
-        Main main = Main.instance;
-        LargeNumber earned = LargeNumber.Max(main.OfflineMoney(MoneyRewardSeconds), main.lastRollsMedian.ModValue() * MoneyRewardMedianRolls);
+        LargeNumber earned = LargeNumber.Max(game.OfflineMoney(MoneyRewardSeconds), economy.lastRollsMedian.ModValue() * MoneyRewardMedianRolls);
         return LargeNumber.Round(earned * streakMulti.ModValue());
     }
 
@@ -34,9 +32,8 @@ public partial class AdRewardHandler
     /// </summary>
     public LargeNumber CardProgressionReward()
     {
-        Main main = Main.instance;
-        LargeNumber scaled = LargeNumber.Round(main.cardProgressionMulti.ModValue() * streakMulti.ModValue());
-        return LargeNumber.Max(scaled, LargeNumber.Ceiling(main.cardProgression.cost.ModValue()));
+        LargeNumber scaled = LargeNumber.Round(economy.cardProgressionMulti.ModValue() * streakMulti.ModValue());
+        return LargeNumber.Max(scaled, LargeNumber.Ceiling(economy.cardProgression.cost.ModValue()));
     }
 
     static Action<LargeNumber> Paying(string readable, Action<LargeNumber> pay) => amount =>

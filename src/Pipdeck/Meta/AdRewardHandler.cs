@@ -1,5 +1,4 @@
 using System.Globalization;
-using Pipdeck.Core;
 using Pipdeck.Foundation;
 using Pipdeck.Model;
 using Pipdeck.Persistence;
@@ -28,8 +27,14 @@ public partial class AdRewardHandler
     public bool firstFrame = true;
     public List<AdReward> adRewards;
 
-    public AdRewardHandler()
+    /// <summary>The game this belongs to, and its economy.</summary>
+    readonly IMetaGame game;
+    readonly Economy economy;
+
+    public AdRewardHandler(IMetaGame game)
     {
+        this.game = game;
+        economy = game.Economy;
         lastReward = SavedItem.PastDate("lastReward", DateTime.MinValue);
         lastAdIncrease = SavedItem.PastDate("lastAdIncrease", DateTime.MinValue);
         availableAds = Math.Clamp(SavedItem.Int("availableAds", 0), 0, maxAds);
@@ -106,7 +111,7 @@ public partial class AdRewardHandler
         lastReward = Now.Date.AddHours(DailyRewardHour);
         Store.SetItem("lastReward", Store.DateTimeToString(lastReward));
         SaveInt("streak", streak);
-        Main.instance.notificationHandler.PlanDailyRewardNotification(LocalTime.AddSeconds(lastReward, DaySeconds));
+        game.PlanDailyRewardNotification(LocalTime.AddSeconds(lastReward, DaySeconds));
     }
 
     /// <summary>The first reward at which the running sum of normalised chances exceeds <paramref name="r"/>; the last one for a draw of 1.</summary>

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Pipdeck.Core;
 using Pipdeck.Foundation;
 using Pipdeck.Model;
 using Pipdeck.Persistence;
@@ -33,16 +32,21 @@ public class Challenge
 
     string LevelKey => "ch_" + name + "_l";
 
+    /// <summary>The game this belongs to, and its economy.</summary>
+    readonly IMetaGame game;
+    readonly Economy economy;
+
     public Challenge(string name, double unlockLevel, double endLevel, List<ChallengeEffect> challengeEffects,
-        string? rewardUnlock, bool isDaily = false)
+        string? rewardUnlock, IMetaGame game, bool isDaily = false)
     {
+        this.game = game;
+        economy = game.Economy;
         this.name = name;
         this.unlockLevel = unlockLevel;
         this.endLevel = endLevel;
         this.challengeEffects = challengeEffects;
         this.rewardUnlock = rewardUnlock;
         this.isDaily = isDaily;
-        Main main = Main.instance;
         if (!isDaily)
         {
             highestLevel = SavedItem.Number(LevelKey, 0).ToDouble();
@@ -50,21 +54,20 @@ public class Challenge
         }
         loc = Lock.Get("ch_" + name);
         UnlockWhenReached();
-        main.OnDrawCard += OnCardDrawn;
+        game.OnDrawCard += OnCardDrawn;
     }
 
     void UnlockWhenReached()
     {
-        if (Main.instance.deckCompletions.ModValue() >= unlockLevel) loc.Unlock();
+        if (economy.deckCompletions.ModValue() >= unlockLevel) loc.Unlock();
     }
 
     void OnCardDrawn()
     {
         UnlockWhenReached();
-        Main main = Main.instance;
-        if (main.challengeHandler?.activeChallenge != this) return;
-        LargeNumber drawn = main.cardsDrawnCurrentRun.ModValue();
-        if (drawn >= endLevel) main.challengeHandler.ChallengeUnlock(rewardUnlock);
+        if (game.Challenges?.activeChallenge != this) return;
+        LargeNumber drawn = economy.cardsDrawnCurrentRun.ModValue();
+        if (drawn >= endLevel) game.Challenges.ChallengeUnlock(rewardUnlock);
         if (isDaily || drawn < highestLevel) return;
         highestLevel = drawn.ToDouble();
         UpdateChallengeMulti();
@@ -75,7 +78,7 @@ public class Challenge
     public double ChallengeMod() => Math.Pow(highestLevel, 0.99) / 100 + 1;
 
     void UpdateChallengeMulti() =>
-        Main.instance.challengeMulti.SetMultiplier(name, ChallengeMod(), Multiplier.Type.Multiply, "", true);
+        economy.challengeMulti.SetMultiplier(name, ChallengeMod(), Multiplier.Type.Multiply, "", true);
 
     public void Start()
     {
@@ -91,12 +94,11 @@ public class Challenge
 
     void PayDailyReward()
     {
-        Main main = Main.instance;
-        ChallengeHandler handler = main.challengeHandler;
-        main.totalDailyLevels.Add(handler.highestCurrent);
+        ChallengeHandler handler = game.Challenges;
+        economy.totalDailyLevels.Add(handler.highestCurrent);
         LargeNumber reward = handler.GetDailyChallengeReward(handler.highestCurrent);
         handler.highestCurrent = 0;
-        main.gems.Add(reward);
+        economy.gems.Add(reward);
         PopupHolder.Popup("You received " + Format.Number(reward, 2, 10, true)
             + " Gems from this Daily Challenge!\nCheck back tomorrow for the next challenge.");
     }

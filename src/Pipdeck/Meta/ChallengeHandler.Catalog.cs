@@ -1,4 +1,3 @@
-using Pipdeck.Core;
 using Pipdeck.Foundation;
 using Pipdeck.Model;
 
@@ -20,29 +19,27 @@ public partial class ChallengeHandler
 
     void AddFixedChallenges()
     {
-        Main m = Main.instance;
-        Add(new Challenge("unwheeled", 1, 50, new() { Effect(m.wheelRewardMulti, 0.01) }, "c_C"));
-        Add(new Challenge("uncombo", 2, 50, new() { Effect(m.comboMulti, 0) }, "gildMultiPrestige"));
-        Add(new Challenge("uneffected", 3, 25, new() { Effect(m.cardEffectMulti, 0.5) }, "cardProgressionMultiPrestige"));
-        Add(new Challenge("unascended", 4, 200, new() { Effect(m.levelsForAscension, 10) }, "c_18"));
-        Add(new Challenge("descension", 5, 250, new() { Effect(m.multiPerAscension, 0.01) }, "multiSpinPrestige"));
-        Add(new Challenge("click", 6, 300, new() { Effect(m.autoRollSpeed, 0), Effect(m.rerollChance, 0) }, "startAutoDraws"));
+        Add(new Challenge("unwheeled", 1, 50, new() { Effect(economy.wheelRewardMulti, 0.01) }, "c_C", game));
+        Add(new Challenge("uncombo", 2, 50, new() { Effect(economy.comboMulti, 0) }, "gildMultiPrestige", game));
+        Add(new Challenge("uneffected", 3, 25, new() { Effect(economy.cardEffectMulti, 0.5) }, "cardProgressionMultiPrestige", game));
+        Add(new Challenge("unascended", 4, 200, new() { Effect(economy.levelsForAscension, 10) }, "c_18", game));
+        Add(new Challenge("descension", 5, 250, new() { Effect(economy.multiPerAscension, 0.01) }, "multiSpinPrestige", game));
+        Add(new Challenge("click", 6, 300, new() { Effect(economy.autoRollSpeed, 0), Effect(economy.rerollChance, 0) }, "startAutoDraws", game));
     }
 
     /// <summary>The eight effects a daily challenge draws from, as fresh copies.</summary>
     List<ChallengeEffect> DailyEffectPool()
     {
-        Main m = Main.instance;
         return new()
         {
-            Effect(m.comboMulti, 0),
-            Effect(m.wheelRewardMulti, 0),
-            Effect(m.wheelRewardMulti, 0.1),
-            Effect(m.cardEffectMulti, 0.5),
-            Effect(m.levelsForAscension, 10),
-            Effect(m.multiPerAscension, 0.01),
-            Effect(m.autoRollSpeed, 0),
-            Effect(m.rerollChance, 0),
+            Effect(economy.comboMulti, 0),
+            Effect(economy.wheelRewardMulti, 0),
+            Effect(economy.wheelRewardMulti, 0.1),
+            Effect(economy.cardEffectMulti, 0.5),
+            Effect(economy.levelsForAscension, 10),
+            Effect(economy.multiPerAscension, 0.01),
+            Effect(economy.autoRollSpeed, 0),
+            Effect(economy.rerollChance, 0),
         };
     }
 }

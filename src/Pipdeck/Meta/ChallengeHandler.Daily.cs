@@ -45,7 +45,7 @@ public partial class ChallengeHandler
         {
             random.State = saved;
         }
-        return new Challenge(date, 0, 0, chosen, null, isDaily: true);
+        return new Challenge(date, 0, 0, chosen, null, game, isDaily: true);
     }
 
     static bool TryParseDate(string text, out int seed)

@@ -1,4 +1,3 @@
-using Pipdeck.Core;
 using Pipdeck.Foundation;
 using Pipdeck.Model;
 using Pipdeck.Persistence;
@@ -39,14 +38,19 @@ public partial class ChallengeHandler
 
     const string DateFormat = "yyyyMMdd";
 
-    public ChallengeHandler()
+    /// <summary>The game this belongs to, and its economy.</summary>
+    readonly IMetaGame game;
+    readonly Economy economy;
+
+    public ChallengeHandler(IMetaGame game)
     {
-        Main main = Main.instance;
+        this.game = game;
+        economy = game.Economy;
         latestDaily = SavedItem.PastDate("latestDaily", DateTime.MinValue);
         activeDaily = StoredActiveDaily();
         previousHighestLevel = SavedItem.Number("previousHighestLevel", 1);
-        highestCurrent = main.cardsDrawnCurrentRun.ModValue();
-        main.OnDrawCard += TrackDailyLevel;
+        highestCurrent = economy.cardsDrawnCurrentRun.ModValue();
+        game.OnDrawCard += TrackDailyLevel;
         valueMulti = CreateValueMultiTemplate();
         AddFixedChallenges();
         RestoreActiveChallenge(activeDaily == ""
@@ -76,7 +80,7 @@ public partial class ChallengeHandler
     }
 
     void TrackDailyLevel() =>
-        highestCurrent = LargeNumber.Max(Main.instance.cardsDrawnCurrentRun.ModValue(), highestCurrent);
+        highestCurrent = LargeNumber.Max(economy.cardsDrawnCurrentRun.ModValue(), highestCurrent);
 
     public void Add(Challenge challenge) => challenges.Add(challenge);
 
@@ -85,13 +89,12 @@ public partial class ChallengeHandler
 
     public void SetActiveChallenge(Challenge? c)
     {
-        Main main = Main.instance;
         if (c is not null && c.isDaily)
         {
             // The challenge's own date: one picked before midnight and started after it stays itself.
             activeDaily = c.name;
             Store.SetItem("activeDaily", activeDaily);
-            previousHighestLevel = main.highestCardsDrawn.v;
+            previousHighestLevel = economy.highestCardsDrawn.v;
             Store.SetItem("previousHighestLevel", previousHighestLevel.ToString());
         }
         else
@@ -129,11 +132,11 @@ public partial class ChallengeHandler
         }
         SetActiveChallenge(selected);
         if (!RepeatChallenge() || (selected is not null && selected.isDaily)) SetSelectedChallenge(null);
-        highestCurrent = Main.instance.cardsDrawnCurrentRun.ModValue();
+        highestCurrent = economy.cardsDrawnCurrentRun.ModValue();
         activeChallenge?.Start();
     }
 
-    static bool RepeatChallenge() => Main.instance.settings.Get("repeatChallenge")!.GetBoolean();
+    bool RepeatChallenge() => economy.settings.Get("repeatChallenge")!.GetBoolean();
 
     /// <summary>Aborts the active challenge; the unlocks it gave stay.</summary>
     public void EndChallenge()

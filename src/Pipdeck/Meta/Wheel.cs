@@ -1,4 +1,3 @@
-using Pipdeck.Core;
 using Pipdeck.Foundation;
 using Pipdeck.Model;
 using Pipdeck.Platform;
@@ -31,17 +30,22 @@ public class Wheel
     /// <summary>Seconds from the start of a spin to its payout (the wheel view's turn).</summary>
     public const float SpinSeconds = 5;
 
-    public Wheel()
+    /// <summary>The game this belongs to, and its economy.</summary>
+    readonly IMetaGame game;
+    readonly Economy economy;
+
+    public Wheel(IMetaGame game)
     {
-        Main m = Main.instance;
-        wheelRewards.Add(new WheelReward("cardProgression", 100, x => m.cardProgression.AddProgress(x),
-            () => m.cardProgressionMulti.ModValue()));
-        wheelRewards.Add(new WheelReward("money", 400, x => m.money.Add(x), () => m.OfflineMoney(60)));
-        wheelRewards.Add(new WheelReward("wheelShards", 200, x => m.wheelShards.Add(x), () => 1, ceil: true));
-        wheelRewards.Add(new WheelReward("prestigeMulti", 100,
-            x => m.prestigeMulti.ChangeMultiplier("wheel", x, x, Multiplier.Type.Add, "prestige", true), () => 0.01));
-        wheelRewards.Add(new WheelReward("autoDraws", 100, x => m.autoDraws.Add(x),
-            () => m.autoDrawSpeed.ModValue() * 60, "s_autoDraw", ceil: true));
+        this.game = game;
+        economy = game.Economy;
+        wheelRewards.Add(new WheelReward(this, "cardProgression", 100, x => economy.cardProgression.AddProgress(x),
+            () => economy.cardProgressionMulti.ModValue()));
+        wheelRewards.Add(new WheelReward(this, "money", 400, x => economy.money.Add(x), () => game.OfflineMoney(60)));
+        wheelRewards.Add(new WheelReward(this, "wheelShards", 200, x => economy.wheelShards.Add(x), () => 1, ceil: true));
+        wheelRewards.Add(new WheelReward(this, "prestigeMulti", 100,
+            x => economy.prestigeMulti.ChangeMultiplier("wheel", x, x, Multiplier.Type.Add, "prestige", true), () => 0.01));
+        wheelRewards.Add(new WheelReward(this, "autoDraws", 100, x => economy.autoDraws.Add(x),
+            () => economy.autoDrawSpeed.ModValue() * 60, "s_autoDraw", ceil: true));
     }
 
     /// <summary>A weighted pick among the rewards whose lock is absent or unlocked.</summary>
@@ -51,9 +55,8 @@ public class Wheel
     /// <summary>Starts a spin with payout factor <paramref name="multi"/>; the caller has already taken the spins.</summary>
     public void Spin(LargeNumber multi)
     {
-        Main m = Main.instance;
         nextReward = ChooseReward();
-        latestMulti = LargeNumber.Pow(multi * m.wheelRewardMulti.ModValue(), m.multiSpinEfficiency.ModValue().ToDouble());
+        latestMulti = LargeNumber.Pow(multi * economy.wheelRewardMulti.ModValue(), economy.multiSpinEfficiency.ModValue().ToDouble());
         LargeNumber payout = latestMulti;
         timer = Util.Timer(() => ActivateReward(payout), SpinSeconds);
         abortSpin = false;
@@ -77,7 +80,7 @@ public class Wheel
         LargeNumber.Max(2, LargeNumber.Min(LargeNumber.Ceiling(multiSpins * spinsHeld), spinsHeld));
 
     /// <summary>The current multi-spin cost from the spins held.</summary>
-    public LargeNumber MultiSpinCost() => MultiSpinCost(Main.instance.spins.value, Main.instance.multiSpins.ModValue());
+    public LargeNumber MultiSpinCost() => MultiSpinCost(economy.spins.value, economy.multiSpins.ModValue());
 
     /// <summary>
     /// Spends <paramref name="count"/> spins and spins with that factor (1 for the single spin, the
@@ -85,7 +88,7 @@ public class Wheel
     /// </summary>
     public bool PayAndSpin(LargeNumber count)
     {
-        Currency spins = Main.instance.spins;
+        Currency spins = economy.spins;
         if (spinning || spins.value < count) return false;
         spins.Add(-count);
         Spin(count);

@@ -1,4 +1,3 @@
-using Pipdeck.Core;
 using Pipdeck.Foundation;
 using Pipdeck.Model;
 
@@ -27,9 +26,13 @@ public class WheelReward
     /// <summary>Round the paid amount up to a whole number.</summary>
     public bool ceil;
 
-    public WheelReward(string name, LargeNumber weight, Action<LargeNumber> action, Func<LargeNumber> amount,
+    /// <summary>The wheel whose latest spin factor the text shows.</summary>
+    readonly Wheel wheel;
+
+    public WheelReward(Wheel wheel, string name, LargeNumber weight, Action<LargeNumber> action, Func<LargeNumber> amount,
         string lockId = "", bool ceil = false)
     {
+        this.wheel = wheel;
         this.name = name;
         this.weight = weight;
         Action = action;
@@ -61,5 +64,5 @@ public class WheelReward
 
     /// <summary>What the wheel's latest spin factor would pay now.</summary>
     public string GetText() =>
-        Plural.Resolve(Txt.Get("wheelRewards." + name).Replace("%amount%", Format.Number(AmountFor(Main.instance.wheel.latestMulti), 2, 10, true)));
+        Plural.Resolve(Txt.Get("wheelRewards." + name).Replace("%amount%", Format.Number(AmountFor(wheel.latestMulti), 2, 10, true)));
 }

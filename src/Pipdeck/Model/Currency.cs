@@ -1,5 +1,4 @@
 using System.Globalization;
-using Pipdeck.Core;
 using Pipdeck.Foundation;
 using Pipdeck.Persistence;
 using Pipdeck.Platform;
@@ -36,7 +35,7 @@ public class Currency
             Save();
         }
         currencies.Add(this);
-        if (Main.instance is { } main) main.OnUpdate += Update;
+        Ticks.OnUpdate += Update;
     }
 
     /// <summary>Sets the amount, never below 0; infinite or NaN amounts are refused. Saves only a change.</summary>
@@ -53,6 +52,17 @@ public class Currency
     public void Save() => Store.SetItem(SaveKey, value);
 
     string SaveKey { get; }
+
+    /// <summary>
+    /// Calls <paramref name="onChange"/> now (with no change) and after every reported change until
+    /// the returned subscription is disposed: for views that show the amount and are built and dropped many times.
+    /// </summary>
+    public Subscription Bind(Action<LargeNumber> onChange)
+    {
+        OnChange += onChange;
+        onChange(LargeNumber.Zero);
+        return new Subscription(() => OnChange -= onChange);
+    }
 
     /// <summary>The per-frame check: reports the net change since the last report, if any.</summary>
     public void Update()

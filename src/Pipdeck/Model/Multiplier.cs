@@ -1,4 +1,3 @@
-using Pipdeck.Core;
 using Pipdeck.Foundation;
 using Pipdeck.Persistence;
 using Pipdeck.Platform;
@@ -100,8 +99,8 @@ public class Multiplier
     /// <summary>Subscribes the expiry check to the per-second tick, once.</summary>
     internal void CheckExpiryEachSecond()
     {
-        if (checkingExpiry || Main.instance is not { } main) return;
-        main.OnSecond += UpdateUntil;
+        if (checkingExpiry) return;
+        Ticks.OnSecond += UpdateUntil;
         checkingExpiry = true;
     }
 
@@ -110,7 +109,7 @@ public class Multiplier
     {
         if (until == NoExpiry || TimeLeft() >= 0) return;
         Value.Get(prefix)!.ResetMultiplier(name);
-        if (Main.instance is { } main) main.OnSecond -= UpdateUntil;
+        Ticks.OnSecond -= UpdateUntil;
         checkingExpiry = false;
     }
 

@@ -239,6 +239,17 @@ public class Value
 
     void RaiseChange() => OnChange?.Invoke(this);
 
+    /// <summary>
+    /// Calls <paramref name="onChange"/> now and after every change until the returned subscription
+    /// is disposed: for views that show the value and are built and dropped many times.
+    /// </summary>
+    public Subscription Bind(Action<Value> onChange)
+    {
+        OnChange += onChange;
+        onChange(this);
+        return new Subscription(() => OnChange -= onChange);
+    }
+
     public static Value? GetByName(string name) => values.Find(x => x.name == name);
 
     public static Value? Get(string name) => GetByName(name);

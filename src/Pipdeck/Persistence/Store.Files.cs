@@ -97,24 +97,28 @@ public static partial class Store
         }
     }
 
+    /// <summary>Which copies failed and how, without the messages (which may name a new temporary file every time).</summary>
+    static string failingKind = "";
+
     /// <summary>
     /// Keeps <see cref="savingProblem"/> current. A failure is logged and reported when it starts or
-    /// changes, not at every save while it lasts, so a folder that stays read-only does not fill the
-    /// crash log.
+    /// changes kind (other copies, another kind of error), not at every save while it lasts, so a
+    /// folder that stays read-only does not fill the crash log.
     /// </summary>
     static void NoteSavingOutcome(List<WriteFailure> failures)
     {
         if (failures.Count == 0)
         {
             if (savingProblem != "") Log.Info("Saving works again.");
-            savingProblem = "";
+            savingProblem = failingKind = "";
             return;
         }
-        string problem = "Saving fails: the game cannot write its save in " + GamePlatform.Storage.Location + "."
+        savingProblem = "Saving fails: the game cannot write its save in " + GamePlatform.Storage.Location + "."
             + string.Concat(failures.Select(f => "\n" + f.Copy + ": " + f.Reason));
-        if (problem == savingProblem) return;
-        savingProblem = problem;
-        Log.Error(problem);
+        string kind = string.Join(",", failures.Select(f => f.Copy + ":" + (f.Exception?.GetType().Name ?? f.Reason)));
+        if (kind == failingKind) return;
+        failingKind = kind;
+        Log.Error(savingProblem);
         if (failures.Find(f => f.Exception is not null).Exception is Exception first) GamePlatform.CrashReporter.RecordException(first);
     }
 

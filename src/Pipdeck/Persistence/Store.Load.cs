@@ -38,7 +38,7 @@ public static partial class Store
     {
         lastBackup = GamePlatform.Clock.Now;
         backedUpThisSession = false;
-        savingProblem = "";
+        savingProblem = failingKind = "";
         keptInPlace.Clear();
         ClearInterruptedWrites();
 

@@ -101,7 +101,7 @@ public static partial class Store
         backedUpThisSession = false;
         secondsSinceLastError = () => float.MaxValue;
         showMessage = _ => { };
-        savingProblem = "";
+        savingProblem = failingKind = "";
         loadNotice = "";
         keptInPlace.Clear();
     }

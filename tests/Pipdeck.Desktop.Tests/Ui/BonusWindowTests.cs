@@ -53,6 +53,8 @@ public sealed class BonusWindowTests(ITestOutputHelper output) : GameFolderTest
         using (game)
         {
             var due = WaitFor(s => s["daily.text"].StartsWith("Collect your free reward", StringComparison.Ordinal), "the due daily reward");
+            // With ads off the daily reward is the one reward there is to take.
+            Assert.Equal("Collect your free reward (1 available)", due["daily.text"]);
             Assert.Equal("True", due["daily.enabled"]);
             Assert.Equal("Ad rewards are switched off on this computer.", due["daily.adStatus"]);
 

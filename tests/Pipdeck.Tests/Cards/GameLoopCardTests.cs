@@ -14,8 +14,8 @@ public class GameLoopCardTests : CardGameTest
     public void The_end_of_a_roll_runs_each_rows_combination_on_the_card_types()
     {
         T("360").SetAmount(1);
-        var four = new RollData(new List<int> { 4, 4, 4, 4, 1 }, Main.mainDiceGroup.dice);
-        var pair = new RollData(new List<int> { 4, 4, 2, 3, 1 }, Main.mainDiceGroup.dice);
+        var four = new RollData(new List<int> { 4, 4, 4, 4, 1 }, Main.mainDiceGroup.dice, Main.economy);
+        var pair = new RollData(new List<int> { 4, 4, 2, 3, 1 }, Main.mainDiceGroup.dice, Main.economy);
         double before = Main.spins.value.ToDouble();
 
         Loop.AnimationFinished(new RollDataCollection(new List<RollData> { four, pair, four }));

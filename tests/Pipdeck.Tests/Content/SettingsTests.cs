@@ -1,3 +1,4 @@
+using Pipdeck.Model;
 using Pipdeck.Core;
 using Pipdeck.Foundation;
 using Pipdeck.Persistence;

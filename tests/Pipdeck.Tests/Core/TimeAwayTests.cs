@@ -24,7 +24,7 @@ public class TimeAwayTests
     CardType GemsOn(DiceRules.Combo combo)
     {
         var effect = new CardEffect(Main.cardManager.gainCurrencyOnCombo) { multi = 1, currency = Main.gems, combo = combo };
-        var type = new CardType("gemsOn" + combo, new List<CardEffect> { effect });
+        var type = new CardType("gemsOn" + combo, new List<CardEffect> { effect }, Main.cardContext);
         type.SetAmount(1);
         return type;
     }

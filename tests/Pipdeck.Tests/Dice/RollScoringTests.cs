@@ -59,7 +59,7 @@ public class RollScoringTests(ITestOutputHelper output)
         Main.comboMulti.Set(1.5);
         Main.noComboMulti.Set(7);
 
-        var roll = new RollData(sides.ToList(), MainRow);
+        var roll = new RollData(sides.ToList(), MainRow, Main.economy);
 
         Assert.Equal(new[] { new LargeNumber(3 * sides[0]), new LargeNumber(10 * sides[1]) }, roll.multipliedPoints);
         Assert.Equal(new LargeNumber(expected), roll.PointSum());
@@ -69,13 +69,13 @@ public class RollScoringTests(ITestOutputHelper output)
     public void A_read_score_stays_when_the_combo_multiplier_changes_later()
     {
         MainRow[1].upgrade.Reset(false, 1);
-        var roll = new RollData(new List<int> { 4, 4 }, MainRow);
+        var roll = new RollData(new List<int> { 4, 4 }, MainRow, Main.economy);
         LargeNumber first = roll.PointSum();
 
         Main.comboMulti.Set(10);
 
         Assert.Equal(first, roll.PointSum());
-        Assert.Equal(first * 10, new RollData(new List<int> { 4, 4 }, MainRow).PointSum());
+        Assert.Equal(first * 10, new RollData(new List<int> { 4, 4 }, MainRow, Main.economy).PointSum());
     }
 
     [Fact]
@@ -85,7 +85,7 @@ public class RollScoringTests(ITestOutputHelper output)
         MainRow[1].upgrade.Reset(false, 0);
         MainRow[3].upgrade.value.Set(100);
 
-        var roll = new RollData(new List<int> { 1, 2, 3, 4 }, MainRow);
+        var roll = new RollData(new List<int> { 1, 2, 3, 4 }, MainRow, Main.economy);
 
         // Dice 0, 2, 3, 4 (worth 1, 4, 100, 16) own the sides 1, 2, 3, 4.
         Assert.Equal(new LargeNumber[] { 1, 8, 300, 64 }, roll.multipliedPoints);
@@ -97,8 +97,8 @@ public class RollScoringTests(ITestOutputHelper output)
         Main.diceGroup2.dice[0].upgrade.Reset(false, 1);
         var rows = new List<RollData>
         {
-            new(new List<int> { 6 }, MainRow),
-            new(new List<int> { 2 }, Main.diceGroup2.dice),
+            new(new List<int> { 6 }, MainRow, Main.economy),
+            new(new List<int> { 2 }, Main.diceGroup2.dice, Main.economy),
         };
 
         var collection = new RollDataCollection(rows);

@@ -20,7 +20,7 @@ public class ShakeTests
         Screen.Sounds.Clear();
     }
 
-    RollData Row(params int[] sides) => new(sides.ToList(), Main.mainDiceGroup.dice.Take(sides.Length));
+    RollData Row(params int[] sides) => new(sides.ToList(), Main.mainDiceGroup.dice.Take(sides.Length), Main.economy);
 
     [Theory]
     [InlineData(new[] { 3, 3 }, 0.25f, 5f, "pair", 0f)]

@@ -18,7 +18,7 @@ public class AchievementCatalogTests
     /// <summary>A finished roll whose first row shows five sixes and whose other rows show nothing.</summary>
     void FinishRollOfFive()
     {
-        var rows = new List<RollData> { new(new List<int> { 6, 6, 6, 6, 6 }, Main.mainDiceGroup.dice) };
+        var rows = new List<RollData> { new(new List<int> { 6, 6, 6, 6, 6 }, Main.mainDiceGroup.dice, Main.economy) };
         Main.gameLoop.AnimationFinished(new RollDataCollection(rows));
     }
 

@@ -12,7 +12,8 @@ public class ImportSaveTests
 {
     static string Encode(string saveText) => Store.Prefix + Util.EncodeTo64(saveText);
 
-    static string LateGameSave => File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "Saves", "LateGame.save")).Trim();
+    /// <summary>A save an earlier build wrote, kept with the tests.</summary>
+    static string Fixture(string name) => File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "Persistence", "Fixtures", name)).Trim();
 
     /// <summary>What a new game has written once it saved: after its first ten seconds, or when quit at its first frame.</summary>
     static string NewGameSave(bool quitAtOnce)
@@ -33,7 +34,10 @@ public class ImportSaveTests
     /// <summary>A real save's text with <paramref name="entries"/> added.</summary>
     static string With(string entries) => Encode("{seed=1,ttSeed=2,lastTime=2026-01-01T12:00:00.0000000+01:00,c_money=100," + entries + "}");
 
-    public static TheoryData<string> GameSaves => new() { "late game", "new game, first autosave", "new game, quit at once", "best time never set" };
+    public static TheoryData<string> GameSaves => new()
+    {
+        "late-game.save", "active-3h.save", "new game, first autosave", "new game, quit at once", "best time never set",
+    };
 
     [Theory]
     [MemberData(nameof(GameSaves))]
@@ -41,7 +45,7 @@ public class ImportSaveTests
     {
         string encoded = which switch
         {
-            "late game" => LateGameSave,
+            "late-game.save" or "active-3h.save" => Fixture(which),
             "new game, first autosave" => NewGameSave(quitAtOnce: false),
             "new game, quit at once" => NewGameSave(quitAtOnce: true),
             _ => With("a_speedRun_v=Infinity"),

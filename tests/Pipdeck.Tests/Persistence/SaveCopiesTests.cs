@@ -76,17 +76,18 @@ public class SaveCopiesTests
     public void While_saving_fails_the_problem_names_the_folder_and_the_reason_and_is_logged_and_reported_once()
     {
         Store.SetItem("a", "1");
-        Storage.FailWrites = new IOException("Read-only file system");
 
+        // Each failed write names a temporary file of its own, as the desktop's do.
         for (int i = 0; i < 6; i++)
         {
+            Storage.FailWrites = new IOException("Read-only file system: '.save.txt." + i + ".tmp'");
             platform.Clock.Advance(10);
             Store.Export();
         }
 
         Assert.Contains("Saving fails", Store.savingProblem);
         Assert.Contains(Storage.Location, Store.savingProblem);
-        Assert.Contains(Store.MainFile + ": Read-only file system", Store.savingProblem);
+        Assert.Contains(Store.MainFile + ": Read-only file system: '.save.txt.5.tmp'", Store.savingProblem);
         Assert.Single(errors);
         Assert.Single(platform.CrashReporter.Exceptions);
 

@@ -3,6 +3,7 @@ using Pipdeck.Cards;
 using Pipdeck.Core;
 using Pipdeck.Desktop.Ui.Economy;
 using Pipdeck.Desktop.Ui.Framework;
+using Pipdeck.Desktop.Ui.Framework.Text;
 using Pipdeck.Platform;
 
 namespace Pipdeck.Desktop.Ui.Cards;
@@ -84,7 +85,7 @@ public sealed class PresetContainer
         foreach (CardPile preset in Main.instance.deckPresets)
         {
             var (text, pile) = rows[pooler.Create()];
-            text.Show(preset.name);
+            text.ShowPlain(preset.name);
             pile.Set(preset);
         }
         pooler.container.InvalidateMeasure();

@@ -23,6 +23,9 @@ public sealed class BuyAmountButtons
         }
     }
 
+    /// <summary>Whether a selector of that amount is there to press (the selectors and it shown).</summary>
+    public bool Offers(int amount) => root.Visible && buttons.Exists(b => b.Amount == amount && b.Button.Visible);
+
     /// <summary>The selector of that child name ("Buy1" … "BuyMax").</summary>
     public Button Get(string name) => buttons.Find(b => b.Button.Id == name).Button;
 

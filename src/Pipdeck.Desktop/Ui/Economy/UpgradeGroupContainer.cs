@@ -85,6 +85,9 @@ public sealed class UpgradeGroupContainer
         rows.InvalidateMeasure();
     }
 
+    /// <summary>Keeps the buy amount chosen across restarts (see <see cref="BuyAmountMemory"/>); call it once the selectors' locks are applied.</summary>
+    public void RememberBuyAmount() => BuyAmountMemory.Keep(upgradeGroup.buyAmount, buyAmounts.Offers);
+
     /// <summary>Shows each card made so far by its lock and the <see cref="shownWhen"/> rule.</summary>
     public void ApplyShown() => cards.ForEach(ShowCard);
 

@@ -12,6 +12,7 @@ namespace Pipdeck.Desktop.Ui.Economy;
 public sealed class ValueDisplay
 {
     public Value? stat;
+    Subscription? binding;
     public readonly Button button;
     public readonly Label nameText, valueText;
 
@@ -48,8 +49,9 @@ public sealed class ValueDisplay
     {
         stat = value;
         nameText.Show(Txt.Get("values." + value.name));
-        valueText.Show(value.GetFormattedValue());
-        value.OnChange += v => valueText.Show(v.GetFormattedValue());
+        // A display set again follows only its new value.
+        binding?.Dispose();
+        binding = value.Bind(v => valueText.Show(v.GetFormattedValue()));
     }
 
     void OpenBreakdown()

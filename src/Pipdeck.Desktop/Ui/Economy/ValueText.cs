@@ -17,8 +17,7 @@ public sealed class ValueText
         this.value = value;
         this.pre = pre;
         this.post = post;
-        value.OnChange += _ => Refresh();
-        Refresh();
+        value.Bind(_ => Refresh());
     }
 
     public static string For(Value value, string pre, string post) =>

@@ -7,16 +7,17 @@ namespace Pipdeck.Desktop.Ui.Meta;
 public static class BonusTexts
 {
     /// <summary>
-    /// The daily-reward button: the free reward while it is due (counting it with the ad rewards),
-    /// else the times of the next rewards when none is left, else an ad reward while an ad is ready.
+    /// The daily-reward button: the free reward while it is due (counting it with the ad rewards
+    /// that can be taken: none while ads are switched off), else the times of the next rewards when
+    /// none is left (the next ad reward only while ads are on), else an ad reward while an ad is ready.
     /// </summary>
-    public static (string Text, bool Interactable) DailyButton(AdRewardHandler handler, bool adAvailable)
+    public static (string Text, bool Interactable) DailyButton(AdRewardHandler handler, bool adAvailable, bool adsEnabled)
     {
         if (handler.NextDailyRewardTime() < 0)
-            return (Txt.Get("dailyReward").Replace("%", (handler.availableAds + 1).ToString()), true);
+            return (Txt.Get("dailyReward").Replace("%", (1 + (adsEnabled ? handler.availableAds : 0)).ToString()), true);
         string daily = Txt.Get("dailyAvailable").Replace("%", Format.Date(handler.NextDailyRewardTime()));
         if (handler.availableAds <= 0)
-            return (daily + "\n" + Txt.Get("adAvailable").Replace("%", Format.Date(handler.NextAdRewardTime() + 3600)), false);
+            return (adsEnabled ? daily + "\n" + Txt.Get("adAvailable").Replace("%", Format.Date(handler.NextAdRewardTime() + 3600)) : daily, false);
         if (!adAvailable) return (daily, false);
         return (Txt.Get("adReward").Replace("%", handler.availableAds.ToString()), true);
     }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Pipdeck.Core;
 using Pipdeck.Foundation;
 using Pipdeck.Meta;
@@ -12,7 +13,7 @@ public readonly record struct ChallengeTexts(string Title, string Desc, string R
     public static ChallengeTexts For(Challenge c, Main main)
     {
         ChallengeHandler handler = main.challengeHandler;
-        string title = c.isDaily ? "Daily Challenge " + c.name : Txt.Get("challenges." + c.name + ".title");
+        string title = c.isDaily ? DailyTitle(c.name) : Txt.Get("challenges." + c.name + ".title");
         string reward = c.endLevel <= c.highestLevel ? "" : c.GetRewardDesc();
         string highest = "Highest Cards drawn: " + N(c.highestLevel) + " (Multi x" + N(Math.Pow(c.highestLevel, 0.99) / 100 + 1) + ")";
         string lockText = "Complete your deck " + Plural.Of(Format.Number(c.unlockLevel, 0, 10, true), "time", "times") + " in one run to unlock";
@@ -35,4 +36,10 @@ public readonly record struct ChallengeTexts(string Title, string Desc, string R
     }
 
     static string N(LargeNumber x) => Format.Number(x, 2, 10, true);
+
+    /// <summary>A daily challenge is named by its day ("yyyyMMdd"), shown as a date: "Daily Challenge of 25 December 2026".</summary>
+    public static string DailyTitle(string day) =>
+        "Daily Challenge of " + (DateTime.TryParseExact(day, "yyyyMMdd", CultureInfo.InvariantCulture, DateTimeStyles.None, out DateTime date)
+            ? date.ToString("d MMMM yyyy", CultureInfo.InvariantCulture)
+            : day);
 }

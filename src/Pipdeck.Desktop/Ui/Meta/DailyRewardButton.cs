@@ -60,7 +60,7 @@ public sealed class DailyRewardButton
     void Update()
     {
         if (main.adRewardHandler is null || !root.IsShown()) return;
-        var (label, interactable) = BonusTexts.DailyButton(main.adRewardHandler, Ad.adAvailable);
+        var (label, interactable) = BonusTexts.DailyButton(main.adRewardHandler, Ad.adAvailable, Ad.adsEnabled);
         text.Show(label);
         if (button.Enabled != interactable)
         {

@@ -2,6 +2,7 @@ using Myra.Graphics2D.UI;
 using Pipdeck.Desktop.Ui.Economy;
 using Pipdeck.Desktop.Ui.Framework;
 using Pipdeck.Desktop.Ui.Framework.Style;
+using Pipdeck.Desktop.Ui.Framework.Text;
 using Pipdeck.Desktop.Ui.Framework.Views;
 using Pipdeck.Foundation;
 
@@ -65,7 +66,7 @@ public sealed class IntAdPopup : IPopupForm
     public event Action? YesClicked;
     public event Action? NoClicked;
 
-    public void SetText(string message) => text.Text = message;
+    public void SetText(string message) => text.ShowPlain(message);
 
     public void ShowNoButton(bool show) => no.Visible = show;
 

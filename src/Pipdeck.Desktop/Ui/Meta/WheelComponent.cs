@@ -3,6 +3,7 @@ using Myra.Graphics2D;
 using Myra.Graphics2D.Brushes;
 using Myra.Graphics2D.UI;
 using Pipdeck.Core;
+using Pipdeck.Desktop.Ui.Economy;
 using Pipdeck.Desktop.Ui.Framework;
 using Pipdeck.Desktop.Ui.Framework.Style;
 using Pipdeck.Desktop.Ui.Framework.Tweening;
@@ -15,7 +16,9 @@ namespace Pipdeck.Desktop.Ui.Meta;
 /// <summary>
 /// The reward wheel as a vertical reel behind a window with markers: three copies of the unlocked
 /// rewards' slots ("Holder", drawn by one widget), rebuilt when a spin starts, run up and slowed
-/// down to stop with the won slot under the markers as the payout comes.
+/// down to stop with the won slot under the markers as the payout comes. At rest and in sight it
+/// follows the rewards every second: what they pay, and which are unlocked and how heavy (the
+/// wheel's upgrades sit beside it).
 /// </summary>
 public sealed class WheelComponent
 {
@@ -53,10 +56,8 @@ public sealed class WheelComponent
                 if (main.wheel.nextReward is WheelReward won && wheelRewards.TryGetValue(won, out var slot)) slot.Pulse(tweener);
             };
             UpdateWheelRewards();
-            // At rest the reel shows the latest reward won, or the first one.
-            WheelReward? shown = main.wheel.nextReward ?? reel.slots.FirstOrDefault().reward;
-            if (shown is not null) realY = goalY = reel.GoalOffset(shown, WindowHeight, 0);
-            Place();
+            RestOnShownReward();
+            main.OnSecond += () => { if (root.IsShown() && !main.wheel.spinning) RefreshAtRest(); };
         });
         ui.EachFrame(root, _ => Update());
     }
@@ -90,6 +91,25 @@ public sealed class WheelComponent
             slot.Set(s.reward, s.height, main.wheel.wheelRewards.IndexOf(s.reward), tweener);
             if (s.main) wheelRewards[s.reward] = slot;
         }
+    }
+
+    /// <summary>At rest the reel shows the latest reward won while it is on the reel, else the first one.</summary>
+    void RestOnShownReward()
+    {
+        WheelReward? shown = main.wheel.nextReward is WheelReward won && reel.MainSlot(won) is not null ? won : reel.slots.FirstOrDefault().reward;
+        if (shown is not null) realY = goalY = reel.GoalOffset(shown, WindowHeight, 0);
+        Place();
+    }
+
+    /// <summary>The texts of the rewards now; the reel is laid out again when the rewards or their weights changed.</summary>
+    void RefreshAtRest()
+    {
+        if (!reel.Matches(main.wheel.wheelRewards))
+        {
+            UpdateWheelRewards();
+            RestOnShownReward();
+        }
+        foreach (WheelRewardComponent slot in holder.slots) slot.UpdateText();
     }
 
     /// <summary>A spin started: the reel will come to rest on the chosen reward, a little off its centre.</summary>

@@ -39,6 +39,15 @@ public sealed class WheelReel
             }
     }
 
+    /// <summary>Whether the reel is laid out for these rewards as they are now: the same unlocked ones, each as tall as its weight makes it.</summary>
+    public bool Matches(IEnumerable<WheelReward> rewards)
+    {
+        List<Slot> laidOut = slots.Where(s => s.main).ToList();
+        List<WheelReward> unlocked = rewards.Where(r => r.IsUnlocked()).ToList();
+        return laidOut.Count == unlocked.Count
+            && laidOut.Zip(unlocked).All(p => p.First.reward == p.Second && p.First.height == SlotHeight(p.Second));
+    }
+
     public Slot? MainSlot(WheelReward? r) => slots.FirstOrDefault(s => s.main && s.reward == r) is { reward: not null } s ? s : null;
 
     /// <summary>

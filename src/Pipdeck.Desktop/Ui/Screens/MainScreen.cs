@@ -43,6 +43,7 @@ public sealed class MainScreen
     readonly List<Panel> tabSlots = new();
     readonly List<string> tabTitles = new();
     readonly Hidelock tabLocks = new();
+    readonly List<UpgradeGroupContainer> upgradeLists = new();
 
     /// <param name="dataFolder">Where the save files are, as the settings window shows it.</param>
     public MainScreen(WindowUi ui, Main main, string dataFolder)
@@ -67,12 +68,12 @@ public sealed class MainScreen
         // The pages take the tab area's height below the buttons, so long lists scroll.
         StackPanel.SetProportionType(tabs.pages, ProportionType.Fill);
         AddTab(ui, "Dice", DicePage(ui));
-        AddTab(ui, "Gems", new UpgradeGroupContainer(ui, "gemUpgrades", "", new RefundButton(ui.kit, "gemUpgrades")).root);
+        AddTab(ui, "Gems", UpgradeList(ui, "gemUpgrades", "", new RefundButton(ui.kit, "gemUpgrades")).root);
         AddTab(ui, "Prestige", PrestigePage(ui, main), "prestige");
         meta = new MetaScreens(ui, main);
         // The achievement banner lies over the bottom of the dice, not over the tabs.
         meta.banner.placeOver = () => ui.main.playArea.Visible ? WidgetTree.Place(ui.main.playArea, ui.desktop.Scale.X) : null;
-        Panel wheelTab = AddTab(ui, "Wheel", meta.WheelPage(new UpgradeGroupContainer(ui, "wheelUpgrades").root), "wheel");
+        Panel wheelTab = AddTab(ui, "Wheel", meta.WheelPage(UpgradeList(ui, "wheelUpgrades").root), "wheel");
         values = new ValueDisplayContainer(ui, main);
         AddTab(ui, "Values", values.root);
         AddTab(ui, "Rolls", RollsPage(ui, main));
@@ -107,6 +108,9 @@ public sealed class MainScreen
             if (meta.achievementsPage.IsShown()) seen.OnEnable();
             if (tutorial.root.IsShown()) tutorialSeen.OnEnable();
         };
+
+        // The buy amounts chosen before a restart come back once every selector's lock is applied.
+        foreach (UpgradeGroupContainer list in upgradeLists) list.RememberBuyAmount();
 
         ui.shortcuts.On(Keys.Space, dice.Click);
         Keys[] numbers = [Keys.D1, Keys.D2, Keys.D3, Keys.D4, Keys.D5, Keys.D6, Keys.D7, Keys.D8, Keys.D9, Keys.D0];
@@ -177,10 +181,17 @@ public sealed class MainScreen
         if (n < shown.Count) tabs.tabs.SetTabActive(tabs.tabs.tabs[shown[n]]);
     }
 
+    UpgradeGroupContainer UpgradeList(WindowUi ui, string id, string autoToggleLockName = "", RefundButton? refund = null)
+    {
+        var list = new UpgradeGroupContainer(ui, id, autoToggleLockName, refund);
+        upgradeLists.Add(list);
+        return list;
+    }
+
     /// <summary>The dice upgrades of the dice in sight; their quantity selectors, and "Next" among them, come with their own locks.</summary>
     Widget DicePage(WindowUi ui)
     {
-        var container = diceUpgrades = new UpgradeGroupContainer(ui, "diceUpgrades", "s_autoUpgrade");
+        var container = diceUpgrades = UpgradeList(ui, "diceUpgrades", "s_autoUpgrade");
         // A die's card shows together with the die: what can be bought is what is in sight.
         container.shownWhen = dice.IsShown;
         dice.OnRevealChanged += container.ApplyShown;
@@ -210,7 +221,7 @@ public sealed class MainScreen
         var page = new VerticalStackPanel { Spacing = 8 };
         prestige = new PrestigeButton(ui, main);
         page.Widgets.Add(prestige.button);
-        var upgrades = new UpgradeGroupContainer(ui, "prestigeUpgrades", "", new RefundButton(ui.kit, "prestigeUpgrades")).root;
+        var upgrades = UpgradeList(ui, "prestigeUpgrades", "", new RefundButton(ui.kit, "prestigeUpgrades")).root;
         page.Widgets.Add(upgrades);
         StackPanel.SetProportionType(upgrades, ProportionType.Fill);
         return page;

@@ -41,6 +41,8 @@ public static class MainScreenState
         ScrollViewer list = screen.diceUpgrades.list;
         lines.Add("diceList=" + Centre(list));
         lines.Add("diceList.scroll=" + list.ScrollPosition.Y.ToString(CultureInfo.InvariantCulture));
+        lines.Add("diceList.amount=" + screen.diceUpgrades.upgradeGroup.buyAmount.value.ToString(CultureInfo.InvariantCulture));
+        lines.Add("diceList.max=" + Centre(screen.diceUpgrades.buyAmounts.Get("BuyMax")));
         lines.Add("valueList=" + Centre(screen.values.root));
         lines.Add("valueList.scroll=" + screen.values.root.ScrollPosition.Y.ToString(CultureInfo.InvariantCulture));
         Meta.DailyRewardButton daily = screen.meta.dailyReward;

@@ -2,6 +2,7 @@ using Myra.Graphics2D.Brushes;
 using Myra.Graphics2D.UI;
 using Pipdeck.Desktop.Ui.Framework;
 using Pipdeck.Desktop.Ui.Framework.Style;
+using Pipdeck.Desktop.Ui.Framework.Text;
 using Pipdeck.Persistence;
 
 namespace Pipdeck.Desktop.Ui.SettingsScreen;
@@ -35,10 +36,11 @@ public sealed class SavingNotice
     /// <summary>Shows <paramref name="problem"/>, or hides the notice when it is "".</summary>
     public void Show(string problem)
     {
-        if (text.Text != problem) text.Text = problem;
+        // The problem names a folder: shown literally.
+        text.ShowPlain(problem);
         root.Visible = problem != "";
     }
 
     /// <summary>The notice's text while it is shown, else "".</summary>
-    public string Shown => root.Visible ? text.Text : "";
+    public string Shown => root.Visible ? PlainText.Shown(text) : "";
 }

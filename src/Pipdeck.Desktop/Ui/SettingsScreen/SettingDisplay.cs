@@ -1,6 +1,6 @@
+using Pipdeck.Model;
 using Pipdeck.Core;
 using Pipdeck.Foundation;
-using Pipdeck.Persistence;
 
 namespace Pipdeck.Desktop.Ui.SettingsScreen;
 

@@ -1,4 +1,4 @@
-using Pipdeck.Persistence;
+using Pipdeck.Model;
 
 namespace Pipdeck.Desktop.Ui.SettingsScreen;
 
@@ -12,9 +12,9 @@ public sealed class SettingsContainer(Func<SettingDisplay> settingTemplate)
     public readonly Func<SettingDisplay> settingTemplate = settingTemplate;
 
     public readonly List<SettingDisplay> displays = new();
-    Pipdeck.Persistence.Settings? shown;
+    Pipdeck.Model.Settings? shown;
 
-    public void Start(Pipdeck.Persistence.Settings settings)
+    public void Start(Pipdeck.Model.Settings settings)
     {
         if (shown is not null) return;
         shown = settings;

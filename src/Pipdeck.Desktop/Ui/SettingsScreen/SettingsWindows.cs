@@ -5,6 +5,7 @@ using Pipdeck.Core;
 using Pipdeck.Desktop.Ui.Economy;
 using Pipdeck.Desktop.Ui.Framework;
 using Pipdeck.Desktop.Ui.Framework.Style;
+using Pipdeck.Desktop.Ui.Framework.Text;
 using Pipdeck.Desktop.Ui.Framework.Views;
 using Pipdeck.Desktop.Ui.Layout;
 using Pipdeck.Foundation;
@@ -126,7 +127,7 @@ public sealed class SettingsWindows
         content.Widgets.Add(rowList);
         // A low window shortens the list, not the actions under it.
         StackPanel.SetProportionType(rowList, ProportionType.Fill);
-        Label location = kit.Label(SavefileLocationText.For(dataFolder), kit.Fonts.Small, Palette.TextMuted, wrap: true);
+        Label location = kit.PlainLabel(SavefileLocationText.For(dataFolder), kit.Fonts.Small, Palette.TextMuted, wrap: true);
         location.Id = "SavefileLocationText";
         content.Widgets.Add(location);
         content.Widgets.Add(ActionRow(kit, ("hardReset", settings.HardReset), ("export", settings.Export), ("import", settings.Import)));
@@ -158,7 +159,7 @@ public sealed class SettingsWindows
         var entry = new VerticalStackPanel { Spacing = 0 };
         Label heading = kit.Label(title, kit.Fonts.Body, Palette.Accent);
         heading.Id = "Title";
-        Label notes = kit.Label(text, kit.Fonts.Small, wrap: true);
+        Label notes = kit.PlainLabel(text, kit.Fonts.Small, wrap: true);
         notes.Id = "Text";
         entry.Widgets.Add(heading);
         entry.Widgets.Add(notes);
@@ -193,7 +194,7 @@ public sealed class SettingsWindows
         else yield return "popup.text=";
     }
 
-    static string PopupText(Widget root) => Find(root, "Text") is Label label ? label.Text : "";
+    static string PopupText(Widget root) => Find(root, "Text") is Label label ? PlainText.Shown(label) : "";
 
     static Widget? Find(Widget widget, string id)
     {

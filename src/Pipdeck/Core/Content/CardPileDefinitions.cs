@@ -10,12 +10,13 @@ public static class CardPileDefinitions
 {
     public static void Build(Main main)
     {
-        main.collection = new CardPile("collection", new List<Card>());
-        main.deck = new CardPile("deck", CardPile.GetDefaultCards());
-        main.nextDeck = new CardPile("nextDeck", CardPile.GetDefaultCards());
-        main.choosePile = new CardPile("choosePile", new List<Card>());
-        main.hand = new CardPile("hand", new List<Card>());
-        main.drawPile = new CardPile("drawPile", new List<Card>());
+        CardPiles piles = main.piles;
+        piles.collection = new CardPile("collection", new List<Card>());
+        piles.deck = new CardPile("deck", CardPile.GetDefaultCards());
+        piles.nextDeck = new CardPile("nextDeck", CardPile.GetDefaultCards());
+        piles.choosePile = new CardPile("choosePile", new List<Card>());
+        piles.hand = new CardPile("hand", new List<Card>());
+        piles.drawPile = new CardPile("drawPile", new List<Card>());
     }
 
     /// <summary>

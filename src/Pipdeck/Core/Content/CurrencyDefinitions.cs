@@ -5,24 +5,24 @@ namespace Pipdeck.Core.Content;
 /// <summary>The eight currencies and the deck progression bar.</summary>
 public static class CurrencyDefinitions
 {
-    public static void Build(Main main)
+    public static void Build(Economy economy)
     {
-        main.gems = new Currency("gems");
-        main.money = new Currency("money");
-        main.cardDraws = new Currency("cardDraws");
-        main.spins = new Currency("spins");
-        main.prestige = new Currency("prestige");
-        main.wheelShards = new Currency("wheelShards");
-        main.gold = new Currency("gold");
-        main.autoDraws = new Currency("autoDraws", 1000);
+        economy.gems = new Currency("gems");
+        economy.money = new Currency("money");
+        economy.cardDraws = new Currency("cardDraws");
+        economy.spins = new Currency("spins");
+        economy.prestige = new Currency("prestige");
+        economy.wheelShards = new Currency("wheelShards");
+        economy.gold = new Currency("gold");
+        economy.autoDraws = new Currency("autoDraws", 1000);
     }
 
     /// <summary>The deck progression bar: each level gained is one card draw.</summary>
-    public static void BuildCardProgression(Main main)
+    public static void BuildCardProgression(Economy economy)
     {
-        Currency cardDraws = main.cardDraws;
-        main.cardProgression = new Levelable("cardProgression", 1, 1.1, long.MaxValue,
+        Currency cardDraws = economy.cardDraws;
+        economy.cardProgression = new Levelable("cardProgression", 1, 1.1, long.MaxValue,
             IncreaseMethod.Get(IncreaseMethod.Method.Multiply), "prestige");
-        main.cardProgression.OnLevelUp += levels => cardDraws.Add(levels);
+        economy.cardProgression.OnLevelUp += levels => cardDraws.Add(levels);
     }
 }

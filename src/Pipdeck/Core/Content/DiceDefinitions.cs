@@ -8,12 +8,20 @@ public static class DiceDefinitions
 {
     const int DiceSides = 6;
 
+    /// <summary>Each row's dice report their ascensions to the central object and drop them before a prestige.</summary>
     public static void Build(Main main)
     {
-        main.mainDiceGroup = new DiceGroup("main", DiceSides);
-        main.diceGroup2 = new DiceGroup("2g", DiceSides);
-        main.diceGroup3 = new DiceGroup("3g", DiceSides);
-        main.diceGroup4 = new DiceGroup("4g", DiceSides);
-        main.diceGroup5 = new DiceGroup("5g", DiceSides);
+        main.mainDiceGroup = Row(main, "main");
+        main.diceGroup2 = Row(main, "2g");
+        main.diceGroup3 = Row(main, "3g");
+        main.diceGroup4 = Row(main, "4g");
+        main.diceGroup5 = Row(main, "5g");
+    }
+
+    static DiceGroup Row(Main main, string name)
+    {
+        var row = new DiceGroup(name, DiceSides, main.economy, main.AnyAscended);
+        main.OnBeforePrestige += row.ResetAscensions;
+        return row;
     }
 }

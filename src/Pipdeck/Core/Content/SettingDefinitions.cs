@@ -1,4 +1,4 @@
-using Pipdeck.Persistence;
+using Pipdeck.Model;
 
 namespace Pipdeck.Core.Content;
 

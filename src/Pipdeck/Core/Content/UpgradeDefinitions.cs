@@ -26,59 +26,59 @@ public static class UpgradeDefinitions
     static IncreaseMethod AddRule => IncreaseMethod.Get(IncreaseMethod.Method.Add);
     static IncreaseMethod MultiplyRule => IncreaseMethod.Get(IncreaseMethod.Method.Multiply);
 
-    public static void Build(Main main)
+    public static void Build(Economy economy)
     {
-        BuildGemUpgrades(main);
+        BuildGemUpgrades(economy);
         _ = new UpgradeGroup("moneyUpgrades");
-        BuildPrestigeUpgrades(main);
-        BuildDiceUpgrades(main);
-        BuildWheelUpgrades(main);
+        BuildPrestigeUpgrades(economy);
+        BuildDiceUpgrades(economy);
+        BuildWheelUpgrades(economy);
     }
 
-    static void BuildGemUpgrades(Main main)
+    static void BuildGemUpgrades(Economy economy)
     {
-        var gemOptions = new UpgradeOptions { currency = main.gems, priceIncreaseMethod = AddRule };
-        main.offlineTime = new Upgrade("offlineTime", 5, 6, 5, 1, gemOptions);
-        main.presetAmount = new Upgrade("presetAmount", 30, 2, 10, 1, new UpgradeOptions(gemOptions) { lockId = "presets" });
+        var gemOptions = new UpgradeOptions { currency = economy.gems, priceIncreaseMethod = AddRule };
+        economy.offlineTime = new Upgrade("offlineTime", 5, 6, 5, 1, gemOptions);
+        economy.presetAmount = new Upgrade("presetAmount", 30, 2, 10, 1, new UpgradeOptions(gemOptions) { lockId = "presets" });
         gemOptions.valueIncreaseMethod = MultiplyRule;
-        main.allDiceMultiGems = new Upgrade("allDiceMultiGems", 20, 1, 5, 1.1, gemOptions);
-        main.prestigeMultiGems = new Upgrade("prestigeMultiGems", 40, 1, 10, 1.1, gemOptions);
-        main.cardProgressionMultiGems = new Upgrade("cardProgressionMultiGems", 80, 1, 20, 1.1, gemOptions);
+        economy.allDiceMultiGems = new Upgrade("allDiceMultiGems", 20, 1, 5, 1.1, gemOptions);
+        economy.prestigeMultiGems = new Upgrade("prestigeMultiGems", 40, 1, 10, 1.1, gemOptions);
+        economy.cardProgressionMultiGems = new Upgrade("cardProgressionMultiGems", 80, 1, 20, 1.1, gemOptions);
         _ = new UpgradeGroup("gemUpgrades", new List<Upgrade>
-            { main.offlineTime, main.presetAmount, main.allDiceMultiGems, main.prestigeMultiGems, main.cardProgressionMultiGems });
+            { economy.offlineTime, economy.presetAmount, economy.allDiceMultiGems, economy.prestigeMultiGems, economy.cardProgressionMultiGems });
     }
 
-    static void BuildPrestigeUpgrades(Main main)
+    static void BuildPrestigeUpgrades(Economy economy)
     {
         var options = new UpgradeOptions
-            { currency = main.prestige, priceIncreaseMethod = MultiplyRule, valueIncreaseMethod = AddRule };
+            { currency = economy.prestige, priceIncreaseMethod = MultiplyRule, valueIncreaseMethod = AddRule };
         UpgradeOptions With(string? lockId = null, long maxLevel = -1) =>
             new(options) { lockId = lockId, maxLevel = maxLevel };
 
-        main.allDiceMultiPrestige = new Upgrade("allDiceMultiPrestige", 100, 1, 1.1, 1, With());
-        main.choooseableCardsNum = new Upgrade("chooseableCardsNum", 1000, 2, 25, 1, With(maxLevel: 7));
-        main.gildMultiPrestige = new Upgrade("gildMultiPrestige", 10_000, 0, 100, 1, With("gildMultiPrestige"));
-        main.cardProgressionMultiPrestige = new Upgrade("cardProgressionMultiPrestige", 100_000, 1, 10, 1,
+        economy.allDiceMultiPrestige = new Upgrade("allDiceMultiPrestige", 100, 1, 1.1, 1, With());
+        economy.choooseableCardsNum = new Upgrade("chooseableCardsNum", 1000, 2, 25, 1, With(maxLevel: 7));
+        economy.gildMultiPrestige = new Upgrade("gildMultiPrestige", 10_000, 0, 100, 1, With("gildMultiPrestige"));
+        economy.cardProgressionMultiPrestige = new Upgrade("cardProgressionMultiPrestige", 100_000, 1, 10, 1,
             With("cardProgressionMultiPrestige"));
-        main.autoDrawSpeedUpgrade = new Upgrade("autoDrawSpeed", 1_000_000, 0.02, 2, 0.01, With("s_autoDraw"));
-        main.autoUpgradeAmount = new Upgrade("autoUpgradeAmount", 10_000_000, 10, 1.1, 1, With("s_autoUpgrade"));
+        economy.autoDrawSpeedUpgrade = new Upgrade("autoDrawSpeed", 1_000_000, 0.02, 2, 0.01, With("s_autoDraw"));
+        economy.autoUpgradeAmount = new Upgrade("autoUpgradeAmount", 10_000_000, 10, 1.1, 1, With("s_autoUpgrade"));
         var spinOptions = With("multiSpinPrestige", maxLevel: 400);
         // Shown as the efficiency it leads to: the efficiency's base plus this upgrade's value.
-        spinOptions.format = v => Format.Number(main.multiSpinEfficiency.v + v, 2, 10, true);
-        main.multiSpinPrestige = new Upgrade("multiSpinPrestige", 100_000_000, 0, 10, 0.01, spinOptions);
-        main.startAutoDraws = new Upgrade("startAutoDraws", 1_000_000_000, 0, 1.1, 10, With("startAutoDraws"));
+        spinOptions.format = v => Format.Number(economy.multiSpinEfficiency.v + v, 2, 10, true);
+        economy.multiSpinPrestige = new Upgrade("multiSpinPrestige", 100_000_000, 0, 10, 0.01, spinOptions);
+        economy.startAutoDraws = new Upgrade("startAutoDraws", 1_000_000_000, 0, 1.1, 10, With("startAutoDraws"));
 
         _ = new UpgradeGroup("prestigeUpgrades", new List<Upgrade>
         {
-            main.allDiceMultiPrestige, main.choooseableCardsNum, main.autoDrawSpeedUpgrade, main.autoUpgradeAmount,
-            main.cardProgressionMultiPrestige, main.gildMultiPrestige, main.multiSpinPrestige, main.startAutoDraws,
+            economy.allDiceMultiPrestige, economy.choooseableCardsNum, economy.autoDrawSpeedUpgrade, economy.autoUpgradeAmount,
+            economy.cardProgressionMultiPrestige, economy.gildMultiPrestige, economy.multiSpinPrestige, economy.startAutoDraws,
         });
     }
 
-    static void BuildDiceUpgrades(Main main)
+    static void BuildDiceUpgrades(Economy economy)
     {
         var options = new UpgradeOptions
-            { currency = main.money, priceIncreaseMethod = MultiplyRule, valueIncreaseMethod = AddRule, maxLevel = -1 };
+            { currency = economy.money, priceIncreaseMethod = MultiplyRule, valueIncreaseMethod = AddRule, maxLevel = -1 };
         var dice = new List<Upgrade>();
         foreach (var (row, prices, firstValue) in DiceRows)
         {
@@ -89,19 +89,19 @@ public static class UpgradeDefinitions
                 dice.Add(new Upgrade("dice_" + id, prices[k], 0, 1.08, firstValue * LargeNumber.Pow(2, k), own));
             }
         }
-        main.diceUpgrades = new UpgradeGroup("diceUpgrades", dice);
+        economy.diceUpgrades = new UpgradeGroup("diceUpgrades", dice);
     }
 
-    static void BuildWheelUpgrades(Main main)
+    static void BuildWheelUpgrades(Economy economy)
     {
         var options = new UpgradeOptions
         {
-            currency = main.wheelShards,
+            currency = economy.wheelShards,
             priceIncreaseMethod = MultiplyRule,
             lockId = "multiSpin",
             format = v => Format.Percent(1 - LargeNumber.Pow(0.99, v)),
         };
-        main.multiSpinsUpgrade = new Upgrade("multiSpins", 5, 1, 2, 1, options);
-        _ = new UpgradeGroup("wheelUpgrades", new List<Upgrade> { main.multiSpinsUpgrade });
+        economy.multiSpinsUpgrade = new Upgrade("multiSpins", 5, 1, 2, 1, options);
+        _ = new UpgradeGroup("wheelUpgrades", new List<Upgrade> { economy.multiSpinsUpgrade });
     }
 }

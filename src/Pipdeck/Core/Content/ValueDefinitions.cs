@@ -13,82 +13,82 @@ public static class ValueDefinitions
     /// <summary>Diminishing returns: approaches 1 without reaching it.</summary>
     static LargeNumber OneMinusPointNineNine(LargeNumber v) => 1 - LargeNumber.Pow(0.99, v);
 
-    public static void Build(Main main)
+    public static void Build(Economy economy)
     {
-        main.activePlaytime = new Value("activePlaytime", 0) { formatFunc = AsDuration };
-        main.passivePlaytime = new Value("passivePlaytime", 0) { formatFunc = AsDuration };
-        main.currentRunTime = new Value("currentRunTime", 0) { formatFunc = AsDuration };
-        main.timeSinceLastRoll = new Value("timeSinceLastRoll", 0) { formatFunc = AsDuration };
-        main.diceAnimationSpeed = new Value("diceAnimationSpeed", 1) { min = 0.2 };
-        main.autoRollSpeed = new Value("autoRollSpeed", 0.2);
-        main.lastRollsMedian = new Value("lastRollsMedian", 0);
-        main.cardProgressionMulti = new Value("cardProgressionMulti", 1);
-        main.comboMulti = new Value("comboMulti", 1);
-        main.allDiceMulti = new Value("allDiceMulti", 1);
-        main.diceRows = new Value("diceRows", 1) { max = 5 };
-        main.levelsForAscension = new Value("levelsForAscension", 1) { formatFunc = AsPercent };
-        main.levelsForAscensionRaw = new Value("levelsForAscensionRaw", 0);
-        main.rerollChance = new Value("rerollChance", 0) { formatFunc = AsPercent };
-        main.rerollChanceRaw = new Value("rerollChanceRaw", 0);
-        main.cursePrevention = new Value("cursePrevention", 0) { formatFunc = AsPercent };
-        main.cursePreventionRaw = new Value("cursePreventionRaw", 0);
-        main.deckCompletions = new Value("deckCompletions", 0);
-        main.deckCompletionsPrev = new Value("deckCompletionsPrev", 0);
-        main.highestDeckCompletions = new Value("highestDeckCompletions", 0);
-        main.multiSpins = new Value("multiSpins", 1);
-        main.gildingsAvailable = new Value("gildingsAvailable", 0);
-        main.prestigeMulti = new Value("prestigeMulti", 1) { min = 0 };
-        main.gildingsMulti = new Value("gildingsMulti", 1);
-        main.autoDrawSpeed = new Value("autoDrawSpeed", 1);
-        main.autoUpgradeSpeed = new Value("autoUpgradeSpeed", 1);
-        main.autoUpgradeLevels = new Value("autoUpgradeLevels", 1);
-        main.cardEffectMulti = new Value("cardEffectMulti", 1);
-        main.multiPerTime = new Value("multiPerTime", 1);
-        main.multiPerTimeAdditive = new Value("multiPerTimeAdditive", 0);
-        main.multiPerTimeSinceLastRoll = new Value("multiPerTimeSinceLastRoll", 0);
-        main.cardProgressionPerCard = new Value("cardProgressionPerCard", 0);
-        main.wheelRewardMulti = new Value("wheelRewardMulti", 1) { min = 0 };
-        main.noComboMulti = new Value("noComboMulti", 1);
-        main.multiSpinEfficiency = new Value("multiSpinEfficiency", 0.6) { max = 1 };
-        main.totalDailyLevels = new Value("totalDailyLevels", 0);
-        main.challengeMulti = new Value("challengeMulti", 1);
-        main.multiPerAscension = new Value("multiPerAscension", 2);
-        main.cardsDrawnCurrentRun = new Value("cardsDrawnCurrentRun", 0, "prestige");
-        main.highestCardsDrawn = new Value("highestCardsDrawn", 0);
-        main.tutorialStep = new Value("tutorialStep", 0);
+        economy.activePlaytime = new Value("activePlaytime", 0) { formatFunc = AsDuration };
+        economy.passivePlaytime = new Value("passivePlaytime", 0) { formatFunc = AsDuration };
+        economy.currentRunTime = new Value("currentRunTime", 0) { formatFunc = AsDuration };
+        economy.timeSinceLastRoll = new Value("timeSinceLastRoll", 0) { formatFunc = AsDuration };
+        economy.diceAnimationSpeed = new Value("diceAnimationSpeed", 1) { min = 0.2 };
+        economy.autoRollSpeed = new Value("autoRollSpeed", 0.2);
+        economy.lastRollsMedian = new Value("lastRollsMedian", 0);
+        economy.cardProgressionMulti = new Value("cardProgressionMulti", 1);
+        economy.comboMulti = new Value("comboMulti", 1);
+        economy.allDiceMulti = new Value("allDiceMulti", 1);
+        economy.diceRows = new Value("diceRows", 1) { max = 5 };
+        economy.levelsForAscension = new Value("levelsForAscension", 1) { formatFunc = AsPercent };
+        economy.levelsForAscensionRaw = new Value("levelsForAscensionRaw", 0);
+        economy.rerollChance = new Value("rerollChance", 0) { formatFunc = AsPercent };
+        economy.rerollChanceRaw = new Value("rerollChanceRaw", 0);
+        economy.cursePrevention = new Value("cursePrevention", 0) { formatFunc = AsPercent };
+        economy.cursePreventionRaw = new Value("cursePreventionRaw", 0);
+        economy.deckCompletions = new Value("deckCompletions", 0);
+        economy.deckCompletionsPrev = new Value("deckCompletionsPrev", 0);
+        economy.highestDeckCompletions = new Value("highestDeckCompletions", 0);
+        economy.multiSpins = new Value("multiSpins", 1);
+        economy.gildingsAvailable = new Value("gildingsAvailable", 0);
+        economy.prestigeMulti = new Value("prestigeMulti", 1) { min = 0 };
+        economy.gildingsMulti = new Value("gildingsMulti", 1);
+        economy.autoDrawSpeed = new Value("autoDrawSpeed", 1);
+        economy.autoUpgradeSpeed = new Value("autoUpgradeSpeed", 1);
+        economy.autoUpgradeLevels = new Value("autoUpgradeLevels", 1);
+        economy.cardEffectMulti = new Value("cardEffectMulti", 1);
+        economy.multiPerTime = new Value("multiPerTime", 1);
+        economy.multiPerTimeAdditive = new Value("multiPerTimeAdditive", 0);
+        economy.multiPerTimeSinceLastRoll = new Value("multiPerTimeSinceLastRoll", 0);
+        economy.cardProgressionPerCard = new Value("cardProgressionPerCard", 0);
+        economy.wheelRewardMulti = new Value("wheelRewardMulti", 1) { min = 0 };
+        economy.noComboMulti = new Value("noComboMulti", 1);
+        economy.multiSpinEfficiency = new Value("multiSpinEfficiency", 0.6) { max = 1 };
+        economy.totalDailyLevels = new Value("totalDailyLevels", 0);
+        economy.challengeMulti = new Value("challengeMulti", 1);
+        economy.multiPerAscension = new Value("multiPerAscension", 2);
+        economy.cardsDrawnCurrentRun = new Value("cardsDrawnCurrentRun", 0, "prestige");
+        economy.highestCardsDrawn = new Value("highestCardsDrawn", 0);
+        economy.tutorialStep = new Value("tutorialStep", 0);
     }
 
     /// <summary>The links by which upgrades and values feed other values, in their order.</summary>
-    public static void Link(Main main)
+    public static void Link(Economy economy)
     {
         const Multiplier.Type Add = Multiplier.Type.Add, Multiply = Multiplier.Type.Multiply;
-        main.multiSpinsUpgrade.value.Connect(main.multiSpins, OneMinusPointNineNine, Multiply, null, "(1-0.99^%value%)");
-        main.allDiceMultiPrestige.value.Connect(main.allDiceMulti, Multiply);
-        main.cardProgressionMultiPrestige.value.Connect(main.cardProgressionMulti, Multiply);
-        main.gildMultiPrestige.value.Connect(main.gildingsMulti, Add);
-        main.multiSpinPrestige.value.Connect(main.multiSpinEfficiency, Add);
-        main.allDiceMultiGems.value.Connect(main.allDiceMulti, Multiply);
-        main.prestigeMultiGems.value.Connect(main.prestigeMulti, Multiply);
-        main.cardProgressionMultiGems.value.Connect(main.cardProgressionMulti, Multiply);
-        main.levelsForAscensionRaw.Connect(main.levelsForAscension, v => LargeNumber.Pow(0.99, v), Multiply, null, "(0.99^%value%)");
-        main.rerollChanceRaw.Connect(main.rerollChance, OneMinusPointNineNine, Add, null, "(1-0.99^%value%)");
-        main.cursePreventionRaw.Connect(main.cursePrevention, OneMinusPointNineNine, Add, null, "(1-0.99^%value%)");
-        main.autoDrawSpeedUpgrade.value.Connect(main.autoDrawSpeed, Multiply);
-        main.autoUpgradeAmount.value.Connect(main.autoUpgradeLevels, Multiply);
-        main.currentRunTime.Connect(main.allDiceMulti, v => RunBonus(main, v), Multiply, null, "");
-        main.timeSinceLastRoll.Connect(main.allDiceMulti, v => WaitingBonus(main, v), Multiply, null, "");
-        main.totalDailyLevels.Connect(main.challengeMulti, v => 1 + v / 100, Multiply, null, "1+%value%/100");
-        main.challengeMulti.Connect(main.prestigeMulti, Multiply);
+        economy.multiSpinsUpgrade.value.Connect(economy.multiSpins, OneMinusPointNineNine, Multiply, null, "(1-0.99^%value%)");
+        economy.allDiceMultiPrestige.value.Connect(economy.allDiceMulti, Multiply);
+        economy.cardProgressionMultiPrestige.value.Connect(economy.cardProgressionMulti, Multiply);
+        economy.gildMultiPrestige.value.Connect(economy.gildingsMulti, Add);
+        economy.multiSpinPrestige.value.Connect(economy.multiSpinEfficiency, Add);
+        economy.allDiceMultiGems.value.Connect(economy.allDiceMulti, Multiply);
+        economy.prestigeMultiGems.value.Connect(economy.prestigeMulti, Multiply);
+        economy.cardProgressionMultiGems.value.Connect(economy.cardProgressionMulti, Multiply);
+        economy.levelsForAscensionRaw.Connect(economy.levelsForAscension, v => LargeNumber.Pow(0.99, v), Multiply, null, "(0.99^%value%)");
+        economy.rerollChanceRaw.Connect(economy.rerollChance, OneMinusPointNineNine, Add, null, "(1-0.99^%value%)");
+        economy.cursePreventionRaw.Connect(economy.cursePrevention, OneMinusPointNineNine, Add, null, "(1-0.99^%value%)");
+        economy.autoDrawSpeedUpgrade.value.Connect(economy.autoDrawSpeed, Multiply);
+        economy.autoUpgradeAmount.value.Connect(economy.autoUpgradeLevels, Multiply);
+        economy.currentRunTime.Connect(economy.allDiceMulti, v => RunBonus(economy, v), Multiply, null, "");
+        economy.timeSinceLastRoll.Connect(economy.allDiceMulti, v => WaitingBonus(economy, v), Multiply, null, "");
+        economy.totalDailyLevels.Connect(economy.challengeMulti, v => 1 + v / 100, Multiply, null, "1+%value%/100");
+        economy.challengeMulti.Connect(economy.prestigeMulti, Multiply);
     }
 
-    /// <summary>The run bonus: main.multiPerTime^m + main.multiPerTimeAdditive × m for m whole minutes of the run.</summary>
-    static LargeNumber RunBonus(Main main, LargeNumber runSeconds)
+    /// <summary>The run bonus: economy.multiPerTime^m + economy.multiPerTimeAdditive × m for m whole minutes of the run.</summary>
+    static LargeNumber RunBonus(Economy economy, LargeNumber runSeconds)
     {
         LargeNumber minutes = LargeNumber.Floor(runSeconds / 60);
-        return LargeNumber.Pow(main.multiPerTime.ModValue(), minutes.ToDouble()) + main.multiPerTimeAdditive.ModValue() * minutes;
+        return LargeNumber.Pow(economy.multiPerTime.ModValue(), minutes.ToDouble()) + economy.multiPerTimeAdditive.ModValue() * minutes;
     }
 
-    /// <summary>The waiting bonus: 1 + main.multiPerTimeSinceLastRoll per whole second since the last roll.</summary>
-    static LargeNumber WaitingBonus(Main main, LargeNumber secondsSinceRoll) =>
-        1 + main.multiPerTimeSinceLastRoll.ModValue() * LargeNumber.Floor(secondsSinceRoll);
+    /// <summary>The waiting bonus: 1 + economy.multiPerTimeSinceLastRoll per whole second since the last roll.</summary>
+    static LargeNumber WaitingBonus(Economy economy, LargeNumber secondsSinceRoll) =>
+        1 + economy.multiPerTimeSinceLastRoll.ModValue() * LargeNumber.Floor(secondsSinceRoll);
 }

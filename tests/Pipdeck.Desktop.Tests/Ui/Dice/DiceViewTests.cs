@@ -23,7 +23,7 @@ public sealed class DiceViewTests
         Txt.SetTable(new Dictionary<string, string> { ["combos.pair"] = "Pair", ["combos.nothing"] = "Nothing" });
     }
 
-    RollData Roll(params int[] faces) => new(faces.ToList(), main.mainDiceGroup.dice.Take(faces.Length));
+    RollData Roll(params int[] faces) => new(faces.ToList(), main.mainDiceGroup.dice.Take(faces.Length), main.economy);
 
     [Fact]
     public void A_row_of_one_die_shows_neither_combination_nor_points()
@@ -150,7 +150,7 @@ public sealed class DiceViewTests
     [Fact]
     public void The_history_lists_points_and_combinations_of_scored_rows_only()
     {
-        var entry = new RollDataCollection([Roll(4, 4), new RollData([], [])]);
+        var entry = new RollDataCollection([Roll(4, 4), new RollData([], [], main.economy)]);
         var (points, sum, combo) = DiceTexts.History(entry);
         Assert.Equal("\n4, 4, \n", points);
         Assert.Equal("\nPair\n", combo);

@@ -13,12 +13,13 @@ public sealed class EconomyViewTests
 {
     readonly Main main;
     readonly Upgrade die;
+    readonly HeadlessPlatform platform = new(5);
 
     public EconomyViewTests()
     {
         GameStatics.ResetAll();
         WindowStatics.ResetAll();
-        main = HeadlessGame.Start(new HeadlessPlatform(5)).Main;
+        main = HeadlessGame.Start(platform).Main;
         Txt.SetTable(new Dictionary<string, string>
         {
             ["upgrade"] = "Upgrade",
@@ -210,6 +211,31 @@ public sealed class EconomyViewTests
         string next = die.format(die.value.GetMod(die.GetValueLevel(die.level + die.GetMaxLevel(-1))));
         Assert.Equal("Value: " + die.Formatted() + " -> " + next, info.value);
         Assert.NotEqual(withNoMoney, info.value);
+    }
+
+    [Theory]
+    [InlineData("-1", true, -1)]
+    [InlineData("-2", true, -2)]
+    [InlineData("-1", false, 1)]
+    [InlineData("many", true, 1)]
+    [InlineData("", true, 1)]
+    public void A_remembered_buy_amount_comes_back_only_while_its_selector_is_offered(string stored, bool offered, int chosen)
+    {
+        BuyAmount amount = die.buyAmount;
+        if (stored != "") platform.Storage.Preferences[BuyAmountMemory.KeyPrefix + amount.name] = stored;
+
+        BuyAmountMemory.Keep(amount, _ => offered);
+
+        Assert.Equal(chosen, amount.value);
+    }
+
+    [Fact]
+    public void Every_new_buy_amount_is_remembered_in_the_window_preferences()
+    {
+        BuyAmount amount = die.buyAmount;
+        BuyAmountMemory.Keep(amount, _ => true);
+        amount.Set(100);
+        Assert.Equal("100", platform.Storage.Preferences[BuyAmountMemory.KeyPrefix + amount.name]);
     }
 
     [Fact]

@@ -106,13 +106,16 @@ public sealed class MetaViewTests
     }
 
     [Theory]
-    [InlineData(true, 2, false, "Collect (3 available)", true)]
-    [InlineData(true, 0, false, "Collect (1 available)", true)]
-    [InlineData(false, 3, true, "Watch an ad (3 left)", true)]
-    [InlineData(false, 3, false, "Next daily: ", false)]
-    [InlineData(false, 0, true, "Next daily: ", false)]
+    [InlineData(true, 2, false, true, "Collect (3 available)", true)]
+    [InlineData(true, 0, false, true, "Collect (1 available)", true)]
+    [InlineData(true, 4, false, false, "Collect (1 available)", true)]
+    [InlineData(false, 3, true, true, "Watch an ad (3 left)", true)]
+    [InlineData(false, 3, false, true, "Next daily: ", false)]
+    [InlineData(false, 3, false, false, "Next daily: ", false)]
+    [InlineData(false, 0, true, true, "Next daily: ", false)]
+    [InlineData(false, 0, false, false, "Next daily: ", false)]
     public void The_daily_button_counts_the_due_daily_reward_with_the_ads_and_is_off_once_none_are_left(
-        bool dailyDue, int ads, bool adReady, string textStart, bool interactable)
+        bool dailyDue, int ads, bool adReady, bool adsEnabled, string textStart, bool interactable)
     {
         AdRewardHandler h = main.adRewardHandler;
         DateTime now = game.Platform.Clock.Now;
@@ -120,12 +123,29 @@ public sealed class MetaViewTests
         h.lastAdIncrease = now.AddMinutes(-10);
         h.availableAds = ads;
 
-        var (text, canPress) = BonusTexts.DailyButton(h, adReady);
+        var (text, canPress) = BonusTexts.DailyButton(h, adReady, adsEnabled);
 
         Assert.StartsWith(textStart, text);
         Assert.Equal(interactable, canPress);
-        if (!dailyDue && ads == 0)
+        if (!dailyDue && ads == 0 && adsEnabled)
             Assert.EndsWith("\nNext ad: " + Format.Date(h.NextAdRewardTime() + 3600), text);
+        // With ads switched off the button never speaks of them.
+        if (!adsEnabled) Assert.DoesNotContain(" ad", text);
+    }
+
+    [Fact]
+    public void A_claim_dated_at_the_end_of_the_calendar_shows_the_longest_wait_instead_of_ending_the_window()
+    {
+        AdRewardHandler h = main.adRewardHandler;
+        h.lastReward = DateTime.MaxValue;
+        h.lastAdIncrease = DateTime.MaxValue;
+        h.availableAds = 0;
+
+        var (text, canPress) = BonusTexts.DailyButton(h, adAvailable: true, adsEnabled: true);
+
+        Assert.StartsWith("Next daily: ", text);
+        Assert.False(canPress);
+        Assert.Equal("", BonusTexts.AdStatus(h, adsEnabled: true, adAvailable: true));
     }
 
     [Theory]
@@ -208,6 +228,24 @@ public sealed class MetaViewTests
     }
 
     [Fact]
+    public void The_reel_knows_when_a_weight_bought_or_a_reward_unlocked_since_it_was_laid_out_asks_for_a_new_layout()
+    {
+        List<WheelReward> rewards = main.wheel.wheelRewards;
+        var reel = new WheelReel();
+        reel.Fill(rewards);
+        Assert.True(reel.Matches(rewards));
+
+        WheelReward money = rewards.First(r => r.name == "money");
+        money.upgrade.value.Set(money.upgrade.value.v + 40);
+        Assert.False(reel.Matches(rewards));
+        reel.Fill(rewards);
+        Assert.True(reel.Matches(rewards));
+
+        Pipdeck.Model.Lock.Get("s_autoDraw").Unlock();
+        Assert.False(reel.Matches(rewards));
+    }
+
+    [Fact]
     public void A_reward_heavier_than_five_hundred_gets_a_slot_of_five_hundred()
     {
         WheelReward money = main.wheel.wheelRewards.First(r => r.name == "money");
@@ -222,7 +260,7 @@ public sealed class MetaViewTests
         ChallengeHandler h = main.challengeHandler;
         Challenge daily = h.GetDailyChallenge(ChallengeHandler.Today());
         ChallengeTexts idle = ChallengeTexts.For(daily, main);
-        Assert.Equal("Daily Challenge " + daily.name, idle.Title);
+        Assert.Equal("Daily Challenge of 10 March 2026", idle.Title);
         Assert.Equal(ChallengeTexts.DailyOnce, idle.Reward);
         Assert.StartsWith("Total Cards reached with dailies: 0 (Multi x1)", idle.HighestLevel);
 

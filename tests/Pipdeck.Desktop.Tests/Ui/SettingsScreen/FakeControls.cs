@@ -1,5 +1,5 @@
+using Pipdeck.Model;
 using Pipdeck.Desktop.Ui.SettingsScreen;
-using Pipdeck.Persistence;
 
 namespace Pipdeck.Desktop.Tests.Ui.SettingsScreen;
 

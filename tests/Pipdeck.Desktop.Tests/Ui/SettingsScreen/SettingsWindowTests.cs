@@ -16,9 +16,12 @@ public sealed class SettingsWindowTests(ITestOutputHelper output) : GameFolderTe
 {
     string DataFile(string name) => Path.Combine(DataFolder, name);
 
-    /// <summary>A played game: money 5,000,000 and the first die at level 7.</summary>
+    /// <summary>
+    /// A game played until now (so no summary of time away comes over the screen): money 5,000,000
+    /// and the first die at level 7.
+    /// </summary>
     static readonly string PlayedSave = Store.Prefix + Util.EncodeTo64(
-        "{seed=5,ttSeed=6,lastTime=2026-01-01T12:00:00.0000000+01:00,c_money=5000000,u_dice_main0_l=7,lock_s_enableMusic=True}");
+        "{seed=5,ttSeed=6,lastTime=" + Store.DateTimeToString(DateTime.Now) + ",c_money=5000000,u_dice_main0_l=7,lock_s_enableMusic=True}");
 
     static readonly string EmptySave = Store.Prefix + Util.EncodeTo64("{}");
 

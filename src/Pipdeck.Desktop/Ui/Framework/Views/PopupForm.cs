@@ -1,4 +1,5 @@
 using Myra.Graphics2D.UI;
+using Pipdeck.Desktop.Ui.Framework.Text;
 
 namespace Pipdeck.Desktop.Ui.Framework.Views;
 
@@ -41,7 +42,8 @@ public sealed class PopupForm : IPopupForm
     public event Action? YesClicked;
     public event Action? NoClicked;
 
-    public void SetText(string message) => text.Text = message;
+    /// <summary>Messages quote paths, names and error texts: shown literally.</summary>
+    public void SetText(string message) => text.ShowPlain(message);
 
     public void ShowNoButton(bool show)
     {

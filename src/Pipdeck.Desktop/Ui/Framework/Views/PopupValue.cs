@@ -16,6 +16,7 @@ public sealed class PopupValue
     readonly Label totalValue;
 
     public Value? value;
+    Subscription? binding;
     public readonly Label title;
     public readonly Widget totalValueEntry;
     // A little room above the first row: scaled drawing otherwise clips the tops of its letters.
@@ -32,16 +33,16 @@ public sealed class PopupValue
 
     public void Set(Value shown)
     {
-        if (value is not null) value.OnChange -= UpdateMultipliers;
+        binding?.Dispose();
         value = shown;
-        shown.OnChange += UpdateMultipliers;
-        UpdateMultipliers(shown);
+        binding = shown.Bind(UpdateMultipliers);
     }
 
     /// <summary>The popup is gone: stop following the value and drop the row pool.</summary>
     public void Release()
     {
-        if (value is not null) value.OnChange -= UpdateMultipliers;
+        binding?.Dispose();
+        binding = null;
         value = null;
         objectPooler.Unregister();
     }

@@ -21,6 +21,14 @@ public sealed class UiKit(Fonts fonts)
         Wrap = wrap,
     };
 
+    /// <summary>A label that shows text that is not the game's own (a path, a name) literally: see <see cref="Text.PlainText"/>.</summary>
+    public Label PlainLabel(string text, FontItem? font = null, ColorItem? colour = null, bool wrap = false)
+    {
+        Label label = Label("", font, colour, wrap);
+        Text.PlainText.ShowPlain(label, text);
+        return label;
+    }
+
     /// <summary>A button with a label ("Text") that clicks audibly.</summary>
     public Button Button(string text, ColorItem? colour = null, string? id = null)
     {

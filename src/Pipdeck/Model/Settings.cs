@@ -1,4 +1,4 @@
-namespace Pipdeck.Persistence;
+namespace Pipdeck.Model;
 
 /// <summary>The player's settings rows, announced to the settings screen as they become available.</summary>
 public class Settings

@@ -1,8 +1,8 @@
 using Pipdeck.Foundation;
-using Pipdeck.Model;
+using Pipdeck.Persistence;
 using Pipdeck.Platform;
 
-namespace Pipdeck.Persistence;
+namespace Pipdeck.Model;
 
 /// <summary>One player option: its value as text, saved under "s_" + id, offered once its lock is open.</summary>
 public class Setting
