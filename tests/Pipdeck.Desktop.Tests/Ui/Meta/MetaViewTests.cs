@@ -255,6 +255,20 @@ public sealed class MetaViewTests
     }
 
     [Fact]
+    public void The_daily_challenge_shown_moves_on_with_the_calendar_while_the_game_runs()
+    {
+        var shown = new List<string>();
+        _ = new TodaysDailyChallenge(main, c => shown.Add(c.name));
+        game.Frames(3, 0.4f);
+        Assert.Equal(["20260310"], shown);
+
+        game.Platform.Clock.Now = new DateTime(2026, 3, 11, 0, 0, 5);
+        game.Frames(3, 0.4f);
+
+        Assert.Equal(["20260310", "20260311"], shown);
+    }
+
+    [Fact]
     public void A_running_daily_challenge_shows_the_gems_earned_so_far_and_the_next_gem()
     {
         ChallengeHandler h = main.challengeHandler;
