@@ -33,7 +33,13 @@ public sealed class StablePlacesWindowTests : GameFolderTest
         }
         finally
         {
-            foreach (var (game, _) in reports) game.Dispose();
+            // Quit and wait, so no window of these games is left for the next test to find.
+            foreach (var (game, _) in reports)
+            {
+                GameProcess.Run("kill", Patience, "-TERM", game.Id.ToString());
+                game.WaitForExit(Patience);
+                game.Dispose();
+            }
         }
     }
 }
