@@ -30,6 +30,7 @@ public sealed class PipdeckGame : Game
     readonly ServicesInit services = new();
     readonly Main main = new();
     readonly WindowPresentation presentation = new();
+    SaveHistory history = null!;
     Fonts fonts = null!;
     WindowUi ui = null!;
     MainScreen? screen;
@@ -49,7 +50,7 @@ public sealed class PipdeckGame : Game
     readonly FrameGuard guard = new();
 
     /// <param name="displayScale">The display's scale (2 on a display scaled twice): without a size, a remembered place or a known display, the default window size grows with it.</param>
-    public PipdeckGame(GameOptions options, float displayScale = 1)
+    public PipdeckGame(GameOptions options, float displayScale)
     {
         this.options = options;
         windowPreferences = new WindowPreferences(DesktopPaths.ConfigFolder(Environment.GetEnvironmentVariable));
@@ -87,6 +88,7 @@ public sealed class PipdeckGame : Game
         {
             main.OnApplicationQuit();
             RememberPlacement();
+            platform.Notifications.HandOver();
             DemoScreens.ReportOnQuit();
             ReportState();
             checks.OnQuit();
@@ -101,8 +103,11 @@ public sealed class PipdeckGame : Game
     protected override void Initialize()
     {
         platform.Install(presentation);
+        platform.Notifications.CancelHandedOver();
         Localisation.Load(platform.Resources);
         services.Start();
+        history = new SaveHistory(platform.Storage, platform.Clock);
+        Store.exported = history.Keep;
         base.Initialize();
         if (placement is not null)
         {
@@ -111,7 +116,7 @@ public sealed class PipdeckGame : Game
         }
         main.Create();
         // The screens bind to the model once it exists and finish binding when it is activated.
-        if (options.Demo is null) screen = new MainScreen(ui, main, platform.Storage.DataFolder);
+        if (options.Demo is null) screen = new MainScreen(ui, main, platform.Storage.DataFolder, history);
         else TitleView.Add(ui);
         main.Activate();
         if (options.Demo is string demo) DemoScreens.Open(demo, ui);

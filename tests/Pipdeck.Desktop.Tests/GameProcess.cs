@@ -46,6 +46,9 @@ sealed class GameProcess : IDisposable
         start.Environment["XDG_CONFIG_HOME"] = Path.Combine(root, "config");
         // OpenAL plays to a silent null device; the variable must be in the process's own environment.
         start.Environment["ALSOFT_DRIVERS"] = "null";
+        // No session bus: a test game must not hand its reminders to the timers of the desktop running the tests.
+        start.Environment.Remove("DBUS_SESSION_BUS_ADDRESS");
+        start.Environment.Remove("XDG_RUNTIME_DIR");
         foreach ((string name, string? value) in environment)
             if (value is null) start.Environment.Remove(name);
             else start.Environment[name] = value;

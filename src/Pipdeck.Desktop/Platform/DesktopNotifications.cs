@@ -4,9 +4,10 @@ namespace Pipdeck.Desktop.Platform;
 
 /// <summary>
 /// Local notifications on the desktop: planned ones are kept while the game runs and shown through
-/// the desktop notification service (notify-send) when due, or logged when it is missing.
+/// the desktop notification service (notify-send) when due, or logged when it is missing. On quit
+/// the pending ones go to the session's timer service; the next start cancels those.
 /// </summary>
-public sealed class DesktopNotifications : INotificationService
+public sealed class DesktopNotifications(SessionTimers timers) : INotificationService
 {
     readonly Dictionary<string, NotificationChannel> channels = new();
     readonly List<LocalNotification> pending = new();
@@ -43,9 +44,15 @@ public sealed class DesktopNotifications : INotificationService
         }
     }
 
+    /// <summary>At start: the reminders an earlier session handed over are the game's own again.</summary>
+    public void CancelHandedOver() => timers.CancelAll();
+
+    /// <summary>At quit: the pending reminders go to the session's timer service.</summary>
+    public void HandOver() => timers.HandOver(pending);
+
     static void Show(LocalNotification notification)
     {
-        if (!ExternalProgram.Start("notify-send", "--app-name=Pipdeck", notification.Title, notification.Text))
+        if (!ExternalProgram.Start("notify-send", "--app-name=Pipdeck", "--icon=" + DesktopIcon.Path, notification.Title, notification.Text))
             Log.Info("Notification: " + notification.Title + " - " + notification.Text);
     }
 }

@@ -11,7 +11,7 @@ public sealed class DesktopPlatform
     public CrashLogReporter CrashReporter { get; }
     public DesktopResources Resources { get; }
     public DesktopHost Host { get; }
-    public DesktopNotifications Notifications { get; } = new();
+    public DesktopNotifications Notifications { get; } = new(SessionTimers.OfSession(DesktopIcon.Path));
     public SponsorAdService Ads { get; } = new();
     public LocalRemoteConfig RemoteConfig { get; } = new();
 

@@ -10,36 +10,38 @@ public sealed class DesktopStorage : IStorage
 
     public DesktopStorage(string dataFolder, string configFolder)
     {
-        DataFolder = dataFolder;
+        files = new DesktopFolder(dataFolder);
         this.configFolder = configFolder;
         Directory.CreateDirectory(dataFolder);
         preferences = new PreferencesFile(Path.Combine(configFolder, "preferences.json"));
     }
 
-    public string DataFolder { get; }
+    /// <summary>The save files: plain names inside the data folder.</summary>
+    readonly DesktopFolder files;
+
+    public string DataFolder => files.Path;
 
     public string Location => DataFolder;
 
-    /// <summary>File names are plain names inside the data folder, never paths.</summary>
-    string PathOf(string fileName)
-    {
-        if (fileName != Path.GetFileName(fileName) || fileName is "" or "." or "..")
-            throw new ArgumentException("Not a plain file name: \"" + fileName + "\"", nameof(fileName));
-        return Path.Combine(DataFolder, fileName);
-    }
+    public bool FileExists(string fileName) => files.FileExists(fileName);
 
-    public bool FileExists(string fileName) => File.Exists(PathOf(fileName));
+    public string ReadFile(string fileName) => files.ReadFile(fileName);
 
-    public string ReadFile(string fileName) => File.ReadAllText(PathOf(fileName));
+    public void WriteFile(string fileName, string text) => files.WriteFile(fileName, text);
 
-    public void WriteFile(string fileName, string text) => AtomicFile.WriteAllText(PathOf(fileName), text);
+    public void MoveFile(string fileName, string newName) => files.MoveFile(fileName, newName);
 
-    public void MoveFile(string fileName, string newName) => File.Move(PathOf(fileName), PathOf(newName), overwrite: false);
+    public IFileFolder Folder(string name) => new DesktopFolder(files.PathOf(name));
 
-    /// <summary>Removes the temporary files of writes cut off in the data and the config folder (the saves and the preferences file).</summary>
+    /// <summary>
+    /// Removes the temporary files of writes cut off in the data folder, its folders (the history of
+    /// saves) and the config folder (the preferences file).
+    /// </summary>
     public void ClearInterruptedWrites()
     {
-        int removed = AtomicFile.RemoveInterrupted(DataFolder) + AtomicFile.RemoveInterrupted(configFolder);
+        int removed = AtomicFile.RemoveInterrupted(configFolder);
+        foreach (string folder in Directory.EnumerateDirectories(DataFolder).Prepend(DataFolder))
+            removed += AtomicFile.RemoveInterrupted(folder);
         if (removed > 0) Log.Info("Removed " + removed + " temporary files of interrupted saves.");
     }
 

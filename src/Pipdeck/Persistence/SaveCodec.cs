@@ -8,6 +8,9 @@ namespace Pipdeck.Persistence;
 /// </summary>
 public static class SaveCodec
 {
+    /// <summary>The encoded form of a save text: "Rizzaf" and the Base64 of its Latin-1 bytes.</summary>
+    public static string Encode(string saveText) => Store.Prefix + Util.EncodeTo64(saveText);
+
     /// <summary>
     /// The save text of an encoded save, its first six characters skipped unchecked. Throws
     /// <see cref="DamagedSaveException"/> when the text is too short, is not Base64, or does not

@@ -38,6 +38,12 @@ public static partial class Store
     /// </summary>
     public static string savingProblem = "";
 
+    /// <summary>
+    /// Given the encoded save after each export of a save that is not empty (a wipe is not passed
+    /// on); the window keeps its history of saves from it.
+    /// </summary>
+    public static Action<string> exported = _ => { };
+
     public static string Export(bool clear = false, bool backup = false) => Export(save, clear, backup);
 
     /// <summary>
@@ -51,7 +57,7 @@ public static partial class Store
     {
         string text = sf.ToString();
         GamePlatform.CrashReporter.SetCustomKey("exportRaw", text);
-        string encoded = Prefix + Util.EncodeTo64(text);
+        string encoded = SaveCodec.Encode(text);
         GamePlatform.CrashReporter.SetCustomKey("exportEncoded", encoded);
         if (!clear && text == "{}") return encoded;
 
@@ -72,6 +78,7 @@ public static partial class Store
             }
         }
         NoteSavingOutcome(failures);
+        if (!clear) exported(encoded);
         return failures.Count == 0 ? encoded : "";
     }
 

@@ -101,6 +101,7 @@ public static partial class Store
         backedUpThisSession = false;
         secondsSinceLastError = () => float.MaxValue;
         showMessage = _ => { };
+        exported = _ => { };
         savingProblem = failingKind = "";
         loadNotice = "";
         keptInPlace.Clear();

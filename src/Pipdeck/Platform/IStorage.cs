@@ -16,8 +16,11 @@ public interface IStorage
     /// <summary>Renames a file of the data folder; throws when the new name exists or the file cannot be moved.</summary>
     void MoveFile(string fileName, string newName);
 
-    /// <summary>Removes what writes cut off by a crash or a kill left behind (their temporary files).</summary>
+    /// <summary>Removes what writes cut off by a crash or a kill left behind (their temporary files), in the data folder and its folders.</summary>
     void ClearInterruptedWrites();
+
+    /// <summary>The folder <paramref name="name"/> (a plain name) inside the data folder; it is made when a file is first written to it.</summary>
+    IFileFolder Folder(string name);
 
     /// <summary>The stored preference, or <paramref name="defaultValue"/> when absent.</summary>
     string GetPreference(string key, string defaultValue);

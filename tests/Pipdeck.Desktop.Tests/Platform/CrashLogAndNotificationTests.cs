@@ -54,7 +54,7 @@ public sealed class CrashLogAndNotificationTests : IDisposable
         GameStatics.ResetAll();
         var shown = new List<string>();
         Log.MessageLogged += (message, _, _) => shown.Add(message);
-        var service = new DesktopNotifications();
+        var service = new DesktopNotifications(new SessionTimers((_, _) => null, "pipdeck.png"));
         Assert.True(service.RegisterChannel(new NotificationChannel("dailyReward", "Daily Reward", "", 3)));
         service.Send(new LocalNotification(null, "dailyReward", "Daily Reward Available", "Get your free stuff now!", "small", "big", clock.Now.AddMinutes(1)));
         service.Send(new LocalNotification(null, "dailyReward", "Later", "", "small", "big", clock.Now.AddHours(1)));

@@ -89,8 +89,10 @@ public sealed class DesktopStorageTests : IDisposable
             Path.Combine(Data, ".save.txt.0123456789abcdef0123456789abcdef.tmp"),
             Path.Combine(Data, ".save1.txt.fedcba9876543210fedcba9876543210.tmp"),
             Path.Combine(Config, ".preferences.json.00000000000000000000000000000000.tmp"),
+            Path.Combine(Data, "history", ".save-20261218-011528Z.txt.0123456789abcdef0123456789abcdef.tmp"),
         };
-        string[] kept = { Path.Combine(Data, "notes.tmp"), Path.Combine(Data, ".save.txt.tmp"), Path.Combine(Data, "save.txt") };
+        string[] kept = { Path.Combine(Data, "notes.tmp"), Path.Combine(Data, ".save.txt.tmp"), Path.Combine(Data, "save.txt"), Path.Combine(Data, "history", "save-20261218-011528Z.txt") };
+        Directory.CreateDirectory(Path.Combine(Data, "history"));
         foreach (string file in interrupted.Concat(kept)) File.WriteAllText(file, "x");
 
         storage.ClearInterruptedWrites();
@@ -113,5 +115,28 @@ public sealed class DesktopStorageTests : IDisposable
         Assert.ThrowsAny<IOException>(() => storage.MoveFile("save.txt.damaged-1", "kept"));
         Assert.Equal("older", storage.ReadFile("kept"));
         Assert.Equal(Data, storage.Location);
+    }
+
+    [Fact]
+    public void A_folder_of_the_data_folder_is_made_at_its_first_write_and_lists_replaces_and_removes_its_files()
+    {
+        var storage = new DesktopStorage(Data, Config);
+        IFileFolder history = storage.Folder("history");
+        Assert.Equal(Path.Combine(Data, "history"), history.Location);
+        Assert.Empty(history.FileNames());
+
+        history.WriteFile("a.txt", "first");
+        history.WriteFile("a.txt", "second");
+        history.WriteFile("b.txt", "other");
+        Assert.Equal(["a.txt", "b.txt"], history.FileNames().Order());
+        Assert.Equal("second", history.ReadFile("a.txt"));
+        Assert.Equal("second", File.ReadAllText(Path.Combine(Data, "history", "a.txt")));
+
+        history.DeleteFile("a.txt");
+        history.DeleteFile("a.txt");
+        Assert.Equal(["b.txt"], history.FileNames());
+        Assert.Throws<ArgumentException>(() => history.WriteFile("../save.txt", "x"));
+        Assert.Throws<ArgumentException>(() => storage.Folder("../elsewhere"));
+        Assert.False(File.Exists(Path.Combine(Data, "save.txt")));
     }
 }

@@ -12,6 +12,7 @@ using Pipdeck.Desktop.Ui.Framework.Views;
 using Pipdeck.Desktop.Ui.Layout;
 using Pipdeck.Desktop.Ui.Meta;
 using Pipdeck.Desktop.Ui.SettingsScreen;
+using Pipdeck.Persistence;
 
 namespace Pipdeck.Desktop.Ui.Screens;
 
@@ -46,13 +47,14 @@ public sealed class MainScreen
     readonly List<UpgradeGroupContainer> upgradeLists = new();
 
     /// <param name="dataFolder">Where the save files are, as the settings window shows it.</param>
-    public MainScreen(WindowUi ui, Main main, string dataFolder)
+    /// <param name="saveHistory">The history of saves the settings window's backups list.</param>
+    public MainScreen(WindowUi ui, Main main, string dataFolder, SaveHistory saveHistory)
     {
         layout = new MainScreenLayout(ui.main);
         currencies = new CurrencyBar(ui);
         dice = new DicePanel(ui, main);
         history = new RollHistory(ui, main);
-        settingsWindows = new SettingsWindows(ui, main, dataFolder);
+        settingsWindows = new SettingsWindows(ui, main, dataFolder, saveHistory);
         // The settings button sits at the right of the top bar; the currencies take the rest in as many rows as they need.
         ui.main.topBar.Widgets.Add(new BesidePanel(currencies.root, settingsWindows.openButton) { Margin = new Myra.Graphics2D.Thickness(8, 4) });
         var play = new VerticalStackPanel { Spacing = 6 };

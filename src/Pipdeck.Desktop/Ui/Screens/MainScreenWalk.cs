@@ -97,6 +97,7 @@ public static class MainScreenWalk
         yield return new WalkStep("settings", () => windows.openButton.DoClick(), () => windows.settingsModal.Deactivate());
         yield return new WalkStep("save-export", windows.settings.Export, () => windows.saveModal.Deactivate());
         yield return new WalkStep("save-import", windows.settings.Import, () => windows.saveModal.Deactivate());
+        yield return new WalkStep("backups", windows.settings.Backups, () => windows.backupsModal.Deactivate());
         yield return new WalkStep("changelog", windows.settings.ChangeLog, () => windows.changelogModal.Deactivate());
         yield return new WalkStep("credits", windows.settings.Credits, () => windows.creditsModal.Deactivate());
         yield return new WalkStep("hard-reset-question", windows.settings.HardReset, () => ClosePopups(ui));

@@ -1,4 +1,3 @@
-using Pipdeck.Foundation;
 using Pipdeck.Persistence;
 using Pipdeck.Platform;
 
@@ -93,20 +92,22 @@ public sealed class ModalSave(ISaveControls inputField)
     /// <summary>"Save is invalid." with the reason in plain words.</summary>
     public static string Refused(string reason) => Invalid + "\nThe pasted text is not a save: " + reason + ".";
 
+    /// <summary>Imports an encoded save in place of the current one (<see cref="Store.ImportSave"/>) and says how it went.</summary>
+    public static void ImportText(string text) => ShowOutcome(Store.ImportSave(text));
+
     /// <summary>
-    /// Imports an encoded save in place of the current one (<see cref="Store.ImportSave"/>) and says
-    /// how it went; after an import, confirming quits the game through its normal quit.
+    /// Says how an import went, with the reason when it did not happen; after an import, confirming
+    /// quits the game through its normal quit. A restore from the backups says it in its own words.
     /// </summary>
-    public static void ImportText(string text)
+    public static void ShowOutcome(ImportResult result, string imported = Imported, string notWritten = WriteFailed)
     {
-        ImportResult result = Store.ImportSave(text);
         switch (result.Outcome)
         {
             case ImportOutcome.Imported:
-                PopupHolder.Popup(Imported, () => GamePlatform.Host.Quit());
+                PopupHolder.Popup(imported, () => GamePlatform.Host.Quit());
                 break;
             case ImportOutcome.NotWritten:
-                PopupHolder.Popup(WriteFailed + "\n" + result.Reason);
+                PopupHolder.Popup(notWritten + "\n" + result.Reason);
                 break;
             default:
                 PopupHolder.Popup(Refused(result.Reason));
@@ -115,5 +116,5 @@ public sealed class ModalSave(ISaveControls inputField)
     }
 
     /// <summary>The encoded live save without writing it, for showing when the export could not write the files.</summary>
-    public static string EncodeLiveSave() => Store.Prefix + Util.EncodeTo64(Store.save.ToString());
+    public static string EncodeLiveSave() => SaveCodec.Encode(Store.save.ToString());
 }

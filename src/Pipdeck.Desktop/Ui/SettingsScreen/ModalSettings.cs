@@ -4,7 +4,7 @@ using Pipdeck.Platform;
 
 namespace Pipdeck.Desktop.Ui.SettingsScreen;
 
-/// <summary>The settings window's actions: hard reset, save export and import, the changelog, the credits and the privacy page.</summary>
+/// <summary>The settings window's actions: hard reset, save export and import, the backups, the changelog, the credits and the privacy page.</summary>
 public sealed class ModalSettings(ModalSave save)
 {
     public const string Name = "settings";
@@ -43,6 +43,9 @@ public sealed class ModalSettings(ModalSave save)
         ModalController.OpenModal(ModalSave.Name);
         save.ShowImport();
     }
+
+    /// <summary>Opens the list of backups kept in the history of saves.</summary>
+    public void Backups() => ModalController.OpenModal(ModalBackups.Name);
 
     public void ChangeLog() => ModalController.OpenModal(ChangelogName);
 

@@ -5,13 +5,16 @@ using Pipdeck.Persistence;
 namespace Pipdeck.Desktop.Ui.SettingsScreen;
 
 /// <summary>
-/// What a save holds, as the import question shows it beside the current game: money, gems,
-/// prestige points, play time and when it was last played.
+/// What a save holds, as the import question shows it beside the current game and the list of
+/// backups shows it: money, gems, prestige points, deck completions, play time and when it was last played.
 /// </summary>
-public sealed record SaveSummary(LargeNumber Money, LargeNumber Gems, LargeNumber Prestige, LargeNumber PlaySeconds, DateTime? Saved)
+public sealed record SaveSummary(LargeNumber Money, LargeNumber Gems, LargeNumber Prestige, LargeNumber Completions, LargeNumber PlaySeconds, DateTime? Saved)
 {
+    public const string PastedHeading = "The pasted save holds (your current game in brackets):";
+
     public static SaveSummary Of(SaveFormat save) => new(
-        Number(save, "c_money"), Number(save, "c_gems"), Number(save, "c_prestige"), Number(save, "v_passivePlaytime"),
+        Number(save, "c_money"), Number(save, "c_gems"), Number(save, "c_prestige"), Number(save, "v_deckCompletions"),
+        Number(save, "v_passivePlaytime"),
         save.data.TryGetValue("lastTime", out string? text)
             && DateTime.TryParse(text, CultureInfo.InvariantCulture, DateTimeStyles.RoundtripKind, out DateTime saved)
             ? saved : null);
@@ -20,20 +23,27 @@ public sealed record SaveSummary(LargeNumber Money, LargeNumber Gems, LargeNumbe
     static LargeNumber Number(SaveFormat save, string key) =>
         save.data.TryGetValue(key, out string? text) && LargeNumber.TryParse(text, out LargeNumber n) && n.IsFinite ? n : LargeNumber.Zero;
 
-    /// <summary>The pasted save's figures, each with the current game's beside it.</summary>
-    public static string Compare(SaveFormat pasted, SaveFormat current)
+    /// <summary>The figures in one line, for a list of saves.</summary>
+    public string Line() =>
+        "Money " + Format.Number(Money) + " · Gems " + Format.Number(Gems) + " · Prestige points " + Format.Number(Prestige)
+        + " · Deck completions " + Format.Number(Completions) + " · Play time " + Format.Date(PlaySeconds);
+
+    /// <summary>The other save's figures under <paramref name="heading"/>, each with the current game's beside it.</summary>
+    public static string Compare(SaveFormat other, SaveFormat current, string heading = PastedHeading)
     {
-        SaveSummary a = Of(pasted), b = Of(current);
-        return "The pasted save holds (your current game in brackets):"
+        SaveSummary a = Of(other), b = Of(current);
+        return heading
             + Row("Money", Format.Number(a.Money), Format.Number(b.Money))
             + Row("Gems", Format.Number(a.Gems), Format.Number(b.Gems))
             + Row("Prestige points", Format.Number(a.Prestige), Format.Number(b.Prestige))
+            + Row("Deck completions", Format.Number(a.Completions), Format.Number(b.Completions))
             + Row("Play time", Format.Date(a.PlaySeconds), Format.Date(b.PlaySeconds))
             + Row("Last played", When(a.Saved), "now");
     }
 
-    static string Row(string what, string pasted, string current) => "\n" + what + ": " + pasted + " (" + current + ")";
+    static string Row(string what, string other, string current) => "\n" + what + ": " + other + " (" + current + ")";
 
-    static string When(DateTime? saved) =>
+    /// <summary>A date as the save screens show it: 2026-12-18 02:15.</summary>
+    public static string When(DateTime? saved) =>
         saved is DateTime d ? d.ToString("yyyy-MM-dd HH:mm", CultureInfo.InvariantCulture) : "unknown";
 }

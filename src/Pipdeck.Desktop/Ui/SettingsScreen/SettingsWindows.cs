@@ -9,12 +9,13 @@ using Pipdeck.Desktop.Ui.Framework.Text;
 using Pipdeck.Desktop.Ui.Framework.Views;
 using Pipdeck.Desktop.Ui.Layout;
 using Pipdeck.Foundation;
+using Pipdeck.Persistence;
 
 namespace Pipdeck.Desktop.Ui.SettingsScreen;
 
 /// <summary>
 /// The settings window ("settings": every unlocked setting, the save file's place and the actions),
-/// the save window ("save"), the changelog ("changelog") and the credits ("credits"), and the
+/// the save window ("save"), the backups ("backups"), the changelog ("changelog") and the credits ("credits"), and the
 /// button that opens the settings. Each window is as wide and high as the main window allows, up to its own size.
 /// </summary>
 public sealed class SettingsWindows
@@ -27,7 +28,9 @@ public sealed class SettingsWindows
     public readonly ModalSettings settings;
     public readonly SettingsContainer container;
     public readonly ModalChangelog changelog;
-    public readonly Modal settingsModal, saveModal, changelogModal, creditsModal;
+    public readonly ModalBackups backups;
+    public readonly BackupsView backupsView;
+    public readonly Modal settingsModal, saveModal, backupsModal, changelogModal, creditsModal;
     public readonly SaveFieldView saveField;
     public readonly SavingNotice savingNotice;
     public readonly Dictionary<string, Button> actions = new();
@@ -36,7 +39,7 @@ public sealed class SettingsWindows
     readonly List<SettingRowView> rowViews = new();
     readonly SizeWatch windowSize = new();
 
-    public SettingsWindows(WindowUi ui, Main main, string dataFolder)
+    public SettingsWindows(WindowUi ui, Main main, string dataFolder, SaveHistory history)
     {
         this.ui = ui;
         UiKit kit = ui.kit;
@@ -66,6 +69,15 @@ public sealed class SettingsWindows
 
         saveModal = Window(ModalSave.Name, "saveScreen.title", saveField.root, 460);
 
+        backupsView = new BackupsView(kit);
+        backups = new ModalBackups(history, backupsView);
+        ScrollViewer backupList = Scrolled(backupsView.rows);
+        backupsView.root.Widgets.Add(backupList);
+        // A low window shortens the list of backups.
+        StackPanel.SetProportionType(backupList, ProportionType.Fill);
+        backupsModal = Window(ModalBackups.Name, "backupsScreen.title", backupsView.root, 520);
+        backupsModal.OnActivate += _ => backups.Show();
+
         var entries = new VerticalStackPanel { Spacing = 12 };
         changelog = new ModalChangelog((title, text) => entries.Widgets.Add(Entry(kit, title, text)));
         changelogModal = Window(ModalSettings.ChangelogName, "changelogScreen.title", Scrolled(entries), 560);
@@ -74,8 +86,8 @@ public sealed class SettingsWindows
         Label credits = kit.Label(Txt.Get("creditsScreen.text"), kit.Fonts.Small, wrap: true);
         creditsModal = Window(ModalSettings.CreditsName, "creditsScreen.title", Scrolled(credits));
 
-        ui.AddModals(settingsModal, saveModal, changelogModal, creditsModal);
-        foreach (Modal child in new[] { saveModal, changelogModal, creditsModal }) ReturnToSettings(child);
+        ui.AddModals(settingsModal, saveModal, backupsModal, changelogModal, creditsModal);
+        foreach (Modal child in new[] { saveModal, backupsModal, changelogModal, creditsModal }) ReturnToSettings(child);
 
         openButton = kit.Button(Txt.Get("settingsScreen.open"), id: "SettingsButton");
         openButton.Padding = new Myra.Graphics2D.Thickness(10, 4);
@@ -130,7 +142,7 @@ public sealed class SettingsWindows
         Label location = kit.PlainLabel(SavefileLocationText.For(dataFolder), kit.Fonts.Small, Palette.TextMuted, wrap: true);
         location.Id = "SavefileLocationText";
         content.Widgets.Add(location);
-        content.Widgets.Add(ActionRow(kit, ("hardReset", settings.HardReset), ("export", settings.Export), ("import", settings.Import)));
+        content.Widgets.Add(ActionRow(kit, ("hardReset", settings.HardReset), ("export", settings.Export), ("import", settings.Import), ("backups", settings.Backups)));
         content.Widgets.Add(ActionRow(kit, ("changelog", settings.ChangeLog), ("credits", settings.Credits), ("privacy", settings.Disclaimer)));
         return content;
     }
@@ -173,7 +185,7 @@ public sealed class SettingsWindows
     /// </summary>
     public IEnumerable<string> Describe()
     {
-        string open = string.Join(",", new[] { settingsModal, saveModal, changelogModal, creditsModal }.Where(m => m.IsOpen).Select(m => m.modalName));
+        string open = string.Join(",", new[] { settingsModal, saveModal, backupsModal, changelogModal, creditsModal }.Where(m => m.IsOpen).Select(m => m.modalName));
         yield return "settings.open=" + open;
         yield return "settings.button=" + Centre(openButton);
         foreach (var (key, button) in actions) yield return "settings." + key + "=" + Centre(button);
@@ -185,6 +197,13 @@ public sealed class SettingsWindows
         yield return "save.copy=" + Centre(saveField.copyButton);
         yield return "save.import=" + Centre(saveField.importButton);
         yield return "save.text=" + saveField.Text;
+        yield return "backups.rows=" + backupsView.shown.Count.ToString(CultureInfo.InvariantCulture);
+        for (int i = 0; i < backupsView.shown.Count; i++)
+        {
+            var (text, restore) = backupsView.shown[i];
+            yield return "backups.row" + i.ToString(CultureInfo.InvariantCulture) + "=" + text;
+            if (restore is not null) yield return "backups.restore" + i.ToString(CultureInfo.InvariantCulture) + "=" + Centre(restore);
+        }
         yield return "save.notice=" + savingNotice.Shown.Replace("\n", "\\n");
         if (ui.popups.popups.LastOrDefault() is Modal popup)
         {

@@ -53,6 +53,15 @@ public sealed class MemoryStorage : IStorage
         Files[newName] = text;
     }
 
+    /// <summary>The folders of the data folder, by name, as <see cref="Folder"/> made them.</summary>
+    public Dictionary<string, MemoryFolder> Folders { get; } = new();
+
+    public IFileFolder Folder(string name)
+    {
+        if (!Folders.TryGetValue(name, out MemoryFolder? folder)) Folders[name] = folder = new MemoryFolder(Location + "/" + name);
+        return folder;
+    }
+
     public void ClearInterruptedWrites() => InterruptedWrites.Clear();
 
     public string GetPreference(string key, string defaultValue) =>

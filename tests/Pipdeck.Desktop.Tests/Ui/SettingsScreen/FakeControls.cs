@@ -55,3 +55,13 @@ sealed class FakeSaveControls : ISaveControls
     public void ShowCopyButton(bool show) => CopyShown = show;
     public void ShowImportButton(bool show) => ImportShown = show;
 }
+
+/// <summary>The backups window's list without widgets: the rows as texts, and the restore action of each backup.</summary>
+sealed class FakeBackupList : IBackupList
+{
+    public readonly List<(string Title, string Holds, Action? Restore)> Rows = new();
+
+    public void Clear() => Rows.Clear();
+    public void AddBackup(string title, string holds, Action restore) => Rows.Add((title, holds, restore));
+    public void AddNote(string text) => Rows.Add((text, "", null));
+}
