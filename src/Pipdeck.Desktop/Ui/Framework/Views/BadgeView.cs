@@ -16,6 +16,8 @@ public static class BadgeView
     /// <summary>Its height; a tab's button leaves this much room (less its top padding) above itself.</summary>
     public const int Height = 16;
     public const int FontSize = 11;
+    /// <summary>A badge with nothing to count is a dot this large.</summary>
+    public const int DotSize = 12;
 
     public static Badge Create(UiKit kit, string id)
     {
@@ -38,8 +40,9 @@ public static class BadgeView
         {
             text.Text = label;
             text.Visible = label != "";
-            // Nothing to count: a dot a little smaller than a counting pill.
-            root.MinWidth = root.Height = label == "" ? Height - 4 : Height;
+            // Nothing to count: a dot a little smaller than a counting pill, lower, so it sits on its button's corner.
+            root.MinWidth = root.Height = label == "" ? DotSize : Height;
+            root.Margin = new Thickness(0, label == "" ? Height - 3 - DotSize / 2 : 0, 0, 0);
         }
         SetLabel("");
         return new Badge(id, root, SetLabel);
