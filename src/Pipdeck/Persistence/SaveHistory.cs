@@ -91,6 +91,18 @@ public sealed class SaveHistory
         return Store.ImportSave(entry.Encoded);
     }
 
+    /// <summary>Removes every save of the history, those kept before a restore too (the hard reset wipes them with the save); other files stay.</summary>
+    public void Clear()
+    {
+        Attempt(() =>
+        {
+            foreach (Name name in Names().ToList()) folder.DeleteFile(name.FileName);
+            return true;
+        });
+        lastKeptUtc = null;
+        folderRead = true;
+    }
+
     DateTime NowUtc() => LocalTime.ToUtc(clock.Now, clock.TimeZone);
 
     readonly record struct Name(string FileName, DateTime Utc, bool BeforeRestore);

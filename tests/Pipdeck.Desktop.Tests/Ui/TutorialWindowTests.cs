@@ -54,8 +54,10 @@ public sealed class TutorialWindowTests(ITestOutputHelper output) : GameFolderTe
             window.Press("space");
             Thread.Sleep(800);
         }
-        state = WaitFor(s => s["tutorial.text"] == Step(2), "the third step once a level is affordable");
-        Assert.True(Amount(state["currency.money"]) >= price - 1, "The step came with " + state["currency.money"] + " money for a price of " + price);
+        WaitFor(s => s["tutorial.text"] == Step(2), "the third step once a level is affordable");
+        // The money shown counts up to the amount that made the level affordable.
+        state = WaitFor(s => Amount(s["currency.money"]) >= price - 1, "the money for the level on screen");
+        Assert.Equal(Step(2), state["tutorial.text"]);
 
         window.Click(StateReport.Point(state["die0.button"]));
         state = WaitFor(s => s["die0.level"] == "Lv 2", "the bought level");

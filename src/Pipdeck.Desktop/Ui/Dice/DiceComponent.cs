@@ -153,8 +153,6 @@ public sealed class DiceComponent
     {
         if (dice is null) return;
         levelText.Show(DiceTexts.Level(dice));
-        // Resting the pointer on the die explains its label.
-        root.Tooltip = DiceTexts.LevelHint(dice);
     }
 
     public void UpdateMultiText(Value value) => multiText.Show(DiceTexts.Multi(value));

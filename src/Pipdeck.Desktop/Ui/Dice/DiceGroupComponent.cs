@@ -7,7 +7,6 @@ using Pipdeck.Desktop.Ui.Framework.Style;
 using Pipdeck.Desktop.Ui.Framework.Tweening;
 using Pipdeck.Desktop.Ui.Layout;
 using Pipdeck.Dice;
-using Pipdeck.Model;
 
 namespace Pipdeck.Desktop.Ui.Dice;
 

@@ -65,6 +65,10 @@ public sealed class DicePanel
         OnRevealChanged?.Invoke();
     }
 
+    /// <summary>The die a dice upgrade levels, or null for other upgrades.</summary>
+    public Pipdeck.Dice.Dice? DieOf(Upgrade upgrade) =>
+        groups.SelectMany(g => g.dice).FirstOrDefault(d => d.upgrade == upgrade);
+
     /// <summary>Whether the die of a dice upgrade is in sight: its row shown and its view shown; false for other upgrades.</summary>
     public bool IsShown(Upgrade upgrade)
     {

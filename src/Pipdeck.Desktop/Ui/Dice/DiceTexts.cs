@@ -45,17 +45,12 @@ public static class DiceTexts
         return die.ascension > 0 ? text + " " + AscensionMark + Number(die.ascension) : text;
     }
 
-    /// <summary>What the label stands for, shown when the pointer rests on the die.</summary>
-    public static string LevelHint(DiceModel die)
-    {
-        string level = "Level " + Format.Number(die.upgrade.level, 0, 10, true);
-        string ascended = die.ascension > 0
-            ? ", " + AscensionMark + Number(die.ascension) + ": ascended " + Plural.Of(Number(die.ascension), "time", "times")
-            : ", not ascended yet";
-        LargeNumber toNext = LargeNumber.Ceiling(DiceModel.AscensionToLevel(die.ascension + 1) - die.upgrade.level);
-        return level + ascended + "\n" + Plural.Of(Format.Number(toNext, 0, 10, true), "level", "levels")
-            + " to the next ascension (the bar under the die)";
-    }
+    /// <summary>
+    /// The line the die's card in the dice list adds, so the list explains the star of the die's
+    /// label: "" before the first ascension, else "★6 = 6 ascensions".
+    /// </summary>
+    public static string AscensionNote(DiceModel die) =>
+        die.ascension > 0 ? AscensionMark + Number(die.ascension) + " = " + Plural.Of(Number(die.ascension), "ascension", "ascensions") : "";
 
     public static string Multi(Value value) => "x" + Number(value.ModValue());
 

@@ -26,6 +26,9 @@ public sealed class UpgradeGroupContainer
     readonly SlowActivateChildrenCustom<Upgrade> sacc;
     readonly List<UpgradeInfo> cards = new();
 
+    /// <summary>A line the cards add under an upgrade's description; none when null. Set before the cards are made.</summary>
+    public Func<Upgrade, string>? descNote;
+
     /// <summary>Which upgrades' cards show beside their locks; all when null.</summary>
     public Func<Upgrade, bool>? shownWhen;
     readonly RefundButton? refund;
@@ -66,6 +69,7 @@ public sealed class UpgradeGroupContainer
     void AddCard(UiKit kit, Upgrade upgrade, Lock? autoLock)
     {
         var card = new UpgradeInfo(kit);
+        card.info.descNote = descNote;
         card.root.Margin = new Myra.Graphics2D.Thickness(0, 0, 0, CardGap);
         rows.Widgets.Add(card.root);
         card.Set(upgrade, autoLock);

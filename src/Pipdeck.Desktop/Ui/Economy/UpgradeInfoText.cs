@@ -13,6 +13,9 @@ public sealed class UpgradeInfoText
     public bool setted;
     public string title = "", desc = "", level = "", value = "";
 
+    /// <summary>A line the list adds under the description (a die's ascensions), "" for none; read at every refresh.</summary>
+    public Func<Upgrade, string>? descNote;
+
     public event Action? OnChanged;
 
     /// <returns>False when already set (nothing changes).</returns>
@@ -43,6 +46,7 @@ public sealed class UpgradeInfoText
         value = Txt.Get("value") + ": " + u.format(u.value.ModValue());
         if (u.BelowMaxLevel()) value += " -> " + Next(u);
         desc = Plural.Resolve(Txt.Get("upgrades." + u.name + ".desc").Replace("%", Format.Number(u.valueIncrease, 2, 10, true)));
+        if (descNote?.Invoke(u) is { Length: > 0 } note) desc += "\n" + note;
         OnChanged?.Invoke();
     }
 }

@@ -1,4 +1,3 @@
-using Myra.Graphics2D.UI;
 using Pipdeck.Desktop.Ui.Economy;
 using Pipdeck.Desktop.Ui.Framework;
 using Pipdeck.Desktop.Ui.Layout;

@@ -196,6 +196,8 @@ public sealed class MainScreen
         var container = diceUpgrades = UpgradeList(ui, "diceUpgrades", "s_autoUpgrade");
         // A die's card shows together with the die: what can be bought is what is in sight.
         container.shownWhen = dice.IsShown;
+        // A die's card tells its ascensions, which the die's label marks with a star.
+        container.descNote = u => dice.DieOf(u) is Pipdeck.Dice.Dice die ? DiceTexts.AscensionNote(die) : "";
         dice.OnRevealChanged += container.ApplyShown;
         container.hidelock.Add("diceBuyAmount", show => container.buyAmounts.root.Visible = show).Init();
         Button next = container.buyAmounts.Get("BuyNext");

@@ -5,7 +5,7 @@ using Pipdeck.Platform;
 namespace Pipdeck.Desktop.Ui.SettingsScreen;
 
 /// <summary>The settings window's actions: hard reset, save export and import, the backups, the changelog, the credits and the privacy page.</summary>
-public sealed class ModalSettings(ModalSave save)
+public sealed class ModalSettings(ModalSave save, SaveHistory history)
 {
     public const string Name = "settings";
     public const string ChangelogName = "changelog";
@@ -18,13 +18,14 @@ public sealed class ModalSettings(ModalSave save)
     public readonly ModalSave save = save;
 
     /// <summary>
-    /// Asks, then wipes the save and its copies and quits. Saving stays off after the wipe, so the
-    /// save on quit finds an empty save and writes nothing over the wiped files.
+    /// Asks, then wipes the save, its copies and the backups of the history, and quits. Saving stays
+    /// off after the wipe, so the save on quit finds an empty save and writes nothing over the wiped files.
     /// </summary>
     public void HardReset() => PopupHolder.Popup(HardResetQuestion, yes =>
     {
         if (!yes) return;
         Store.Clear();
+        history.Clear();
         GamePlatform.Host.Quit();
     }, true);
 

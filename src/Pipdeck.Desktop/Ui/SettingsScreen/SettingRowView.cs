@@ -1,10 +1,10 @@
-using Pipdeck.Model;
 using Microsoft.Xna.Framework;
 using Myra.Graphics2D.Brushes;
 using Myra.Graphics2D.UI;
 using Pipdeck.Desktop.Ui.Framework.Style;
 using Pipdeck.Desktop.Ui.Framework.Views;
 using Pipdeck.Desktop.Ui.Layout;
+using Pipdeck.Model;
 
 namespace Pipdeck.Desktop.Ui.SettingsScreen;
 

@@ -2,7 +2,6 @@ using System.Globalization;
 using Microsoft.Xna.Framework;
 using Myra.Graphics2D.UI;
 using Pipdeck.Core;
-using Pipdeck.Desktop.Ui.Economy;
 using Pipdeck.Desktop.Ui.Framework;
 using Pipdeck.Desktop.Ui.Framework.Style;
 using Pipdeck.Desktop.Ui.Framework.Text;
@@ -46,7 +45,7 @@ public sealed class SettingsWindows
         saveField = new SaveFieldView(kit);
         savingNotice = new SavingNotice(ui);
         save = new ModalSave(saveField);
-        settings = new ModalSettings(save);
+        settings = new ModalSettings(save, history);
         saveField.copyButton.Click += (_, _) => save.CopyToClipboard();
         saveField.importButton.Click += (_, _) => save.Import();
 

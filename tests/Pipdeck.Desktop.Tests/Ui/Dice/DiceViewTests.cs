@@ -70,17 +70,21 @@ public sealed class DiceViewTests
     }
 
     [Theory]
-    [InlineData(12, 0, "Lv 12", "Level 12, not ascended yet\n88 levels to the next ascension (the bar under the die)")]
-    [InlineData(117, 1, "Lv 117 ★1", "Level 117, ★1: ascended 1 time\n84 levels to the next ascension (the bar under the die)")]
-    [InlineData(200, 1, "Lv 200 ★1", "Level 200, ★1: ascended 1 time\n1 level to the next ascension (the bar under the die)")]
-    [InlineData(1300, 12, "1300 ★12", "Level 1300, ★12: ascended 12 times\n78 levels to the next ascension (the bar under the die)")]
-    public void The_die_label_shows_the_level_of_the_list_and_the_ascensions_and_its_hint_says_so(long level, int ascension, string label, string hint)
+    [InlineData(12, 0, "Lv 12", "Adds 1")]
+    [InlineData(117, 1, "Lv 117 ★1", "Adds 1\n★1 = 1 ascension")]
+    [InlineData(1300, 12, "1300 ★12", "Adds 1\n★12 = 12 ascensions")]
+    public void The_die_label_shows_the_level_of_its_card_and_the_ascensions_which_the_card_explains(long level, int ascension, string label, string cardDesc)
     {
+        Pipdeck.Foundation.Txt.SetTable(new Dictionary<string, string> { ["level"] = "Level", ["upgrades.dice_main0.desc"] = "Adds %" });
         DiceModel die = main.mainDiceGroup.dice[0];
         die.upgrade.level = level;
         die.ascension = ascension;
+        var card = new Pipdeck.Desktop.Ui.Economy.UpgradeInfoText { descNote = _ => DiceTexts.AscensionNote(die) };
+        card.Set(die.upgrade);
+
         Assert.Equal(label, DiceTexts.Level(die));
-        Assert.Equal(hint, DiceTexts.LevelHint(die));
+        Assert.Equal("Level " + level, card.level);
+        Assert.Equal(cardDesc, card.desc);
     }
 
     [Theory]

@@ -16,6 +16,7 @@ public sealed class SaveScreenTests
     readonly FakeSaveControls field = new();
     readonly ModalSave save;
     readonly ModalSettings settings;
+    readonly SaveHistory history;
 
     public SaveScreenTests()
     {
@@ -23,7 +24,9 @@ public sealed class SaveScreenTests
         WindowStatics.ResetAll();
         game = HeadlessGame.Start(platform);
         save = new ModalSave(field);
-        settings = new ModalSettings(save);
+        history = new SaveHistory(platform.Storage, platform.Clock);
+        Store.exported = history.Keep;
+        settings = new ModalSettings(save, history);
         game.Main.money.Set(1234);
         game.Frame(0.02f);
         Store.Export(backup: true);
@@ -212,6 +215,9 @@ public sealed class SaveScreenTests
     [Fact]
     public void Hard_reset_wipes_every_copy_and_quits_and_the_save_on_quit_does_not_bring_the_game_back()
     {
+        Assert.Single(history.Entries());
+        var folder = platform.Storage.Folders[SaveHistory.FolderName];
+        folder.Files["notes.txt"] = "the player's own file";
         settings.HardReset();
         Popups[^1].Answer(true);
         Assert.Equal(1, platform.Host.QuitRequests);
@@ -226,6 +232,8 @@ public sealed class SaveScreenTests
         Assert.Equal(empty, Files[Store.MainFile]);
         Assert.Equal(empty, Files[Store.BackupFile]);
         Assert.Equal(empty, platform.Storage.Preferences[Store.PreferenceKey]);
+        Assert.Empty(history.Entries());
+        Assert.Equal(["notes.txt"], folder.Files.Keys);
         HeadlessGame restarted = HeadlessGame.Start(platform);
         Assert.Equal(0, restarted.Main.money.value.ToDouble());
     }
