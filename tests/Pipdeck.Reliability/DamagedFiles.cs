@@ -78,8 +78,6 @@ sealed class DamagedFiles(Tally tally, TimeSpan patience)
         },
     ];
 
-    public static int Count => Cases.Length;
-
     static string MainFile(GameFolder f) => Path.Combine(f.Data, SaveCopies.Main);
     static string Backup(GameFolder f) => Path.Combine(f.Data, SaveCopies.Backup);
     static string Preferences(GameFolder f) => Path.Combine(f.Config, "preferences.json");
