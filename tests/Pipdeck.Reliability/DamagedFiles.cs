@@ -1,7 +1,6 @@
-using Pipdeck.Desktop.Platform;
 using System.Globalization;
-using System.Text;
 using System.Text.Json;
+using Pipdeck.Desktop.Platform;
 
 namespace Pipdeck.Reliability;
 
