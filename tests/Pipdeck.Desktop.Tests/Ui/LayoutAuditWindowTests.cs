@@ -5,7 +5,8 @@ namespace Pipdeck.Desktop.Tests.Ui;
 /// <summary>
 /// Every screen, for a new game and for the late save, at five window sizes: one game per size
 /// walks all its screens (--walk-screens) and writes every widget that does not fit (--layout-audit).
-/// The five run at once.
+/// The five run at once; each is started once the one before has its window (the X server takes
+/// a handful of clients connecting at the same moment badly).
 /// </summary>
 [Collection(WindowCollection.Name)]
 public sealed class LayoutAuditWindowTests(ITestOutputHelper output) : GameFolderTest
@@ -28,7 +29,9 @@ public sealed class LayoutAuditWindowTests(ITestOutputHelper output) : GameFolde
             Directory.CreateDirectory(data);
             if (lateSave) File.Copy(LateSave.Path(), Path.Combine(data, Pipdeck.Persistence.Store.MainFile));
             string audit = Path.Combine(folder, "audit.txt");
-            return (Size: size, Audit: audit, Game: new GameProcess(folder, "--window", size, "--walk-screens", "--layout-audit", audit));
+            var game = new GameProcess(folder, "--window", size, "--walk-screens", "--layout-audit", audit);
+            GameProcess.Run("xdotool", Patience, "search", "--sync", "--pid", game.Id.ToString());
+            return (Size: size, Audit: audit, Game: game);
         }).ToList();
 
         var problems = new List<string>();
