@@ -111,7 +111,7 @@ public sealed class PipdeckGame : Game
         ui = new WindowUi(fonts, SoundBank.Load(Path.Combine(AssetsFolder, "Sounds")));
         presentation.Attach(ui.popups, ui.modals, ui.badges, ui.sounds, ui.effects);
         platform.Ads.Panel = ui.sponsor;
-        TextInput.Forward(Window, ui.desktop);
+        TextInput.Forward(Window, ui.desktop, ui.Typed);
     }
 
     protected override void Update(GameTime gameTime)

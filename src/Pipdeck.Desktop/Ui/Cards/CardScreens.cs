@@ -40,6 +40,7 @@ public sealed class CardScreens
     /// <summary>The card window's button of the gilding tab.</summary>
     public readonly Widget gildTabButton;
     public readonly Modal cardModal, detailModal;
+    readonly Dictionary<CardComponent, CardDrawable> drawables = new();
 
     public CardScreens(WindowUi ui, Main main, Hidelock pageLocks)
     {
@@ -83,7 +84,7 @@ public sealed class CardScreens
         var autoBar = new ProgressBar(ui.kit, ui.tweener, 10, Palette.Accent.color, false);
         autoDraw.Widgets.Add(autoBar.root);
         pageLocks.Add("s_autoDraw", show => autoDraw.Visible = show);
-        offered = Pile("choosePile", 4, CardLook.Large, c => _ = new CardDrawable(c));
+        offered = Pile("choosePile", 4, CardLook.Large, c => drawables[c] = new CardDrawable(c));
         Tab(pageTabs, "Draw", Scrolled(drawHint, autoDraw, offered.root));
 
         Label handText = Hint("");
@@ -227,6 +228,13 @@ public sealed class CardScreens
     }
 
     /// <summary>A pile view whose card views carry the screen's companion (<paramref name="companion"/>) and open their detail on a long press.</summary>
+    /// <summary>Draws the first offered card, as a click on it does; nothing while none is offered or no card draw is left.</summary>
+    public void DrawFirstOffered()
+    {
+        if (offered.Shown.FirstOrDefault() is CardComponent view && view.face.Interactable && drawables.TryGetValue(view, out CardDrawable? drawable))
+            drawable.OnClick();
+    }
+
     CardPileComponent Pile(string pileId, int columns, CardLook look, Action<CardComponent> companion, bool highlight = false)
     {
         var pile = new CardPileComponent(pileId, columns, () => View(look, companion, highlight));

@@ -21,7 +21,8 @@ namespace Pipdeck.Desktop.Ui.Screens;
 /// hidden. The tutorial tab comes last, so the others keep their places and number keys, and opens
 /// at the start while its current step has a text; once the steps run out it goes away (to the dice
 /// tab when it was open).
-/// Space rolls; the number keys choose the n-th shown main tab (0 the tenth).
+/// Space rolls; the number keys choose the n-th shown main tab (0 the tenth); the action keys are
+/// <see cref="ActionKeys"/>.
 /// </summary>
 public sealed class MainScreen
 {
@@ -35,8 +36,11 @@ public sealed class MainScreen
     public readonly MetaScreens meta;
     public CardScreens cards = null!;
     public readonly SettingsWindows settingsWindows;
+    /// <summary>The window that lists every key.</summary>
+    public readonly KeyListWindow keyList;
     readonly MainScreenLayout layout;
     readonly TabBarView tabs;
+    public PrestigeButton prestige = null!;
     readonly List<Panel> tabSlots = new();
     readonly List<string> tabTitles = new();
     readonly Hidelock tabLocks = new();
@@ -117,13 +121,11 @@ public sealed class MainScreen
         // The buy amounts chosen before a restart come back once every selector's lock is applied.
         foreach (UpgradeGroupContainer list in upgradeLists) list.RememberBuyAmount();
 
-        ui.shortcuts.On(Keys.Space, dice.Click);
+        ui.shortcuts.On(Keys.Space, "Rolls the dice", dice.Click);
         Keys[] numbers = [Keys.D1, Keys.D2, Keys.D3, Keys.D4, Keys.D5, Keys.D6, Keys.D7, Keys.D8, Keys.D9, Keys.D0];
-        for (int n = 0; n < numbers.Length; n++)
-        {
-            int chosen = n;
-            ui.shortcuts.On(numbers[n], () => ChooseShownTab(chosen));
-        }
+        ui.shortcuts.On(numbers, "1 … 9, 0", "Opens the first … ninth, tenth tab shown", ChooseShownTab);
+        keyList = new KeyListWindow(ui);
+        _ = new ActionKeys(ui, this, main, keyList.modal);
     }
 
     public const string TutorialTitle = "Tutorial";
@@ -235,7 +237,8 @@ public sealed class MainScreen
     Widget PrestigePage(WindowUi ui, Main main)
     {
         var page = new VerticalStackPanel { Spacing = 8 };
-        page.Widgets.Add(new PrestigeButton(ui, main).button);
+        prestige = new PrestigeButton(ui, main);
+        page.Widgets.Add(prestige.button);
         var upgrades = UpgradeList(ui, "prestigeUpgrades", "", new RefundButton(ui.kit, "prestigeUpgrades")).root;
         page.Widgets.Add(upgrades);
         StackPanel.SetProportionType(upgrades, ProportionType.Fill);
