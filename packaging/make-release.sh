@@ -12,7 +12,7 @@ name="pipdeck-$version-linux-x64"
 # The build runs on a copy of the sources, so it leaves the working tree's build folders alone.
 work=$(mktemp -d)
 trap 'rm -rf "$work"' EXIT
-tar -C "$repository" --exclude=bin --exclude=obj -cf - Directory.Build.props Directory.Build.targets src/Pipdeck src/Pipdeck.Desktop \
+tar -C "$repository" --exclude=bin --exclude=obj -cf - .editorconfig Directory.Build.props Directory.Build.targets build src/Pipdeck src/Pipdeck.Desktop \
   | tar -C "$work" -xf -
 dotnet publish "$work/src/Pipdeck.Desktop" -c Release -r linux-x64 --self-contained -p:PublishSingleFile=true \
   -p:EnableCompressionInSingleFile=true -p:DebugType=none -o "$work/publish" -v quiet -nologo >&2

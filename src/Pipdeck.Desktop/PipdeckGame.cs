@@ -3,8 +3,6 @@ using Microsoft.Xna.Framework.Graphics;
 using Microsoft.Xna.Framework.Input;
 using Myra;
 using Pipdeck.Core;
-using Pipdeck.Foundation;
-using Pipdeck.Persistence;
 using Pipdeck.Desktop.Platform;
 using Pipdeck.Desktop.Ui.Framework;
 using Pipdeck.Desktop.Ui.Framework.Audio;
@@ -13,6 +11,8 @@ using Pipdeck.Desktop.Ui.Framework.Input;
 using Pipdeck.Desktop.Ui.Framework.Style;
 using Pipdeck.Desktop.Ui.Framework.Views;
 using Pipdeck.Desktop.Ui.Screens;
+using Pipdeck.Foundation;
+using Pipdeck.Persistence;
 
 namespace Pipdeck.Desktop;
 

@@ -5,7 +5,7 @@ using Pipdeck.Persistence;
 namespace Pipdeck.Reliability;
 
 /// <summary>
-/// The clock cases: the real window's clock is moved with faketime (10 hours and a year ahead, back
+/// The clock cases: the real window's clock is moved with faketime (10 hours, 364 days and a year ahead, back
 /// an hour and forward again) or its save holds a time in the far future or no time at all. The
 /// game must start, keep the save, and pay time away only for time that really passed, up to the
 /// offline cap; back then forward pays nothing for the hour.
@@ -15,8 +15,6 @@ sealed class ClockCases(Tally tally, TimeSpan patience, double cap)
 {
     /// <summary>Real seconds a step of a case may take beyond what it is paid for (starting, playing the frames, quitting).</summary>
     const double Slack = 60;
-
-    public const int Count = 5;
 
     /// <summary>One run of the window at a clock offset (faketime's "+10h", "-1h"; null: the real clock).</summary>
     (int? ExitCode, Copy Save, string Log) Run(GameFolder folder, string? offset)
@@ -35,8 +33,10 @@ sealed class ClockCases(Tally tally, TimeSpan patience, double cap)
 
     public void Run()
     {
-        Try("10 hours ahead", folder => Ahead(folder, "+10h", 10 * 3600));
-        Try("a year ahead", folder => Ahead(folder, "+365d", 365 * 86400));
+        Try("10 hours ahead", folder => Ahead(folder, "+10h", 10 * 3600, mustPay: true));
+        // The longest gap that counts as time away, and a year, which no longer does.
+        Try("364 days ahead", folder => Ahead(folder, "+364d", 364 * 86400, mustPay: true));
+        Try("a year ahead", folder => Ahead(folder, "+365d", 365 * 86400, mustPay: false));
         Try("back an hour, then forward again (three times)", folder =>
         {
             var problems = new List<string>();
@@ -52,6 +52,7 @@ sealed class ClockCases(Tally tally, TimeSpan patience, double cap)
                 last = forward;
             }
             double paid = Paid(start, last), real = (DateTime.UtcNow - began).TotalSeconds;
+            tally.Note("back and forward three times paid " + Seconds(paid) + " while " + Seconds(real) + " passed");
             if (paid > real + Slack) problems.Add("paid " + Seconds(paid) + " while " + Seconds(real) + " really passed");
             return problems;
         });
@@ -65,6 +66,7 @@ sealed class ClockCases(Tally tally, TimeSpan patience, double cap)
             Expect(problems, exit, log, future, after);
             var (again, twice, againLog) = Run(folder, null);
             Expect(problems, again, againLog, after, twice);
+            tally.Note("a save from the far future paid " + Seconds(Paid(start, twice)) + " in two starts");
             if (Paid(start, twice) > Slack) problems.Add("paid " + Seconds(Paid(start, twice)) + " for a time that has not come");
             return problems;
         });
@@ -75,21 +77,26 @@ sealed class ClockCases(Tally tally, TimeSpan patience, double cap)
             Rewrite(folder, "lastTime", "yesterday-ish");
             var (exit, after, log) = Run(folder, null);
             Expect(problems, exit, log, start, after);
+            tally.Note("a garbage time paid " + Seconds(Paid(start, after)));
             if (Paid(start, after) > Slack) problems.Add("paid " + Seconds(Paid(start, after)) + " for an unreadable time");
             if (!DateTime.TryParse(after.Data?.GetValueOrDefault("lastTime"), CultureInfo.InvariantCulture, out _)) problems.Add("the save still holds no time");
             return problems;
         });
     }
 
-    /// <summary>A game played a moment, then started again with the clock that far ahead: paid for the time away, up to the cap.</summary>
-    List<string> Ahead(GameFolder folder, string offset, double away)
+    /// <summary>
+    /// A game played a moment, then started again with the clock that far ahead: paid for the time
+    /// away up to the cap (a year or more is no time away: then nothing at all may be paid).
+    /// </summary>
+    List<string> Ahead(GameFolder folder, string offset, double away, bool mustPay)
     {
         var problems = new List<string>();
         var (_, start, _) = Run(folder, null);
         var (exit, after, log) = Run(folder, offset);
         Expect(problems, exit, log, start, after);
         double paid = Paid(start, after);
-        if (paid <= 0) problems.Add("nothing was paid for " + Seconds(away) + " away");
+        tally.Note(Seconds(away) + " ahead paid " + Seconds(paid) + " of time away (cap " + Seconds(cap) + ")");
+        if (mustPay && paid <= 0) problems.Add("nothing was paid for " + Seconds(away) + " away");
         if (paid > Math.Min(away, cap) + Slack) problems.Add("paid " + Seconds(paid) + " for " + Seconds(away) + " away (cap " + Seconds(cap) + ")");
         return problems;
     }

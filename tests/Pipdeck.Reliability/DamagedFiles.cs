@@ -1,7 +1,6 @@
-using Pipdeck.Desktop.Platform;
 using System.Globalization;
-using System.Text;
 using System.Text.Json;
+using Pipdeck.Desktop.Platform;
 
 namespace Pipdeck.Reliability;
 
@@ -77,8 +76,6 @@ sealed class DamagedFiles(Tally tally, TimeSpan patience)
             Environment = f => new() { ["XDG_CONFIG_HOME"] = AFile(f) },
         },
     ];
-
-    public static int Count => Cases.Length;
 
     static string MainFile(GameFolder f) => Path.Combine(f.Data, SaveCopies.Main);
     static string Backup(GameFolder f) => Path.Combine(f.Data, SaveCopies.Backup);

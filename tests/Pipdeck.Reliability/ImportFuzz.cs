@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Text;
 using Pipdeck.Core;
 using Pipdeck.Desktop.Ui.SettingsScreen;
 using Pipdeck.Foundation;

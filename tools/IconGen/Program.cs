@@ -1,5 +1,5 @@
-using Pipdeck.Tools.SuitGen;
 using Pipdeck.Tools.IconGen;
+using Pipdeck.Tools.SuitGen;
 
 // Draws the game's icon: an ivory die showing five pips, tilted on a dark blue rounded square with
 // a gold card behind it. Writes the window icon the program embeds (src/Pipdeck.Desktop/Icon.bmp,

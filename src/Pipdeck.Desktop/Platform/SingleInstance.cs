@@ -8,6 +8,9 @@ public sealed class SingleInstance : IDisposable
 {
     public const string LockFileName = "instance.lock";
 
+    /// <summary>The error (EWOULDBLOCK) .NET reports when another process holds the file's lock.</summary>
+    const int HeldElsewhere = 11;
+
     readonly FileStream? held;
 
     SingleInstance(FileStream? held) => this.held = held;
@@ -17,7 +20,8 @@ public sealed class SingleInstance : IDisposable
 
     /// <summary>
     /// Takes the lock; null when another process holds it. A folder where no lock file can be made
-    /// (read-only) gives an instance without the lock, since no copy can write saves there anyway.
+    /// (read-only, or any other failure to open it) gives an instance without the lock, since no
+    /// copy can write saves there anyway.
     /// </summary>
     public static SingleInstance? TryAcquire(string dataFolder, Action<string> warn)
     {
@@ -26,14 +30,14 @@ public sealed class SingleInstance : IDisposable
         {
             return new SingleInstance(new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None));
         }
-        catch (UnauthorizedAccessException e)
+        catch (IOException e) when (e.HResult == HeldElsewhere)
+        {
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             warn("No lock file can be made in " + dataFolder + " (" + e.Message + "); a second copy of the game is not kept out.");
             return new SingleInstance(null);
-        }
-        catch (IOException) when (File.Exists(path))
-        {
-            return null;
         }
     }
 

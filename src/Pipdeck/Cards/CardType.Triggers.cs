@@ -1,5 +1,4 @@
 using Pipdeck.Dice;
-using Pipdeck.Foundation;
 
 namespace Pipdeck.Cards;
 

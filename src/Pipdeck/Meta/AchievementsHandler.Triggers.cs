@@ -1,7 +1,6 @@
 using System.Globalization;
 using Pipdeck.Cards;
 using Pipdeck.Dice;
-using Pipdeck.Foundation;
 using Pipdeck.Model;
 
 namespace Pipdeck.Meta;

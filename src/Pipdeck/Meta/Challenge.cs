@@ -94,7 +94,8 @@ public class Challenge
 
     void PayDailyReward()
     {
-        ChallengeHandler handler = game.Challenges;
+        // Only the handler's own challenges end runs, so it exists by now.
+        ChallengeHandler handler = game.Challenges!;
         economy.totalDailyLevels.Add(handler.highestCurrent);
         LargeNumber reward = handler.GetDailyChallengeReward(handler.highestCurrent);
         handler.highestCurrent = 0;

@@ -30,13 +30,11 @@ public class Wheel
     /// <summary>Seconds from the start of a spin to its payout (the wheel view's turn).</summary>
     public const float SpinSeconds = 5;
 
-    /// <summary>The game this belongs to, and its economy.</summary>
-    readonly IMetaGame game;
+    /// <summary>The economy the rewards pay into.</summary>
     readonly Economy economy;
 
     public Wheel(IMetaGame game)
     {
-        this.game = game;
         economy = game.Economy;
         wheelRewards.Add(new WheelReward(this, "cardProgression", 100, x => economy.cardProgression.AddProgress(x),
             () => economy.cardProgressionMulti.ModValue()));

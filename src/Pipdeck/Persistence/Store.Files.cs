@@ -1,5 +1,4 @@
 using System.Globalization;
-using Pipdeck.Foundation;
 using Pipdeck.Platform;
 
 namespace Pipdeck.Persistence;

@@ -151,4 +151,27 @@ public sealed class StartupTests : IDisposable
         public void Log(string line) => throw new IOException("no log");
         public void RecordException(Exception exception) => throw new IOException("no log");
     }
+
+    [Fact]
+    public void A_held_lock_keeps_a_second_instance_out_until_it_is_let_go()
+    {
+        var warnings = new List<string>();
+        using (SingleInstance? first = SingleInstance.TryAcquire(root, warnings.Add))
+        {
+            Assert.True(first!.Held);
+            Assert.Null(SingleInstance.TryAcquire(root, warnings.Add));
+        }
+        using SingleInstance? next = SingleInstance.TryAcquire(root, warnings.Add);
+        Assert.True(next!.Held);
+        Assert.Empty(warnings);
+    }
+
+    [Fact]
+    public void A_folder_that_takes_no_lock_file_runs_without_the_lock_and_says_so()
+    {
+        var warnings = new List<string>();
+        using SingleInstance? instance = SingleInstance.TryAcquire(Path.Combine(root, "no", "such", "folder"), warnings.Add);
+        Assert.False(instance!.Held);
+        Assert.Contains("No lock file can be made", Assert.Single(warnings));
+    }
 }

@@ -1,6 +1,5 @@
 using Pipdeck.Cards;
 using Pipdeck.Core;
-using Pipdeck.Tests.Support;
 
 namespace Pipdeck.Tests.Cards;
 

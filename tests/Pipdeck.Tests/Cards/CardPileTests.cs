@@ -1,7 +1,6 @@
 using Pipdeck.Cards;
 using Pipdeck.Core;
 using Pipdeck.Persistence;
-using Pipdeck.Tests.Support;
 
 namespace Pipdeck.Tests.Cards;
 

@@ -1,7 +1,6 @@
 using Pipdeck.Core;
 using Pipdeck.Foundation;
 using Pipdeck.Model;
-using Pipdeck.Persistence;
 using Pipdeck.Tests.Support;
 
 namespace Pipdeck.Tests.Content;

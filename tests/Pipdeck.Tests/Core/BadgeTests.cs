@@ -1,4 +1,3 @@
-using Pipdeck.Core;
 using Pipdeck.Core.Features;
 using Pipdeck.Foundation;
 using Pipdeck.Platform.Headless;

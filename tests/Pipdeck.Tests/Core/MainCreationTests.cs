@@ -1,7 +1,6 @@
 using Pipdeck.Core;
 using Pipdeck.Foundation;
 using Pipdeck.Persistence;
-using Pipdeck.Platform.Headless;
 
 using Pipdeck.Tests.Support;
 

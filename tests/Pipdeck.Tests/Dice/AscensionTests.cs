@@ -1,6 +1,5 @@
 using Pipdeck.Core;
 using Pipdeck.Foundation;
-using Pipdeck.Model;
 using Pipdeck.Persistence;
 using Pipdeck.Tests.Support;
 

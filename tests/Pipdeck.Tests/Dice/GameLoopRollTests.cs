@@ -1,6 +1,5 @@
 using Pipdeck.Core;
 using Pipdeck.Foundation;
-using Pipdeck.Model;
 using Pipdeck.Tests.Support;
 
 namespace Pipdeck.Tests.Dice;

@@ -2,7 +2,6 @@ using Pipdeck.Cards;
 using Pipdeck.Core;
 using Pipdeck.Foundation;
 using Pipdeck.Meta;
-using Pipdeck.Model;
 using Pipdeck.Tests.Support;
 
 namespace Pipdeck.Tests.Meta;

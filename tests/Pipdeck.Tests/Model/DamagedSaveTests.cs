@@ -1,6 +1,6 @@
 using Pipdeck.Foundation;
-using Pipdeck.Persistence;
 using Pipdeck.Model;
+using Pipdeck.Persistence;
 using Pipdeck.Tests.Support;
 
 namespace Pipdeck.Tests.Model;

@@ -1,4 +1,3 @@
-using Pipdeck.Model;
 using Pipdeck.Tests.Support;
 
 namespace Pipdeck.Tests.Model;

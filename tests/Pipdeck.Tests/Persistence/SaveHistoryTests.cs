@@ -1,5 +1,4 @@
 using Pipdeck.Core;
-using Pipdeck.Foundation;
 using Pipdeck.Persistence;
 using Pipdeck.Platform;
 using Pipdeck.Platform.Headless;

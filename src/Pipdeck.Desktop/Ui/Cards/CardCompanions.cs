@@ -1,7 +1,6 @@
 using Pipdeck.Cards;
 using Pipdeck.Core;
 using Pipdeck.Desktop.Ui.Framework;
-using Pipdeck.Foundation;
 using Pipdeck.Platform;
 
 namespace Pipdeck.Desktop.Ui.Cards;

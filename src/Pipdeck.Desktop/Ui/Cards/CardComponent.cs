@@ -3,7 +3,6 @@ using Pipdeck.Cards;
 using Pipdeck.Core;
 using Pipdeck.Desktop.Ui.Framework.Style;
 using Pipdeck.Desktop.Ui.Framework.Tweening;
-using Pipdeck.Model;
 
 namespace Pipdeck.Desktop.Ui.Cards;
 

@@ -1,6 +1,5 @@
 using Pipdeck.Cards;
 using Pipdeck.Core;
-using Pipdeck.Desktop.Ui.Economy;
 using Pipdeck.Dice;
 using Pipdeck.Foundation;
 using ProgressBar = Pipdeck.Desktop.Ui.Economy.ProgressBar;

@@ -1,4 +1,3 @@
-using Microsoft.Xna.Framework;
 using Myra.Graphics2D;
 using Myra.Graphics2D.UI;
 using Pipdeck.Cards;
@@ -7,7 +6,6 @@ using Pipdeck.Desktop.Ui.Economy;
 using Pipdeck.Desktop.Ui.Framework;
 using Pipdeck.Desktop.Ui.Framework.Style;
 using Pipdeck.Desktop.Ui.Framework.Views;
-using Pipdeck.Platform;
 using ProgressBar = Pipdeck.Desktop.Ui.Economy.ProgressBar;
 
 namespace Pipdeck.Desktop.Ui.Cards;
@@ -27,7 +25,6 @@ public sealed class CardScreens
     public const string CardTabsName = CardModal + "/Content/Tabs";
 
     readonly WindowUi ui;
-    readonly Main main;
     readonly Hidelock locks = new();
     readonly List<ButtonHold> holds = new();
     readonly List<CardPileComponent> piles = new();
@@ -45,7 +42,6 @@ public sealed class CardScreens
     public CardScreens(WindowUi ui, Main main, Hidelock pageLocks)
     {
         this.ui = ui;
-        this.main = main;
         var column = new VerticalStackPanel { Spacing = 6 };
         page.Widgets.Add(column);
 

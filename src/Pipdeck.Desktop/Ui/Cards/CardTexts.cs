@@ -1,8 +1,8 @@
 using System.Globalization;
+using Microsoft.Xna.Framework;
 using Pipdeck.Cards;
 using Pipdeck.Desktop.Ui.Framework.Style;
 using Pipdeck.Foundation;
-using Microsoft.Xna.Framework;
 
 namespace Pipdeck.Desktop.Ui.Cards;
 

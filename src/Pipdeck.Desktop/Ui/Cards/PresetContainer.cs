@@ -1,7 +1,6 @@
 using Myra.Graphics2D.UI;
 using Pipdeck.Cards;
 using Pipdeck.Core;
-using Pipdeck.Desktop.Ui.Economy;
 using Pipdeck.Desktop.Ui.Framework;
 using Pipdeck.Desktop.Ui.Framework.Text;
 using Pipdeck.Platform;

@@ -6,7 +6,6 @@ using Pipdeck.Desktop.Ui.Framework;
 using Pipdeck.Desktop.Ui.Framework.Style;
 using Pipdeck.Desktop.Ui.Framework.Tweening;
 using Pipdeck.Dice;
-using Pipdeck.Model;
 
 namespace Pipdeck.Desktop.Ui.Dice;
 

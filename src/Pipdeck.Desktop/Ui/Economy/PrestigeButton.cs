@@ -1,9 +1,9 @@
 using Microsoft.Xna.Framework;
 using Myra.Graphics2D.Brushes;
 using Myra.Graphics2D.UI;
+using Pipdeck.Core;
 using Pipdeck.Desktop.Ui.Dice;
 using Pipdeck.Desktop.Ui.Framework;
-using Pipdeck.Core;
 using Pipdeck.Desktop.Ui.Framework.Style;
 using Pipdeck.Desktop.Ui.Framework.Views;
 using Pipdeck.Foundation;

@@ -1,6 +1,6 @@
-using Pipdeck.Model;
 using System.Globalization;
 using Pipdeck.Core;
+using Pipdeck.Model;
 using Pipdeck.Platform;
 
 namespace Pipdeck.Desktop.Ui.Framework;

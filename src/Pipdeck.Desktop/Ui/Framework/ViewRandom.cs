@@ -6,7 +6,10 @@ namespace Pipdeck.Desktop.Ui.Framework;
 /// </summary>
 public static class ViewRandom
 {
+    // Unseeded on purpose: nothing of the game's state depends on it.
+#pragma warning disable RS0030
     static readonly Random source = new();
+#pragma warning restore RS0030
 
     /// <summary>Uniform in [0, 1).</summary>
     public static float Value => (float)source.NextDouble();

@@ -1,10 +1,10 @@
 using System.Globalization;
 using Microsoft.Xna.Framework;
 using Myra.Graphics2D.UI;
+using Pipdeck.Desktop.Platform;
 using Pipdeck.Desktop.Ui.Cards;
 using Pipdeck.Desktop.Ui.Dice;
 using Pipdeck.Desktop.Ui.Economy;
-using Pipdeck.Desktop.Platform;
 
 namespace Pipdeck.Desktop.Ui.Screens;
 

@@ -1,6 +1,6 @@
-using Pipdeck.Model;
 using Pipdeck.Core;
 using Pipdeck.Foundation;
+using Pipdeck.Model;
 
 namespace Pipdeck.Desktop.Ui.SettingsScreen;
 

@@ -1,9 +1,9 @@
-using Pipdeck.Model;
 using Microsoft.Xna.Framework;
 using Myra.Graphics2D.Brushes;
 using Myra.Graphics2D.UI;
 using Pipdeck.Desktop.Ui.Framework.Style;
 using Pipdeck.Desktop.Ui.Framework.Views;
+using Pipdeck.Model;
 
 namespace Pipdeck.Desktop.Ui.SettingsScreen;
 

@@ -1,5 +1,5 @@
-using Pipdeck.Model;
 using Pipdeck.Core;
+using Pipdeck.Model;
 
 namespace Pipdeck.Desktop.Ui.SettingsScreen;
 

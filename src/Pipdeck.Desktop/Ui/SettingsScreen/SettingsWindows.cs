@@ -2,7 +2,6 @@ using System.Globalization;
 using Microsoft.Xna.Framework;
 using Myra.Graphics2D.UI;
 using Pipdeck.Core;
-using Pipdeck.Desktop.Ui.Economy;
 using Pipdeck.Desktop.Ui.Framework;
 using Pipdeck.Desktop.Ui.Framework.Style;
 using Pipdeck.Desktop.Ui.Framework.Text;

@@ -74,7 +74,7 @@ public sealed class EconomyViewTests
         capped.currency.Set(1e30);
 
         Assert.Equal(("-", "Max"), new UpgradeButtonText().For(capped));
-        Assert.Equal(("-", (string?)null), new UpgradeButtonText { changeBuyText = false }.For(capped));
+        Assert.Equal(("-", null), new UpgradeButtonText { changeBuyText = false }.For(capped));
 
         var fill = new BuyableState { currency = capped.currency };
         fill.SetUpgrade(capped);

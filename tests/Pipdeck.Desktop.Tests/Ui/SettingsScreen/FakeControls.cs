@@ -1,5 +1,5 @@
-using Pipdeck.Model;
 using Pipdeck.Desktop.Ui.SettingsScreen;
+using Pipdeck.Model;
 
 namespace Pipdeck.Desktop.Tests.Ui.SettingsScreen;
 

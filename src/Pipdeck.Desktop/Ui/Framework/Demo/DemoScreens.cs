@@ -1,9 +1,9 @@
-using Myra.Graphics2D.UI;
 using Myra.Graphics2D.TextureAtlases;
+using Myra.Graphics2D.UI;
 using Pipdeck.Desktop.Ui.Framework.Input;
 using Pipdeck.Desktop.Ui.Framework.Style;
-using Pipdeck.Desktop.Ui.Layout;
 using Pipdeck.Desktop.Ui.Framework.Views;
+using Pipdeck.Desktop.Ui.Layout;
 using Pipdeck.Model;
 using Pipdeck.Platform;
 

@@ -13,7 +13,6 @@ public sealed class SponsorPanelView : ISponsorPanel
 {
     public const string CloseText = "Close";
 
-    readonly Panel layer;
     readonly Panel root;
     readonly Label countdown;
     SponsorShowing? showing;
@@ -21,7 +20,6 @@ public sealed class SponsorPanelView : ISponsorPanel
 
     public SponsorPanelView(UiKit kit, Panel layer)
     {
-        this.layer = layer;
         root = new Panel { Background = new SolidBrush(Palette.Background.color), Visible = false };
         var box = new VerticalStackPanel
         {
