@@ -223,7 +223,6 @@ public sealed class CardScreens
         return new ScrollViewer { Content = stack, ShowHorizontalScrollBar = false, VerticalAlignment = VerticalAlignment.Stretch };
     }
 
-    /// <summary>A pile view whose card views carry the screen's companion (<paramref name="companion"/>) and open their detail on a long press.</summary>
     /// <summary>Draws the first offered card, as a click on it does; nothing while none is offered or no card draw is left.</summary>
     public void DrawFirstOffered()
     {
@@ -231,6 +230,7 @@ public sealed class CardScreens
             drawable.OnClick();
     }
 
+    /// <summary>A pile view whose card views carry the screen's companion (<paramref name="companion"/>) and open their detail on a long press.</summary>
     CardPileComponent Pile(string pileId, int columns, CardLook look, Action<CardComponent> companion, bool highlight = false)
     {
         var pile = new CardPileComponent(pileId, columns, () => View(look, companion, highlight));
