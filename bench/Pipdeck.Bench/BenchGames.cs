@@ -19,6 +19,19 @@ public static class BenchGames
     static readonly Lazy<string> lateGameSave =
         new(() => File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "LateGame.save")));
 
+    /// <summary>A headless platform that reads the text resources copied beside the benchmarks, the changelog among them.</summary>
+    public static HeadlessPlatform Platform() => new(resourceFolder: Path.Combine(AppContext.BaseDirectory, "Assets"));
+
     public static HeadlessGame Start(string state) =>
-        HeadlessGame.StartFromSave(new HeadlessPlatform(), state == Late ? LateGameSave : null);
+        HeadlessGame.StartFromSave(Platform(), state == Late ? LateGameSave : null);
+
+    /// <summary>
+    /// Throws if the game caught an error so far: a failing step skips the rest of its frame, and
+    /// the figures would measure frames cut short.
+    /// </summary>
+    public static void RequireNoErrors(HeadlessPlatform platform)
+    {
+        if (platform.CrashReporter.Exceptions.Count > 0)
+            throw new InvalidOperationException("The game reported an error: " + platform.CrashReporter.Exceptions[0].Message);
+    }
 }

@@ -23,6 +23,7 @@ public class FrameTickBenchmark
         // Rolls are measured on their own; here the loop only waits.
         Lock.Get("autoRoll").Dolock();
         game.Frames(600, 1f / 60);
+        BenchGames.RequireNoErrors(game.Platform);
         if (game.Main.gameLoop.isRolling) game.Main.gameLoop.CancelRoll();
     }
 

@@ -1,7 +1,6 @@
 using BenchmarkDotNet.Attributes;
 using Pipdeck.Core;
 using Pipdeck.Dice;
-using Pipdeck.Platform.Headless;
 
 namespace Pipdeck.Bench;
 
@@ -18,10 +17,12 @@ public class RollBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        main = HeadlessGame.Start(new HeadlessPlatform()).Main;
+        var game = HeadlessGame.Start(BenchGames.Platform());
+        main = game.Main;
         foreach (var die in main.diceUpgrades.upgrades) die.Reset(false, 50);
         loop = main.gameLoop;
         if (RollAndPay() <= 0) throw new InvalidOperationException("A roll of 25 owned dice scored nothing");
+        BenchGames.RequireNoErrors(game.Platform);
     }
 
     [Benchmark(Baseline = true)]

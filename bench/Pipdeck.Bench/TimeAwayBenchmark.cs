@@ -24,12 +24,14 @@ public class TimeAwayBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        var game = HeadlessGame.Start(new HeadlessPlatform());
+        var game = HeadlessGame.Start(BenchGames.Platform());
         main = game.Main;
         presentation = game.Platform.Presentation;
         main.offlineTime.Reset(false, TenYearCapLevel);
         main.lastRollsMedian.Set(1e6);
         foreach (string name in new[] { "19", "20", "360", "F", "PI", "K", "Q" }) CardType.Get(name)!.SetAmount(4);
+        main.HandleTimeAway(SecondsAway);
+        BenchGames.RequireNoErrors(game.Platform);
     }
 
     [Benchmark]

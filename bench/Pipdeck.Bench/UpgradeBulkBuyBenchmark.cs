@@ -2,7 +2,6 @@ using BenchmarkDotNet.Attributes;
 using Pipdeck.Core;
 using Pipdeck.Foundation;
 using Pipdeck.Model;
-using Pipdeck.Platform.Headless;
 
 namespace Pipdeck.Bench;
 
@@ -24,7 +23,7 @@ public class UpgradeBulkBuyBenchmark
     public void Setup()
     {
         GameStatics.ResetAll();
-        new HeadlessPlatform().Install();
+        BenchGames.Platform().Install();
         IncreaseMethod.Init();
         BuyAmount.Init();
         gems = new Currency("gems");

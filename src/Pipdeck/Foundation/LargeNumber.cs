@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Pipdeck.Foundation;
 
 /// <summary>
@@ -8,9 +10,6 @@ namespace Pipdeck.Foundation;
 public readonly partial struct LargeNumber : IEquatable<LargeNumber>, IComparable<LargeNumber>
 {
     const long InfinityExponent = long.MaxValue;
-
-    /// <summary>Beyond this many orders of magnitude the smaller addend cannot change the larger.</summary>
-    const int AddPrecisionDigits = 17;
 
     public static readonly LargeNumber Zero = default;
     public static readonly LargeNumber One = new(1.0, 0, normalized: true);
@@ -43,38 +42,81 @@ public readonly partial struct LargeNumber : IEquatable<LargeNumber>, IComparabl
     public int Sign => IsNaN ? 0 : Math.Sign(Mantissa);
 
     static LargeNumber Normalize(double mantissa, long exponent) =>
-        Math.Abs(mantissa) is >= 1 and < 10 ? Finite(mantissa, exponent) : Normalize(mantissa, exponent, GuessShift(mantissa));
-
-    static int GuessShift(double x) => x == 0 || !double.IsFinite(x) ? 0 : (int)Math.Floor(Math.Log10(Math.Abs(x)));
+        Math.Abs(mantissa) is >= 1 and < 10 ? Finite(mantissa, exponent) : Rescale(mantissa, exponent, NoGuess);
 
     /// <summary>
-    /// mantissa × 10^exponent normalised, with <paramref name="guess"/> as the likely decimal
-    /// exponent of the mantissa: arithmetic knows it to within one, which saves the logarithm.
-    /// The mantissa is always x / 10^shift for the final shift, so equal doubles give equal numbers.
+    /// mantissa × 10^exponent normalised; <paramref name="guess"/> is the shift arithmetic expects,
+    /// tried first where two shifts both give a mantissa in [1, 10) (see <see cref="SettleNearPowerOfTen"/>).
+    /// The shift is read off the double's binary exponent and one comparison with a power of ten,
+    /// so no logarithm is taken. The mantissa is always x / 10^shift for the final shift, so equal
+    /// doubles give equal numbers.
     /// </summary>
-    static LargeNumber Normalize(double mantissa, long exponent, int guess)
+    static LargeNumber Rescale(double mantissa, long exponent, int guess)
     {
-        if (mantissa == 0) return Zero;
+        // 2^b ≤ |x| < 2^(b+1) puts floor(log10 |x|) at floor(b·log10 2) or one above it.
+        int binary = (int)((BitConverter.DoubleToInt64Bits(mantissa) >> 52) & 0x7FF) - 1023;
+        if ((uint)(binary - MinPlainBinaryExponent) > 1023 - MinPlainBinaryExponent)
+        {
+            if (!(Math.Abs(mantissa) >= SubnormalSafe) || !double.IsFinite(mantissa)) return NormalizeSpecial(mantissa, exponent);
+        }
+        int shift = FloorLog10OfPowerOfTwo(binary);
+        double abs = Math.Abs(mantissa);
+        if (abs >= Pow10Table.Get(shift + 1)) shift++;
+        double scaled = ScaleDown(mantissa, shift), m = Math.Abs(scaled);
+        if (m is > 1 + EdgeWidth and < 10 - 10 * EdgeWidth
+            || (m is >= 1 and < 10 && (uint)(shift + ExactPowerLimit - 1) < 2 * ExactPowerLimit - 1))
+            return Finite(scaled, exponent + shift);
+        return SettleNearPowerOfTen(mantissa, exponent, guess);
+    }
+
+    /// <summary>floor(b·log10 2) in integer arithmetic, exact for |b| ≤ 2620.</summary>
+    static int FloorLog10OfPowerOfTwo(int binary) => (binary * 315653) >> 20;
+
+    static LargeNumber NormalizeSpecial(double mantissa, long exponent)
+    {
         if (double.IsNaN(mantissa)) return NaN;
         if (double.IsInfinity(mantissa)) return mantissa > 0 ? PositiveInfinity : NegativeInfinity;
-        if (Math.Abs(mantissa) < 1e-290)
+        if (mantissa == 0) return Zero;
+        // Bring subnormal-range mantissas up first so the scaling below stays exact.
+        return Normalize(mantissa * 1e300, exponent - 300);
+    }
+
+    /// <summary>
+    /// Where the powers of ten are rounded (beyond 10^22), a double within a few units in the last
+    /// place of one can give a mantissa in [1, 10) at two neighbouring shifts, one just below 10 and
+    /// one just above 1. Such a double always gets the same one: the caller's guess if it gives one,
+    /// else the shift the logarithm puts it at, moved by one if it gives none.
+    /// </summary>
+    static LargeNumber SettleNearPowerOfTen(double mantissa, long exponent, int guess)
+    {
+        double m;
+        if (guess != NoGuess)
         {
-            // Bring subnormal-range mantissas up first so the scaling below stays exact.
-            return Normalize(mantissa * 1e300, exponent - 300);
+            m = ScaleDown(mantissa, guess);
+            if (Math.Abs(m) is >= 1 and < 10) return Finite(m, exponent + guess);
         }
-        int shift = guess;
-        double m = ScaleDown(mantissa, shift);
-        if (Math.Abs(m) >= 10 || Math.Abs(m) < 1)
-        {
-            shift = GuessShift(mantissa);
-            m = ScaleDown(mantissa, shift);
-            if (Math.Abs(m) >= 10) m = ScaleDown(mantissa, ++shift);
-            else if (Math.Abs(m) < 1) m = ScaleDown(mantissa, --shift);
-            // A mantissa that rounds to 10 at one shift and below 1 at the next is 1 at the next.
-            if (Math.Abs(m) < 1) m = Math.CopySign(1, m);
-        }
+        int shift = (int)Math.Floor(Math.Log10(Math.Abs(mantissa)));
+        m = ScaleDown(mantissa, shift);
+        if (Math.Abs(m) >= 10) m = ScaleDown(mantissa, ++shift);
+        else if (Math.Abs(m) < 1) m = ScaleDown(mantissa, --shift);
+        // A mantissa that rounds to 10 at one shift and below 1 at the next is 1 at the next,
+        // whichever of the two was tried first.
+        if (Math.Abs(m) >= 10) m = ScaleDown(mantissa, ++shift);
+        if (Math.Abs(m) < 1) m = Math.CopySign(1, m);
         return Finite(m, exponent + shift);
     }
+
+    const int NoGuess = int.MinValue;
+    const double SubnormalSafe = 1e-290;
+
+    /// <summary>Doubles below 2^this (about 2.6e-290) may need <see cref="NormalizeSpecial"/>.</summary>
+    const int MinPlainBinaryExponent = -962;
+
+    /// <summary>Powers of ten up to 10^22 are exact doubles; below this shift only one shift can give a mantissa in [1, 10).</summary>
+    const int ExactPowerLimit = 22;
+
+    /// <summary>How close to 1 or 10 (relatively) a mantissa must come before a second shift could also give one in [1, 10).</summary>
+    const double EdgeWidth = 1e-14;
 
     /// <summary>
     /// x / 10^shift with one rounding: dividing or multiplying by an exact power of ten keeps
@@ -83,6 +125,7 @@ public readonly partial struct LargeNumber : IEquatable<LargeNumber>, IComparabl
     static double ScaleDown(double x, int shift) =>
         shift >= 0 ? x / Pow10Table.Get(shift) : x * Pow10Table.Get(-shift);
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     static LargeNumber Finite(double mantissa, long exponent)
     {
         if (exponent >= InfinityExponent - 1) return mantissa > 0 ? PositiveInfinity : NegativeInfinity;
@@ -104,8 +147,14 @@ public readonly partial struct LargeNumber : IEquatable<LargeNumber>, IComparabl
         if (Exponent > 308) return Mantissa > 0 ? double.PositiveInfinity : double.NegativeInfinity;
         if (Exponent < -340) return 0;
         if (Exponent < -300) return ScaleDown(Mantissa / 1e300, (int)-Exponent - 300);
-        double value = ScaleDown(Mantissa, (int)-Exponent);
-        if (Exponent > MaxExactIntegerExponent) return value;
+        return ScaledDouble(this);
+    }
+
+    /// <summary>The double of a NaN or of a number with an exponent from −300 to 308.</summary>
+    static double ScaledDouble(LargeNumber x)
+    {
+        double value = ScaleDown(x.Mantissa, (int)-x.Exponent);
+        if (x.Exponent > MaxExactIntegerExponent) return value;
         // The scaled mantissa may sit one unit in the last place beside the integer it came from.
         double nearest = Math.Round(value);
         return Math.Abs(value - nearest) <= Math.Abs(value) * 4e-16 ? nearest : value;
@@ -138,167 +187,37 @@ public readonly partial struct LargeNumber : IEquatable<LargeNumber>, IComparabl
     public int CompareTo(LargeNumber other)
     {
         if (IsNaN || other.IsNaN) return IsNaN.CompareTo(other.IsNaN) * -1;
-        int sign = Math.Sign(Mantissa), otherSign = Math.Sign(other.Mantissa);
-        if (sign != otherSign) return sign.CompareTo(otherSign);
-        if (sign == 0) return 0;
-        if (Exponent != other.Exponent) return sign * Exponent.CompareTo(other.Exponent);
-        return Mantissa.CompareTo(other.Mantissa);
+        return Order(this, other);
     }
+
+    /// <summary>
+    /// −1, 0 or 1 as a is below, equal to or above b, neither NaN: the signs first, then the
+    /// exponents (their order turned round for negatives), then the mantissas.
+    /// </summary>
+    static int Order(LargeNumber a, LargeNumber b)
+    {
+        int sign = SignOf(a.Mantissa), otherSign = SignOf(b.Mantissa);
+        if (sign != otherSign) return sign > otherSign ? 1 : -1;
+        int byExponent = (a.Exponent > b.Exponent ? 1 : 0) - (a.Exponent < b.Exponent ? 1 : 0);
+        return byExponent != 0 ? sign * byExponent : SignOf(a.Mantissa - b.Mantissa);
+    }
+
+    static int SignOf(double x) => (x > 0 ? 1 : 0) - (x < 0 ? 1 : 0);
 
     public static bool operator ==(LargeNumber a, LargeNumber b) => a.Equals(b);
     public static bool operator !=(LargeNumber a, LargeNumber b) => !a.Equals(b);
-    public static bool operator <(LargeNumber a, LargeNumber b) => !a.IsNaN && !b.IsNaN && a.CompareTo(b) < 0;
-    public static bool operator >(LargeNumber a, LargeNumber b) => !a.IsNaN && !b.IsNaN && a.CompareTo(b) > 0;
-    public static bool operator <=(LargeNumber a, LargeNumber b) => !a.IsNaN && !b.IsNaN && a.CompareTo(b) <= 0;
-    public static bool operator >=(LargeNumber a, LargeNumber b) => !a.IsNaN && !b.IsNaN && a.CompareTo(b) >= 0;
-
-    public static LargeNumber operator -(LargeNumber a) =>
-        a.IsNaN || a.IsZero ? a : new LargeNumber(-a.Mantissa, a.Exponent, normalized: true);
+    public static bool operator >(LargeNumber a, LargeNumber b) => ExponentsDecide(a, b) ? AboveByExponent(a, b) : a.Mantissa > b.Mantissa;
+    public static bool operator >=(LargeNumber a, LargeNumber b) => ExponentsDecide(a, b) ? AboveByExponent(a, b) : a.Mantissa >= b.Mantissa;
+    public static bool operator <(LargeNumber a, LargeNumber b) => b > a;
+    public static bool operator <=(LargeNumber a, LargeNumber b) => b >= a;
 
     /// <summary>
-    /// Within this exponent range both operands and the result are ordinary doubles, and the
-    /// arithmetic runs on them: correctly rounded, so whole numbers add, subtract and multiply exactly.
+    /// Both of one sign, neither zero nor NaN, exponents apart: the exponents alone order them.
+    /// Otherwise the mantissas do, NaN comparing false: equal exponents, or signs that differ
+    /// (zero, mantissa 0, lies between the negatives and the positives).
     /// </summary>
-    const int DoubleRangeExponent = 150;
+    static bool ExponentsDecide(LargeNumber a, LargeNumber b) => a.Exponent != b.Exponent && a.Mantissa * b.Mantissa > 0;
 
-    static bool InDoubleRange(LargeNumber a, LargeNumber b) =>
-        a.Exponent is > -DoubleRangeExponent and < DoubleRangeExponent
-        && b.Exponent is > -DoubleRangeExponent and < DoubleRangeExponent;
-
-    public static LargeNumber operator +(LargeNumber a, LargeNumber b)
-    {
-        if (!a.IsFinite || !b.IsFinite) return SpecialAdd(a, b);
-        if (a.IsZero) return b;
-        if (b.IsZero) return a;
-        if (InDoubleRange(a, b)) return Normalize(a.ToDouble() + b.ToDouble(), 0, (int)Math.Max(a.Exponent, b.Exponent));
-        if (a.Exponent < b.Exponent) (a, b) = (b, a);
-        long delta = b.Exponent - a.Exponent;
-        if (delta < -AddPrecisionDigits) return a;
-        return Normalize(a.Mantissa + ScaleDown(b.Mantissa, (int)-delta), a.Exponent);
-    }
-
-    public static LargeNumber operator -(LargeNumber a, LargeNumber b) => a + -b;
-
-    public static LargeNumber operator *(LargeNumber a, LargeNumber b)
-    {
-        if (!a.IsFinite || !b.IsFinite) return FromDouble(SpecialFactor(a) * SpecialFactor(b));
-        if (a.IsZero || b.IsZero) return Zero;
-        if (InDoubleRange(a, b)) return Normalize(a.ToDouble() * b.ToDouble(), 0, (int)(a.Exponent + b.Exponent));
-        double m = a.Mantissa * b.Mantissa;
-        long e = a.Exponent + b.Exponent;
-        if (Math.Abs(m) >= 10) { m /= 10; e++; }
-        return Finite(m, e);
-    }
-
-    public static LargeNumber operator /(LargeNumber a, LargeNumber b)
-    {
-        if (!a.IsFinite || !b.IsFinite)
-        {
-            if (b.IsInfinity && a.IsFinite) return Zero;
-            return FromDouble(SpecialFactor(a) / SpecialFactor(b));
-        }
-        if (b.IsZero) return FromDouble(a.Mantissa / 0.0);
-        if (a.IsZero) return Zero;
-        if (InDoubleRange(a, b)) return Normalize(a.ToDouble() / b.ToDouble(), 0, (int)(a.Exponent - b.Exponent));
-        double m = a.Mantissa / b.Mantissa;
-        long e = a.Exponent - b.Exponent;
-        if (Math.Abs(m) < 1) { m *= 10; e--; }
-        return Finite(m, e);
-    }
-
-    static LargeNumber FromDouble(double value) => new(value);
-
-    /// <summary>Stand-in double for a NaN, infinite or finite operand in multiplication and division.</summary>
-    static double SpecialFactor(LargeNumber x) => x.IsNaN ? double.NaN
-        : x.IsInfinity ? x.Mantissa * double.PositiveInfinity
-        : Math.Sign(x.Mantissa);
-
-    static LargeNumber SpecialAdd(LargeNumber a, LargeNumber b)
-    {
-        static double AsDouble(LargeNumber x) => x.IsFinite ? 0 : x.ToDouble();
-        return FromDouble(AsDouble(a) + AsDouble(b));
-    }
-
-    public static LargeNumber Abs(LargeNumber x) => x.Mantissa < 0 ? -x : x;
-
-    public static LargeNumber Min(LargeNumber a, LargeNumber b) => a.IsNaN || b.IsNaN ? NaN : a <= b ? a : b;
-
-    public static LargeNumber Max(LargeNumber a, LargeNumber b) => a.IsNaN || b.IsNaN ? NaN : a >= b ? a : b;
-
-    /// <summary>10 to the power <paramref name="exponent"/>.</summary>
-    public static LargeNumber Pow10(double exponent)
-    {
-        if (double.IsNaN(exponent)) return NaN;
-        if (double.IsPositiveInfinity(exponent) || exponent >= InfinityExponent - 1) return PositiveInfinity;
-        if (double.IsNegativeInfinity(exponent) || exponent <= long.MinValue + 2) return Zero;
-        double whole = Math.Floor(exponent);
-        double fraction = exponent - whole;
-        return Normalize(fraction == 0 ? 1.0 : Math.Pow(10, fraction), (long)whole);
-    }
-
-    public static LargeNumber Pow(LargeNumber x, LargeNumber power) => Pow(x, power.ToDouble());
-
-    public static LargeNumber Pow(LargeNumber x, double power)
-    {
-        if (x.IsNaN || double.IsNaN(power)) return NaN;
-        if (power == 0) return One;
-        if (x.IsZero || x.IsInfinity) return FromDouble(Math.Pow(x.IsZero ? 0 : x.Mantissa * double.PositiveInfinity, power));
-        bool integral = Math.Floor(power) == power;
-        if (x.Mantissa < 0 && !integral) return NaN;
-
-        double log10 = (Math.Log10(Math.Abs(x.Mantissa)) + x.Exponent) * power;
-        double sign = x.Mantissa < 0 && integral && Math.Abs(power % 2) == 1 ? -1 : 1;
-        if (Math.Abs(log10) < 300 && Math.Abs(x.Exponent) < 300)
-        {
-            // Where base and result both fit a double, the direct power is exact for small integer cases (2^10 = 1024).
-            return FromDouble(Math.Pow(x.ToDouble(), power));
-        }
-        LargeNumber magnitude = Pow10(log10);
-        return sign < 0 ? -magnitude : magnitude;
-    }
-
-    public static LargeNumber Sqrt(LargeNumber x)
-    {
-        if (x.IsNaN || x.Mantissa < 0) return NaN;
-        if (x.IsZero || x.IsInfinity) return x;
-        return (x.Exponent & 1) == 0
-            ? Normalize(Math.Sqrt(x.Mantissa), x.Exponent / 2)
-            : Normalize(Math.Sqrt(x.Mantissa * 10), (x.Exponent - 1) / 2);
-    }
-
-    /// <summary>The natural logarithm as a double.</summary>
-    public static double Log(LargeNumber x)
-    {
-        if (x.IsNaN || x.Mantissa < 0) return double.NaN;
-        if (x.IsZero) return double.NegativeInfinity;
-        if (x.IsInfinity) return double.PositiveInfinity;
-        return Math.Log(x.Mantissa) + x.Exponent * Math.Log(10);
-    }
-
-    /// <summary>The base-ten logarithm as a double.</summary>
-    public static double Log10(LargeNumber x)
-    {
-        if (x.IsNaN || x.Mantissa < 0) return double.NaN;
-        if (x.IsZero) return double.NegativeInfinity;
-        if (x.IsInfinity) return double.PositiveInfinity;
-        return Math.Log10(x.Mantissa) + x.Exponent;
-    }
-
-    /// <summary>Nearest integer, halves to even: 0 below exponent −1, unchanged above exponent 16.</summary>
-    public static LargeNumber Round(LargeNumber x) => Integral(x, v => Math.Round(v, MidpointRounding.ToEven));
-
-    public static LargeNumber Floor(LargeNumber x) => Integral(x, Math.Floor);
-
-    public static LargeNumber Ceiling(LargeNumber x) => Integral(x, Math.Ceiling);
-
-    static LargeNumber Integral(LargeNumber x, Func<double, double> toIntegral)
-    {
-        if (!x.IsFinite) return x;
-        if (x.Exponent < -1) return Zero;
-        if (x.Exponent <= 16) return FromDouble(toIntegral(x.ToDouble()));
-        return x;
-    }
-
-    /// <summary>Whether the number equals its rounding to the nearest integer.</summary>
-    public bool IsWhole => this == Round(this);
+    /// <summary>The larger exponent is above among positives, the smaller among negatives.</summary>
+    static bool AboveByExponent(LargeNumber a, LargeNumber b) => a.Exponent > b.Exponent == a.Mantissa > 0;
 }

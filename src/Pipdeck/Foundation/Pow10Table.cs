@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Runtime.CompilerServices;
 
 namespace Pipdeck.Foundation;
 
@@ -18,10 +19,11 @@ static class Pow10Table
         return powers;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static double Get(int exponent)
     {
-        if (exponent > MaxExponent) return double.PositiveInfinity;
-        if (exponent < MinExponent) return 0;
-        return Powers[exponent - MinExponent];
+        uint index = (uint)(exponent - MinExponent);
+        if (index < (uint)Powers.Length) return Powers[index];
+        return exponent > MaxExponent ? double.PositiveInfinity : 0;
     }
 }
