@@ -6,11 +6,11 @@ using Pipdeck.Core;
 using Pipdeck.Desktop.Platform;
 using Pipdeck.Desktop.Ui.Framework;
 using Pipdeck.Desktop.Ui.Framework.Audio;
-using Pipdeck.Desktop.Ui.Framework.Demo;
 using Pipdeck.Desktop.Ui.Framework.Input;
 using Pipdeck.Desktop.Ui.Framework.Style;
 using Pipdeck.Desktop.Ui.Framework.Views;
 using Pipdeck.Desktop.Ui.Screens;
+using Pipdeck.Desktop.Ui.Screens.Demo;
 using Pipdeck.Foundation;
 using Pipdeck.Persistence;
 

@@ -41,11 +41,15 @@ sealed class GameProcess : IDisposable
             if (value is null) start.Environment.Remove(name);
             else start.Environment[name] = value;
         process = Process.Start(start)!;
+        Newest = this;
         errors = process.StandardError.ReadToEndAsync();
         output = process.StandardOutput.ReadToEndAsync();
     }
 
     public int Id => process.Id;
+
+    /// <summary>The game started last, whose window <see cref="WindowDriver.Find"/> looks for.</summary>
+    public static GameProcess? Newest { get; private set; }
 
     /// <summary>Waits for the game to end by itself; returns its exit code and what it printed.</summary>
     public (int ExitCode, string Log) WaitForExit(TimeSpan timeout)

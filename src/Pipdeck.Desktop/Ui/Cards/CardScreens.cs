@@ -2,11 +2,11 @@ using Myra.Graphics2D;
 using Myra.Graphics2D.UI;
 using Pipdeck.Cards;
 using Pipdeck.Core;
-using Pipdeck.Desktop.Ui.Economy;
 using Pipdeck.Desktop.Ui.Framework;
 using Pipdeck.Desktop.Ui.Framework.Style;
 using Pipdeck.Desktop.Ui.Framework.Views;
-using ProgressBar = Pipdeck.Desktop.Ui.Economy.ProgressBar;
+using Pipdeck.Desktop.Ui.Framework.Widgets;
+using ProgressBar = Pipdeck.Desktop.Ui.Framework.Widgets.ProgressBar;
 
 namespace Pipdeck.Desktop.Ui.Cards;
 
