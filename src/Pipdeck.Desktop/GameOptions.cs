@@ -35,7 +35,7 @@ public sealed record GameOptions(int? QuitAfterFrames, string? ScreenshotPath, s
     public static string Usage =>
         "usage: pipdeck [--help] [--version] [--window WxH] [--quit-after-frames N] [--screenshot FILE]\n" +
         "               [--measure-frames N] [--report-state FILE] [--layout-audit FILE] [--walk-screens] [--walk-pictures DIR]\n" +
-        "               [--demo " + string.Join("|", Ui.Framework.Demo.DemoScreens.Names) + "]\n" +
+        "               [--demo " + string.Join("|", Ui.Screens.Demo.DemoScreens.Names) + "]\n" +
         "Opens the game's window. Saves are in $XDG_DATA_HOME/Pipdeck (default ~/.local/share/Pipdeck).\n" +
         "Exit status: 0 the game ended normally, 1 it could not run (no display, already running), 2 bad options or folders.";
 
@@ -78,8 +78,8 @@ public sealed record GameOptions(int? QuitAfterFrames, string? ScreenshotPath, s
                     break;
             }
         }
-        if (demo is not null && !Ui.Framework.Demo.DemoScreens.Names.Contains(demo))
-            return (null, "Unknown demo \"" + demo + "\"; one of: " + string.Join(", ", Ui.Framework.Demo.DemoScreens.Names));
+        if (demo is not null && !Ui.Screens.Demo.DemoScreens.Names.Contains(demo))
+            return (null, "Unknown demo \"" + demo + "\"; one of: " + string.Join(", ", Ui.Screens.Demo.DemoScreens.Names));
         int? count = null;
         if (frames is not null)
         {

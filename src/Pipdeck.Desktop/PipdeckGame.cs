@@ -6,11 +6,11 @@ using Pipdeck.Core;
 using Pipdeck.Desktop.Platform;
 using Pipdeck.Desktop.Ui.Framework;
 using Pipdeck.Desktop.Ui.Framework.Audio;
-using Pipdeck.Desktop.Ui.Framework.Demo;
 using Pipdeck.Desktop.Ui.Framework.Input;
 using Pipdeck.Desktop.Ui.Framework.Style;
 using Pipdeck.Desktop.Ui.Framework.Views;
 using Pipdeck.Desktop.Ui.Screens;
+using Pipdeck.Desktop.Ui.Screens.Demo;
 using Pipdeck.Foundation;
 using Pipdeck.Persistence;
 
@@ -135,7 +135,7 @@ public sealed class PipdeckGame : Game
         ui = new WindowUi(fonts, SoundBank.Load(Path.Combine(AssetsFolder, "Sounds")));
         presentation.Attach(ui.popups, ui.modals, ui.badges, ui.sounds, ui.effects);
         platform.Ads.Panel = ui.sponsor;
-        TextInput.Forward(Window, ui.desktop);
+        TextInput.Forward(Window, ui.desktop, ui.Typed);
     }
 
     protected override void Update(GameTime gameTime)

@@ -2,12 +2,12 @@ using Myra.Graphics2D;
 using Myra.Graphics2D.UI;
 using Pipdeck.Cards;
 using Pipdeck.Core;
-using Pipdeck.Desktop.Ui.Economy;
 using Pipdeck.Desktop.Ui.Framework;
 using Pipdeck.Desktop.Ui.Framework.Style;
 using Pipdeck.Desktop.Ui.Framework.Views;
 using Pipdeck.Desktop.Ui.Layout;
-using ProgressBar = Pipdeck.Desktop.Ui.Economy.ProgressBar;
+using Pipdeck.Desktop.Ui.Framework.Widgets;
+using ProgressBar = Pipdeck.Desktop.Ui.Framework.Widgets.ProgressBar;
 
 namespace Pipdeck.Desktop.Ui.Cards;
 
@@ -38,6 +38,7 @@ public sealed class CardScreens
     /// <summary>The card window's button of the gilding tab.</summary>
     public readonly Widget gildTabButton;
     public readonly Modal cardModal, detailModal;
+    readonly Dictionary<CardComponent, CardDrawable> drawables = new();
 
     public CardScreens(WindowUi ui, Main main, Hidelock pageLocks)
     {
@@ -80,7 +81,7 @@ public sealed class CardScreens
         var autoBar = new ProgressBar(ui.kit, ui.tweener, 10, Palette.Accent.color, false);
         autoDraw.Widgets.Add(autoBar.root);
         pageLocks.Add("s_autoDraw", show => autoDraw.Visible = show);
-        offered = Pile("choosePile", CardLook.Large, c => _ = new CardDrawable(c));
+        offered = Pile("choosePile", CardLook.Large, c => drawables[c] = new CardDrawable(c));
         Tab(pageTabs, "Draw", Scrolled(drawHint, autoDraw, offered.root));
 
         Label handText = Hint("");
@@ -221,6 +222,13 @@ public sealed class CardScreens
         var stack = new VerticalStackPanel { Spacing = 8, Padding = new Thickness(0, 0, 0, 8) };
         foreach (Widget widget in widgets) stack.Widgets.Add(widget);
         return new FittedScrollViewer(stack);
+    }
+
+    /// <summary>Draws the first offered card, as a click on it does; nothing while none is offered or no card draw is left.</summary>
+    public void DrawFirstOffered()
+    {
+        if (offered.Shown.FirstOrDefault() is CardComponent view && view.face.Interactable && drawables.TryGetValue(view, out CardDrawable? drawable))
+            drawable.OnClick();
     }
 
     /// <summary>A pile view whose card views carry the screen's companion (<paramref name="companion"/>) and open their detail on a long press.</summary>

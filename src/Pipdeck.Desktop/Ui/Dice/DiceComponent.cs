@@ -3,14 +3,14 @@ using Microsoft.Xna.Framework.Graphics;
 using Myra.Graphics2D.TextureAtlases;
 using Myra.Graphics2D.UI;
 using Pipdeck.Core;
-using Pipdeck.Desktop.Ui.Economy;
 using Pipdeck.Desktop.Ui.Framework;
 using Pipdeck.Desktop.Ui.Framework.Style;
 using Pipdeck.Desktop.Ui.Framework.Tweening;
+using Pipdeck.Desktop.Ui.Framework.Widgets;
 using Pipdeck.Foundation;
 using Pipdeck.Model;
 using DiceModel = Pipdeck.Dice.Dice;
-using ProgressBar = Pipdeck.Desktop.Ui.Economy.ProgressBar;
+using ProgressBar = Pipdeck.Desktop.Ui.Framework.Widgets.ProgressBar;
 
 namespace Pipdeck.Desktop.Ui.Dice;
 

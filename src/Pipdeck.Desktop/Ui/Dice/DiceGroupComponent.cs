@@ -1,11 +1,11 @@
 using Microsoft.Xna.Framework;
 using Myra.Graphics2D.UI;
 using Pipdeck.Core;
-using Pipdeck.Desktop.Ui.Economy;
 using Pipdeck.Desktop.Ui.Framework;
 using Pipdeck.Desktop.Ui.Framework.Style;
 using Pipdeck.Desktop.Ui.Framework.Tweening;
 using Pipdeck.Desktop.Ui.Layout;
+using Pipdeck.Desktop.Ui.Framework.Widgets;
 using Pipdeck.Dice;
 
 namespace Pipdeck.Desktop.Ui.Dice;

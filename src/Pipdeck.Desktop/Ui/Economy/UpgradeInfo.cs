@@ -3,6 +3,7 @@ using Myra.Graphics2D.UI;
 using Pipdeck.Desktop.Ui.Framework.Style;
 using Pipdeck.Desktop.Ui.Framework.Views;
 using Pipdeck.Desktop.Ui.Layout;
+using Pipdeck.Desktop.Ui.Framework.Widgets;
 using Pipdeck.Model;
 
 namespace Pipdeck.Desktop.Ui.Economy;

@@ -74,8 +74,13 @@ public sealed class WindowUi
         sponsor = new SponsorPanelView(kit, root);
         root.Widgets.Add(effects.flash);
         desktop.Root = root;
-        shortcuts.On(Keys.Escape, CloseTop, whileTyping: true);
+        shortcuts.On(Keys.Escape, "Answers the newest popup (no to a question, ok to a message), else closes the window opened last",
+            CloseTop, whileTyping: true, section: KeySection.Windows);
+        shortcuts.List("Ctrl+C, Ctrl+X, Ctrl+V", "Copy, cut and paste with the system clipboard", KeySection.TextField);
     }
+
+    /// <summary>A character the window's text input delivered: a shortcut's unless a shown text field takes it.</summary>
+    public void Typed(char character) => shortcuts.Typed(character, TypingIntoShownField());
 
     /// <summary>
     /// Puts a notice over the screens and under the windows and popups (for example that saving

@@ -1,6 +1,6 @@
 using Myra.Graphics2D.UI;
-using Pipdeck.Desktop.Ui.Economy;
 using Pipdeck.Desktop.Ui.Framework;
+using Pipdeck.Desktop.Ui.Framework.Widgets;
 using Pipdeck.Desktop.Ui.Layout;
 using Pipdeck.Meta;
 

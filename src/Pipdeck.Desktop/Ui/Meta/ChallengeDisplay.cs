@@ -2,10 +2,10 @@ using Myra.Graphics2D;
 using Myra.Graphics2D.Brushes;
 using Myra.Graphics2D.UI;
 using Pipdeck.Core;
-using Pipdeck.Desktop.Ui.Economy;
 using Pipdeck.Desktop.Ui.Framework;
 using Pipdeck.Desktop.Ui.Framework.Style;
 using Pipdeck.Desktop.Ui.Layout;
+using Pipdeck.Desktop.Ui.Framework.Widgets;
 using Pipdeck.Meta;
 using Pipdeck.Platform;
 

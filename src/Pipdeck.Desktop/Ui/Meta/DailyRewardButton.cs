@@ -2,9 +2,9 @@ using Myra.Graphics2D;
 using Myra.Graphics2D.UI;
 using Pipdeck.Ads;
 using Pipdeck.Core;
-using Pipdeck.Desktop.Ui.Economy;
 using Pipdeck.Desktop.Ui.Framework;
 using Pipdeck.Desktop.Ui.Framework.Style;
+using Pipdeck.Desktop.Ui.Framework.Widgets;
 using Pipdeck.Platform;
 
 namespace Pipdeck.Desktop.Ui.Meta;

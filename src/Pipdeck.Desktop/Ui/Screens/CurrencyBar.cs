@@ -1,6 +1,7 @@
 using Pipdeck.Desktop.Ui.Economy;
 using Pipdeck.Desktop.Ui.Framework;
 using Pipdeck.Desktop.Ui.Layout;
+using Pipdeck.Desktop.Ui.Framework.Widgets;
 
 namespace Pipdeck.Desktop.Ui.Screens;
 

@@ -10,6 +10,7 @@ using Pipdeck.Desktop.Ui.Framework.Style;
 using Pipdeck.Desktop.Ui.Framework.Text;
 using Pipdeck.Desktop.Ui.Framework.Views;
 using Pipdeck.Desktop.Ui.Layout;
+using Pipdeck.Desktop.Ui.Framework.Widgets;
 using Pipdeck.Desktop.Ui.Meta;
 using Pipdeck.Desktop.Ui.SettingsScreen;
 using Pipdeck.Persistence;
@@ -22,7 +23,8 @@ namespace Pipdeck.Desktop.Ui.Screens;
 /// hidden. The tutorial tab comes last, so the others keep their places and number keys, and opens
 /// at the start while its current step has a text; once the steps run out it goes away (to the dice
 /// tab when it was open).
-/// Space rolls; the number keys choose the n-th shown main tab (0 the tenth).
+/// Space rolls; the number keys choose the n-th shown main tab (0 the tenth); the action keys are
+/// <see cref="ActionKeys"/>.
 /// </summary>
 public sealed class MainScreen
 {
@@ -36,6 +38,8 @@ public sealed class MainScreen
     public readonly MetaScreens meta;
     public CardScreens cards = null!;
     public readonly SettingsWindows settingsWindows;
+    /// <summary>The window that lists every key.</summary>
+    public readonly KeyListWindow keyList;
     readonly MainScreenLayout layout;
     readonly LayoutFullSizeSetter fullSize;
     bool compactSet;
@@ -114,13 +118,11 @@ public sealed class MainScreen
         // The buy amounts chosen before a restart come back once every selector's lock is applied.
         foreach (UpgradeGroupContainer list in upgradeLists) list.RememberBuyAmount();
 
-        ui.shortcuts.On(Keys.Space, dice.Click);
+        ui.shortcuts.On(Keys.Space, "Rolls the dice", dice.Click);
         Keys[] numbers = [Keys.D1, Keys.D2, Keys.D3, Keys.D4, Keys.D5, Keys.D6, Keys.D7, Keys.D8, Keys.D9, Keys.D0];
-        for (int n = 0; n < numbers.Length; n++)
-        {
-            int chosen = n;
-            ui.shortcuts.On(numbers[n], () => ChooseShownTab(chosen));
-        }
+        ui.shortcuts.On(numbers, "1 … 9, 0", "Opens the first … ninth, tenth tab shown", ChooseShownTab);
+        keyList = new KeyListWindow(ui);
+        _ = new ActionKeys(ui, this, main, keyList.modal);
     }
 
     /// <summary>The main tab bar.</summary>

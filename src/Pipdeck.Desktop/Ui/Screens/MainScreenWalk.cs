@@ -12,7 +12,7 @@ namespace Pipdeck.Desktop.Ui.Screens;
 /// <summary>
 /// Every screen of the main screen in turn: the screen as the game starts (with the popup a late
 /// save opens with), each shown main tab and the card pages, the full-size tab area, the card
-/// windows, the challenge list, the value breakdown, the prestige question, the achievement banner
+/// windows, the challenge list, the value breakdown, the prestige question, the list of keys, the achievement banner
 /// and the settings with their windows. Only what the game has unlocked is shown.
 /// </summary>
 public static class MainScreenWalk
@@ -83,6 +83,7 @@ public static class MainScreenWalk
         }, () => ClosePopups(ui));
         if (screen.mainTabs.ShownTabs().Any(t => t.Title == "Prestige"))
             yield return new WalkStep("prestige-question", () => screen.prestige.Click(), () => ClosePopups(ui));
+        yield return new WalkStep("keys", () => screen.keyList.modal.Activate(), () => screen.keyList.modal.Deactivate());
         if (Pipdeck.Meta.Achievement.achievements.FirstOrDefault() is Pipdeck.Meta.Achievement achievement)
             yield return new WalkStep("achievement-banner", () =>
             {

@@ -4,6 +4,7 @@ using Pipdeck.Desktop.Ui.Cards;
 using Pipdeck.Desktop.Ui.Framework;
 using Pipdeck.Desktop.Ui.Framework.Style;
 using Pipdeck.Desktop.Ui.Framework.Tweening;
+using Pipdeck.Desktop.Ui.Screens;
 using Pipdeck.Foundation;
 using Pipdeck.Platform.Headless;
 

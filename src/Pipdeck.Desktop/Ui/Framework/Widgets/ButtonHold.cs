@@ -1,6 +1,6 @@
 using Myra.Graphics2D.UI;
 
-namespace Pipdeck.Desktop.Ui.Economy;
+namespace Pipdeck.Desktop.Ui.Framework.Widgets;
 
 /// <summary>Fires <see cref="OnHold"/> once when a button is held down for a second of game time.</summary>
 public sealed class ButtonHold

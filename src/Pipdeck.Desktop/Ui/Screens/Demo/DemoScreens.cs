@@ -1,12 +1,13 @@
 using Myra.Graphics2D.TextureAtlases;
 using Myra.Graphics2D.UI;
+using Pipdeck.Desktop.Ui.Framework;
 using Pipdeck.Desktop.Ui.Framework.Input;
 using Pipdeck.Desktop.Ui.Framework.Style;
 using Pipdeck.Desktop.Ui.Framework.Views;
 using Pipdeck.Desktop.Ui.Layout;
 using Pipdeck.Platform;
 
-namespace Pipdeck.Desktop.Ui.Framework.Demo;
+namespace Pipdeck.Desktop.Ui.Screens.Demo;
 
 /// <summary>
 /// The interface pieces on show, for screenshots and window tests (<c>--demo NAME</c>): a message
@@ -89,7 +90,7 @@ public static class DemoScreens
             Font = ui.kit.Fonts.Body.Get(),
             Width = 480,
             Padding = new Myra.Graphics2D.Thickness(6, 4),
-            Background = new Myra.Graphics2D.Brushes.SolidBrush(Style.Palette.PanelShade.color),
+            Background = new Myra.Graphics2D.Brushes.SolidBrush(Framework.Style.Palette.PanelShade.color),
         };
         var textPage = new VerticalStackPanel { Spacing = 8 };
         textPage.Widgets.Add(ui.kit.Label("Type or paste here (Ctrl+C, Ctrl+X, Ctrl+V):"));

@@ -2,7 +2,7 @@ using Microsoft.Xna.Framework;
 using Myra.Graphics2D;
 using Myra.Graphics2D.UI;
 
-namespace Pipdeck.Desktop.Ui.Economy;
+namespace Pipdeck.Desktop.Ui.Framework.Widgets;
 
 /// <summary>A rectangle filled from the left to <see cref="fill"/> (0 … 1) of its width, in <see cref="color"/>.</summary>
 public sealed class FillBar : Widget

@@ -1,4 +1,4 @@
-namespace Pipdeck.Desktop.Ui.Economy;
+namespace Pipdeck.Desktop.Ui.Framework.Widgets;
 
 /// <summary>
 /// Builds a list's rows a few at a time: whenever the frame counter passes <see cref="interval"/>

@@ -1,7 +1,6 @@
 using System.Numerics;
-using Pipdeck.Desktop.Ui.Framework;
 
-namespace Pipdeck.Desktop.Ui.Dice;
+namespace Pipdeck.Desktop.Ui.Framework.Effects;
 
 /// <summary>
 /// The shake of the play area: while <see cref="shakeDuration"/> is left and the setting is on,

@@ -1,6 +1,6 @@
 using Microsoft.Xna.Framework;
 
-namespace Pipdeck.Desktop.Ui.Dice;
+namespace Pipdeck.Desktop.Ui.Framework.Effects;
 
 /// <summary>
 /// Cycles a colour through a list, blending from each entry to the next at <see cref="speed"/>

@@ -1,7 +1,7 @@
 using Pipdeck.Foundation;
 using Pipdeck.Model;
 
-namespace Pipdeck.Desktop.Ui.Economy;
+namespace Pipdeck.Desktop.Ui.Framework.Widgets;
 
 /// <summary>What an upgrade's buy button reads: the price of the levels it would buy and "upgrade 10x".</summary>
 public sealed class UpgradeButtonText

@@ -1,6 +1,6 @@
 using System.Drawing;
 
-namespace Pipdeck.Desktop.Ui.Dice;
+namespace Pipdeck.Desktop.Ui.Framework.Effects;
 
 /// <summary>The full-window flash: a colour whose opacity falls from the given intensity to 0 over the duration.</summary>
 public static class Flash

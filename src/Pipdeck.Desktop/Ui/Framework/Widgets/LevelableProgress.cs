@@ -1,6 +1,6 @@
 using Pipdeck.Model;
 
-namespace Pipdeck.Desktop.Ui.Economy;
+namespace Pipdeck.Desktop.Ui.Framework.Widgets;
 
 /// <summary>A levelable's progress on a bar: its fraction each frame, its "progress / cost" text, the pulse on a level-up.</summary>
 public sealed class LevelableProgress

@@ -1,7 +1,7 @@
 using Pipdeck.Foundation;
 using Pipdeck.Model;
 
-namespace Pipdeck.Desktop.Ui.Economy;
+namespace Pipdeck.Desktop.Ui.Framework.Widgets;
 
 /// <summary>
 /// Whether a buy button can be pressed and how full its affordability fill is: the fill eases

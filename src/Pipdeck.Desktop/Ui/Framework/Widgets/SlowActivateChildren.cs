@@ -1,6 +1,6 @@
 using Myra.Graphics2D.UI;
 
-namespace Pipdeck.Desktop.Ui.Economy;
+namespace Pipdeck.Desktop.Ui.Framework.Widgets;
 
 /// <summary>Shows a container's children one at a time (hidden at the start), one each time the counter passes the interval.</summary>
 public sealed class SlowActivateChildren

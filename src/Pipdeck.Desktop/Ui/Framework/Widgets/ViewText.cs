@@ -1,6 +1,6 @@
 using Myra.Graphics2D.UI;
 
-namespace Pipdeck.Desktop.Ui.Economy;
+namespace Pipdeck.Desktop.Ui.Framework.Widgets;
 
 /// <summary>Label writes that skip unchanged texts (a rewritten label is measured and laid out again), and a visibility check.</summary>
 public static class ViewText

@@ -1,6 +1,7 @@
+using Pipdeck.Desktop.Ui.Framework;
 using Pipdeck.Desktop.Ui.Framework.Style;
 
-namespace Pipdeck.Desktop.Ui.Framework;
+namespace Pipdeck.Desktop.Ui.Screens;
 
 /// <summary>Clears the window layer's static registries (tab bars, pools, sprite assets, missing card pictures, shake and flash), for tests that build screens again.</summary>
 public static class WindowStatics
@@ -11,8 +12,8 @@ public static class WindowStatics
         ObjectPooler.poolers.Clear();
         SpriteResource.spriteResources.Clear();
         SpriteResource.gotAll = false;
-        Dice.ShakeBehavior.ResetStatics();
-        Dice.Flash.ResetStatics();
+        Framework.Effects.ShakeBehavior.ResetStatics();
+        Framework.Effects.Flash.ResetStatics();
         Dice.DiceSprites.Clear();
         Cards.CardComponent.ResetStatics();
     }

@@ -5,7 +5,7 @@ using Pipdeck.Desktop.Ui.Framework.Views;
 using Pipdeck.Foundation;
 using Pipdeck.Model;
 
-namespace Pipdeck.Desktop.Ui.Economy;
+namespace Pipdeck.Desktop.Ui.Framework.Widgets;
 
 /// <summary>
 /// A button that costs a currency: pressable only when affordable, half transparent otherwise,

@@ -1,4 +1,4 @@
-namespace Pipdeck.Desktop.Ui.Economy;
+namespace Pipdeck.Desktop.Ui.Framework.Widgets;
 
 /// <summary>A progress bar's eased fill: the shown value closes 10 % of the gap to the target each frame; a completion empties it.</summary>
 public sealed class ProgressState

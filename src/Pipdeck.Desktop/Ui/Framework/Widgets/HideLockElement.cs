@@ -1,4 +1,4 @@
-namespace Pipdeck.Desktop.Ui.Economy;
+namespace Pipdeck.Desktop.Ui.Framework.Widgets;
 
 /// <summary>
 /// Shows an object exactly while its lock is unlocked (or, inverted, while locked) and lays it

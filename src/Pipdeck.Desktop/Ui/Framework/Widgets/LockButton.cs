@@ -1,6 +1,6 @@
 using Myra.Graphics2D.UI;
 
-namespace Pipdeck.Desktop.Ui.Economy;
+namespace Pipdeck.Desktop.Ui.Framework.Widgets;
 
 /// <summary>A button that works only while its lock is unlocked, with a lock sign shown while it is locked.</summary>
 public sealed class LockButton
