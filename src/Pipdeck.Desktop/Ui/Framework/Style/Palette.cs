@@ -82,13 +82,13 @@ public static class Palette
         // Cards, and faded cards (not drawn yet, locked, not gildable), which must stay readable too.
         foreach (Color face in new[] { CardFace.color, CardBlack.color })
         {
-            Color[] inks = Cards.CardShading.IsLight(face)
+            Color[] inks = CardShading.IsLight(face)
                 ? [CardRed.color, CardBlack.color, CardText.color, CardGold.color, CardCost.color]
                 : [CardRed.color, CurseText.color];
             foreach (Color ink in inks)
             {
                 yield return new("card", ink, face);
-                yield return new("faded card", Cards.CardShading.Ink(ink, face, true), Cards.CardShading.Face(face, true), Faded: true);
+                yield return new("faded card", CardShading.Ink(ink, face, true), CardShading.Face(face, true), Faded: true);
             }
         }
     }

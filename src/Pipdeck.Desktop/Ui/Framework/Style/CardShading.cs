@@ -1,7 +1,6 @@
 using Microsoft.Xna.Framework;
-using Pipdeck.Desktop.Ui.Framework.Style;
 
-namespace Pipdeck.Desktop.Ui.Cards;
+namespace Pipdeck.Desktop.Ui.Framework.Style;
 
 /// <summary>
 /// The colours a card is drawn in. A faded card (half alpha: not drawn yet, locked, not gildable) is
