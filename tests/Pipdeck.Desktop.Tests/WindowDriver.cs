@@ -12,10 +12,15 @@ sealed class WindowDriver
 
     WindowDriver(string window) => this.window = window;
 
-    /// <summary>Waits for the window titled Pipdeck and gives the game time to show its first frames.</summary>
+    /// <summary>
+    /// Waits for the window titled Pipdeck of the game started last and gives it time to show its
+    /// first frames. The window is looked up by its process, so a window of an earlier test that is
+    /// still closing is never taken for it.
+    /// </summary>
     public static WindowDriver Find()
     {
-        string id = Xdotool("search", "--sync", "--name", "^Pipdeck$").Split('\n')[0];
+        string pid = GameProcess.Newest?.Id.ToString() ?? throw new InvalidOperationException("No game was started.");
+        string id = Xdotool("search", "--sync", "--all", "--pid", pid, "--name", "^Pipdeck$").Split('\n')[0];
         Thread.Sleep(2000);
         // Without a window manager the keyboard goes to the focused window (or the one under the pointer).
         Xdotool("windowfocus", id);

@@ -1,5 +1,6 @@
 using Myra.Graphics2D.UI;
 using Pipdeck.Desktop.Ui.Framework;
+using Pipdeck.Desktop.Ui.Screens;
 
 namespace Pipdeck.Desktop.Tests.Ui;
 

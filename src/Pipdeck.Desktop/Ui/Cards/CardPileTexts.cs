@@ -2,7 +2,7 @@ using Pipdeck.Cards;
 using Pipdeck.Core;
 using Pipdeck.Dice;
 using Pipdeck.Foundation;
-using ProgressBar = Pipdeck.Desktop.Ui.Economy.ProgressBar;
+using ProgressBar = Pipdeck.Desktop.Ui.Framework.Widgets.ProgressBar;
 
 namespace Pipdeck.Desktop.Ui.Cards;
 

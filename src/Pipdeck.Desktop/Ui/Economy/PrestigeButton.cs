@@ -2,10 +2,11 @@ using Microsoft.Xna.Framework;
 using Myra.Graphics2D.Brushes;
 using Myra.Graphics2D.UI;
 using Pipdeck.Core;
-using Pipdeck.Desktop.Ui.Dice;
 using Pipdeck.Desktop.Ui.Framework;
+using Pipdeck.Desktop.Ui.Framework.Effects;
 using Pipdeck.Desktop.Ui.Framework.Style;
 using Pipdeck.Desktop.Ui.Framework.Views;
+using Pipdeck.Desktop.Ui.Framework.Widgets;
 using Pipdeck.Foundation;
 using Pipdeck.Platform;
 

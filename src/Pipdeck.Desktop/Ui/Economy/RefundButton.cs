@@ -1,5 +1,6 @@
 using Pipdeck.Core;
 using Pipdeck.Desktop.Ui.Framework.Views;
+using Pipdeck.Desktop.Ui.Framework.Widgets;
 using Pipdeck.Foundation;
 using Pipdeck.Model;
 using Pipdeck.Platform;

@@ -1,6 +1,7 @@
 using Myra.Graphics2D.UI;
 using Pipdeck.Desktop.Ui.Framework;
 using Pipdeck.Desktop.Ui.Framework.Views;
+using Pipdeck.Desktop.Ui.Framework.Widgets;
 using Pipdeck.Desktop.Ui.Layout;
 using Pipdeck.Model;
 
@@ -48,8 +49,7 @@ public sealed class UpgradeGroupContainer
             controls.Widgets.Add(refund.root);
             if (upgradeGroup.resetLockId != "") hidelock.Add(upgradeGroup.resetLockId, Shows(refund.root));
         }
-        list = new ScrollViewer { Content = rows, ShowHorizontalScrollBar = false, VerticalAlignment = VerticalAlignment.Stretch };
-        ScrollContentWidth.Keep(ui, list, rows, MinimumWidth, width => cards.ForEach(card => card.FitWidth(width)));
+        list = new FittedScrollViewer(rows, MinimumWidth);
         root.Widgets.Add(controls);
         root.Widgets.Add(list);
         StackPanel.SetProportionType(list, ProportionType.Fill);
@@ -75,7 +75,6 @@ public sealed class UpgradeGroupContainer
         rows.Widgets.Add(card.root);
         card.Set(upgrade, autoLock);
         cards.Add(card);
-        if (rows.Width is int width) card.FitWidth(width);
         if (upgrade.loc is Lock l && l.name != "") hidelock.Add(l.name, _ => ShowCard(card)).Init();
         else ShowCard(card);
     }

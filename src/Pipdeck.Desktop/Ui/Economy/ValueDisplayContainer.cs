@@ -1,6 +1,7 @@
 using Myra.Graphics2D.UI;
 using Pipdeck.Core;
 using Pipdeck.Desktop.Ui.Framework;
+using Pipdeck.Desktop.Ui.Framework.Widgets;
 using Pipdeck.Desktop.Ui.Layout;
 using Pipdeck.Foundation;
 using Pipdeck.Model;
@@ -23,7 +24,7 @@ public sealed class ValueDisplayContainer
 
     public ValueDisplayContainer(WindowUi ui, Main main)
     {
-        root = new ScrollViewer { Content = rows, ShowHorizontalScrollBar = false };
+        root = new FittedScrollViewer(rows);
         viewport = new ScrollListViewport(root, rows);
         main.AddOnInit(() =>
         {

@@ -1,4 +1,5 @@
 using Myra.Graphics2D.UI;
+using Pipdeck.Desktop.Ui.Framework.Widgets;
 using Pipdeck.Foundation;
 using Pipdeck.Model;
 

@@ -1,7 +1,7 @@
 using Microsoft.Xna.Framework;
 using Myra.Graphics2D.Brushes;
 using Myra.Graphics2D.UI;
-using Pipdeck.Desktop.Ui.Dice;
+using Pipdeck.Desktop.Ui.Framework.Effects;
 
 namespace Pipdeck.Desktop.Ui.Framework;
 
@@ -24,7 +24,7 @@ public sealed class ScreenEffects
     public ScreenEffects(Widget shaken)
     {
         this.shaken = shaken;
-        Dice.Flash.setting = () => SettingOn("enableFlash");
+        Effects.Flash.setting = () => SettingOn("enableFlash");
     }
 
     static bool SettingOn(string id) => UiSettings.Enabled(id);
@@ -32,7 +32,7 @@ public sealed class ScreenEffects
     public void Flash(System.Drawing.Color color, float intensity, float duration)
     {
         if (duration <= 0 || intensity <= 0) return;
-        Dice.Flash.MakeFlash(color, Math.Clamp(intensity, 0, 1), duration);
+        Effects.Flash.MakeFlash(color, Math.Clamp(intensity, 0, 1), duration);
     }
 
     /// <summary>The game loop's shake step: writes the duration and magnitude, as the shaker reads them.</summary>
@@ -45,13 +45,13 @@ public sealed class ScreenEffects
 
     public void Update(float seconds)
     {
-        float opacity = Dice.Flash.Update(seconds);
+        float opacity = Effects.Flash.Update(seconds);
         flash.Visible = opacity > 0;
         if (flash.Visible)
         {
-            if (shownColor != Dice.Flash.color)
+            if (shownColor != Effects.Flash.color)
             {
-                shownColor = Dice.Flash.color;
+                shownColor = Effects.Flash.color;
                 flash.Background = new SolidBrush(new Color(shownColor.R, shownColor.G, shownColor.B));
             }
             flash.Opacity = opacity;

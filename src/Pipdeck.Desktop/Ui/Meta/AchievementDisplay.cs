@@ -1,11 +1,11 @@
 using Myra.Graphics2D;
 using Myra.Graphics2D.Brushes;
 using Myra.Graphics2D.UI;
-using Pipdeck.Desktop.Ui.Economy;
 using Pipdeck.Desktop.Ui.Framework;
 using Pipdeck.Desktop.Ui.Framework.Style;
+using Pipdeck.Desktop.Ui.Framework.Widgets;
 using Pipdeck.Meta;
-using ProgressBar = Pipdeck.Desktop.Ui.Economy.ProgressBar;
+using ProgressBar = Pipdeck.Desktop.Ui.Framework.Widgets.ProgressBar;
 
 namespace Pipdeck.Desktop.Ui.Meta;
 

@@ -1,6 +1,6 @@
 using Myra.Graphics2D.UI;
-using Pipdeck.Desktop.Ui.Economy;
 using Pipdeck.Desktop.Ui.Framework;
+using Pipdeck.Desktop.Ui.Framework.Widgets;
 using Pipdeck.Desktop.Ui.Layout;
 using Pipdeck.Meta;
 
@@ -24,7 +24,7 @@ public sealed class AchievementList
     public AchievementList(WindowUi ui)
     {
         achievementTemplate = () => AchievementDisplay.Entry(ui);
-        root = new ScrollViewer { Content = rows, ShowHorizontalScrollBar = false, VerticalAlignment = VerticalAlignment.Stretch };
+        root = new FittedScrollViewer(rows);
         viewport = new ScrollListViewport(root, rows);
         ui.EachFrame(root, _ => Update());
     }

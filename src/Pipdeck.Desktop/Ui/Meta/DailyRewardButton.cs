@@ -2,9 +2,9 @@ using Myra.Graphics2D;
 using Myra.Graphics2D.UI;
 using Pipdeck.Ads;
 using Pipdeck.Core;
-using Pipdeck.Desktop.Ui.Economy;
 using Pipdeck.Desktop.Ui.Framework;
 using Pipdeck.Desktop.Ui.Framework.Style;
+using Pipdeck.Desktop.Ui.Framework.Widgets;
 using Pipdeck.Platform;
 
 namespace Pipdeck.Desktop.Ui.Meta;
@@ -65,7 +65,7 @@ public sealed class DailyRewardButton
         if (button.Enabled != interactable)
         {
             button.Enabled = interactable;
-            button.Opacity = interactable ? 1 : 0.5f;
+            button.Opacity = interactable ? 1 : Palette.DisabledOpacity;
         }
         string status = BonusTexts.AdStatus(main.adRewardHandler, Ad.adsEnabled, Ad.adAvailable);
         adStatus.Show(status);

@@ -1,9 +1,9 @@
 using Myra.Graphics2D.UI;
-using Pipdeck.Desktop.Ui.Economy;
 using Pipdeck.Desktop.Ui.Framework;
 using Pipdeck.Desktop.Ui.Framework.Style;
 using Pipdeck.Desktop.Ui.Framework.Text;
 using Pipdeck.Desktop.Ui.Framework.Views;
+using Pipdeck.Desktop.Ui.Framework.Widgets;
 using Pipdeck.Foundation;
 
 namespace Pipdeck.Desktop.Ui.Meta;

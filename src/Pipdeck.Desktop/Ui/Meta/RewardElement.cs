@@ -1,8 +1,8 @@
 using Myra.Graphics2D.UI;
 using Pipdeck.Core;
-using Pipdeck.Desktop.Ui.Economy;
 using Pipdeck.Desktop.Ui.Framework;
 using Pipdeck.Desktop.Ui.Framework.Style;
+using Pipdeck.Desktop.Ui.Framework.Widgets;
 using Pipdeck.Meta;
 
 namespace Pipdeck.Desktop.Ui.Meta;

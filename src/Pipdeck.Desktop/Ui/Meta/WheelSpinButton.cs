@@ -1,6 +1,6 @@
 using Pipdeck.Core;
-using Pipdeck.Desktop.Ui.Economy;
 using Pipdeck.Desktop.Ui.Framework;
+using Pipdeck.Desktop.Ui.Framework.Widgets;
 using Pipdeck.Foundation;
 
 namespace Pipdeck.Desktop.Ui.Meta;

@@ -73,7 +73,7 @@ public sealed class TimeAway
         if (wholeRolls > 0)
         {
             main.timeSinceLastRoll.Set(new LargeNumber(s) / wholeRolls);
-            summary.Append("\nYour dice rolled ").Append(Format.Number(wholeRolls)).Append(" times.");
+            summary.Append("\nYour dice rolled ").Append(Plural.Of(Format.Number(wholeRolls), "time", "times")).Append('.');
         }
         summary.Append("\n\nYou gained:\n");
 

@@ -1,7 +1,8 @@
 using System.Numerics;
 using Pipdeck.Core;
 using Pipdeck.Desktop.Ui.Dice;
-using Pipdeck.Desktop.Ui.Framework;
+using Pipdeck.Desktop.Ui.Framework.Effects;
+using Pipdeck.Desktop.Ui.Screens;
 using Pipdeck.Dice;
 using Pipdeck.Foundation;
 using Pipdeck.Platform.Headless;
@@ -212,13 +213,13 @@ public sealed class ShakeTests
     [Fact]
     public void A_flash_is_ignored_while_flashes_are_off_and_fades_over_its_duration()
     {
-        Pipdeck.Desktop.Ui.Dice.Flash.setting = () => false;
-        Pipdeck.Desktop.Ui.Dice.Flash.MakeFlash(System.Drawing.Color.Red, 1, 0.2f);
-        Assert.Equal(0, Pipdeck.Desktop.Ui.Dice.Flash.Update(0.05f));
+        Pipdeck.Desktop.Ui.Framework.Effects.Flash.setting = () => false;
+        Pipdeck.Desktop.Ui.Framework.Effects.Flash.MakeFlash(System.Drawing.Color.Red, 1, 0.2f);
+        Assert.Equal(0, Pipdeck.Desktop.Ui.Framework.Effects.Flash.Update(0.05f));
 
-        Pipdeck.Desktop.Ui.Dice.Flash.setting = () => true;
-        Pipdeck.Desktop.Ui.Dice.Flash.MakeFlash(System.Drawing.Color.Red, 1, 0.2f);
-        Assert.Equal(0.75f, Pipdeck.Desktop.Ui.Dice.Flash.Update(0.05f), 3);
-        Assert.Equal(0, Pipdeck.Desktop.Ui.Dice.Flash.Update(0.2f));
+        Pipdeck.Desktop.Ui.Framework.Effects.Flash.setting = () => true;
+        Pipdeck.Desktop.Ui.Framework.Effects.Flash.MakeFlash(System.Drawing.Color.Red, 1, 0.2f);
+        Assert.Equal(0.75f, Pipdeck.Desktop.Ui.Framework.Effects.Flash.Update(0.05f), 3);
+        Assert.Equal(0, Pipdeck.Desktop.Ui.Framework.Effects.Flash.Update(0.2f));
     }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Pipdeck.Desktop.Ui.Dice;
-using Pipdeck.Desktop.Ui.Economy;
+using Pipdeck.Desktop.Ui.Framework.Effects;
+using Pipdeck.Desktop.Ui.Framework.Widgets;
 using XnaColor = Microsoft.Xna.Framework.Color;
 
 namespace Pipdeck.Desktop.Tests.Ui.Dice;

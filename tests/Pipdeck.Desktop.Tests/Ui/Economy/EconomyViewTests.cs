@@ -1,6 +1,7 @@
 using Pipdeck.Core;
 using Pipdeck.Desktop.Ui.Economy;
-using Pipdeck.Desktop.Ui.Framework;
+using Pipdeck.Desktop.Ui.Framework.Widgets;
+using Pipdeck.Desktop.Ui.Screens;
 using Pipdeck.Foundation;
 using Pipdeck.Model;
 using Pipdeck.Platform.Headless;

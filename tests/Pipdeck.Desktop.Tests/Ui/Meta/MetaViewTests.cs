@@ -1,6 +1,6 @@
 using Pipdeck.Core;
-using Pipdeck.Desktop.Ui.Framework;
 using Pipdeck.Desktop.Ui.Meta;
+using Pipdeck.Desktop.Ui.Screens;
 using Pipdeck.Foundation;
 using Pipdeck.Meta;
 using Pipdeck.Persistence;
@@ -191,7 +191,7 @@ public sealed class MetaViewTests
         LargeNumber value = Wheel.MultiSpinCost(main.spins.value, multiSpins);
         Assert.Equal(stake, value.ToDouble());
 
-        var state = new Pipdeck.Desktop.Ui.Economy.BuyableState { currency = main.spins, cost = value };
+        var state = new Pipdeck.Desktop.Ui.Framework.Widgets.BuyableState { currency = main.spins, cost = value };
         state.Update();
         Assert.Equal(spins >= stake, state.buttonInteractable);
         Assert.Equal(spins >= stake, main.wheel.PayAndSpin(value));

@@ -1,5 +1,5 @@
 using Pipdeck.Core;
-using Pipdeck.Desktop.Ui.Framework;
+using Pipdeck.Desktop.Ui.Screens;
 using Pipdeck.Desktop.Ui.SettingsScreen;
 using Pipdeck.Foundation;
 using Pipdeck.Persistence;
