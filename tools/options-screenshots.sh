@@ -1,6 +1,6 @@
 #!/bin/sh
 # Takes the pictures of the window's own tools in docs/screenshots under a virtual display: the list
-# of keys, by pressing keys and pointing at places the game reports with --report-state. Needs
+# of keys and the tooltips, by pressing keys and pointing at places the game reports with --report-state. Needs
 # xvfb-run, xdotool and the late-game save of the benchmarks.
 # Run: xvfb-run -a -s "-screen 0 1280x1280x24" tools/options-screenshots.sh
 set -eu
@@ -9,7 +9,8 @@ out=docs/screenshots
 dotnet build -c Release src/Pipdeck.Desktop >/dev/null
 
 # shot NAME SIZE SAVE STEPS...: each step is key:NAME (a key pressed), hover:PLACE (the pointer
-# rests on a reported place) or a reported place to click.
+# rests on a reported place), until:LINE (waits up to a minute for a reported line that starts so)
+# or a reported place to click.
 shot() {
     name=$1; size=$2; save=$3; shift 3
     dir=$(mktemp -d)
@@ -25,6 +26,10 @@ shot() {
     for step in "$@"; do
         case "$step" in
             key:*) xdotool keydown "${step#key:}"; sleep 0.1; xdotool keyup "${step#key:}" ;;
+            until:*)
+                tries=0
+                until grep -q "^${step#until:}" "$dir/state.txt" 2>/dev/null || [ $tries -ge 240 ]; do sleep 0.25; tries=$((tries + 1)); done
+                continue ;;
             *)
                 place=$(grep "^${step#hover:}=" "$dir/state.txt" | cut -d= -f2)
                 xdotool mousemove --window "$window" "${place%,*}" "${place#*,}"; sleep 0.1
@@ -43,3 +48,11 @@ shot() {
 
 shot keys-landscape 960x640 "$late" key:Escape key:F1
 shot keys-portrait 720x1280 "$late" key:Escape key:F1
+# Tooltips, once the time-away summary is answered: the pointer rests on a die's buy button, a value
+# of the Values tab (key 5 opens it in the late game) and a tab button.
+away="until:popup.text=You were gone"
+shot tooltip-die-landscape 960x640 "$late" "$away" key:Escape hover:die0.button
+shot tooltip-value-landscape 960x640 "$late" "$away" key:Escape key:5 hover:valueList
+shot tooltip-tab-landscape 960x640 "$late" "$away" key:Escape hover:tabs.first
+shot tooltip-die-portrait 720x1280 "$late" "$away" key:Escape hover:die0.button
+shot tooltip-value-portrait 720x1280 "$late" "$away" key:Escape key:5 hover:valueList

@@ -1,6 +1,8 @@
 using Myra.Graphics2D.Brushes;
 using Myra.Graphics2D.UI;
+using Pipdeck.Desktop.Ui.Framework;
 using Pipdeck.Desktop.Ui.Framework.Style;
+using Pipdeck.Desktop.Ui.Framework.Tooltips;
 using Pipdeck.Desktop.Ui.Framework.Views;
 using Pipdeck.Desktop.Ui.Framework.Widgets;
 using Pipdeck.Foundation;
@@ -38,6 +40,8 @@ public sealed class ValueDisplay
             Padding = new Myra.Graphics2D.Thickness(10, 3),
         };
         button.Click += (_, _) => OpenBreakdown();
+        // Resting on the value shows the same breakdown without a click.
+        kit.Tooltips.Add(button, () => stat is null ? null : new Tooltip(ValueBreakdown.Title(stat), [], stat));
     }
 
     public void Set(string name)

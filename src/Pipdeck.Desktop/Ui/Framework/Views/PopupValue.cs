@@ -38,12 +38,18 @@ public sealed class PopupValue
         binding = shown.Bind(UpdateMultipliers);
     }
 
-    /// <summary>The popup is gone: stop following the value and drop the row pool.</summary>
-    public void Release()
+    /// <summary>Stops following the value; the rows stay for the next one.</summary>
+    public void Unbind()
     {
         binding?.Dispose();
         binding = null;
         value = null;
+    }
+
+    /// <summary>The popup is gone: stop following the value and drop the row pool.</summary>
+    public void Release()
+    {
+        Unbind();
         objectPooler.Unregister();
     }
 

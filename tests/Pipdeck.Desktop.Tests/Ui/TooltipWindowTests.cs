@@ -1,0 +1,84 @@
+using Xunit.Abstractions;
+
+namespace Pipdeck.Desktop.Tests.Ui;
+
+/// <summary>
+/// The late game in the real window with the pointer resting on things: a die's buy button, a tab
+/// button and a value each show their tooltip without a click, inside the window and off the
+/// pointer, and it stays up without flickering; a click's popup over the value hides it.
+/// </summary>
+[Collection(WindowCollection.Name)]
+public sealed class TooltipWindowTests(ITestOutputHelper output) : GameFolderTest
+{
+    Dictionary<string, string> WaitFor(Func<Dictionary<string, string>, bool> condition, string what) =>
+        Report.WaitFor(condition, what, TimeSpan.FromSeconds(30));
+
+    static List<string> Lines(Dictionary<string, string> state) => state["tooltip.text"].Split(" | ").ToList();
+
+    /// <summary>The tooltip's box lies inside the window and not under the pointer resting at <paramref name="pointer"/>.</summary>
+    static void AssertPlaced(Dictionary<string, string> state, (int X, int Y) pointer)
+    {
+        int[] box = state["tooltip.place"].Split(',').Select(int.Parse).ToArray();
+        int[] window = state["window"].Split('x').Select(int.Parse).ToArray();
+        string where = "tooltip at " + state["tooltip.place"] + " in a window of " + state["window"] + ", pointer at " + pointer;
+        Assert.True(box[0] >= 0 && box[1] >= 0 && box[0] + box[2] <= window[0] && box[1] + box[3] <= window[1], where);
+        Assert.False(pointer.X >= box[0] && pointer.X < box[0] + box[2] && pointer.Y >= box[1] && pointer.Y < box[1] + box[3], where);
+    }
+
+    [DisplayTheory]
+    [InlineData("960x640")]
+    [InlineData("720x1280")]
+    public void Resting_the_pointer_shows_what_a_thing_costs_gives_and_why_and_its_key_inside_the_window(string size)
+    {
+        Directory.CreateDirectory(DataFolder);
+        File.Copy(LateSave.Path(), Path.Combine(DataFolder, Pipdeck.Persistence.Store.MainFile));
+        using var game = new GameProcess(root, "--window", size, "--report-state", StatePath);
+        WindowDriver window = WindowDriver.Find();
+        WaitFor(s => s.ContainsKey("tooltip.shown") && s["popup.text"].StartsWith("You were gone", StringComparison.Ordinal), "the time-away summary");
+        window.Press("Escape");
+        var start = WaitFor(s => s["popup.text"] == "", "the summary closed");
+        Assert.Equal("False", start["tooltip.shown"]);
+
+        // A die's buy button: its price, what is missing, what it gives, the breakdown of its value and the key B.
+        var button = StateReport.Point(start["die0.button"]);
+        window.Hover(button);
+        var die = WaitFor(s => s["tooltip.shown"] == "True", "the die's tooltip");
+        List<string> lines = Lines(die);
+        Assert.Equal("Die 1 of row 1", lines[0]);
+        Assert.StartsWith("Costs " + die["die0.price"] + " Money for 1 level", lines[1]);
+        Assert.Contains(lines, l => l.StartsWith("Gives Value ", StringComparison.Ordinal) && l.Contains(" -> ", StringComparison.Ordinal));
+        Assert.Contains("Base: 400", lines);
+        Assert.Contains(lines, l => l.StartsWith("Value: ", StringComparison.Ordinal));
+        Assert.Equal("Key: B (Buys the selected amount of the first affordable die)", lines[^1]);
+        AssertPlaced(die, button);
+        // Resting there, it stays up: two reports later it is still the one tooltip that appeared.
+        string appeared = die["tooltip.appeared"];
+        Thread.Sleep(2500);
+        var still = WaitFor(_ => true, "the report after resting");
+        Assert.Equal(("True", appeared), (still["tooltip.shown"], still["tooltip.appeared"]));
+
+        // The first tab button: what it opens and its number key.
+        var tab = StateReport.Point(start["tabs.first"]);
+        window.Hover(tab);
+        var tabTip = WaitFor(s => s["tooltip.text"].StartsWith("Opens the Dice tab", StringComparison.Ordinal), "the tab's tooltip");
+        Assert.Equal(["Opens the Dice tab", "Key: 1"], Lines(tabTip));
+        AssertPlaced(tabTip, tab);
+
+        // A value of the Values tab: the breakdown a click shows, without the click; the click's popup then hides it.
+        var values = window.OpenTab(Report, "Values");
+        var row = StateReport.Point(values["valueList"]);
+        window.Hover(row);
+        var value = WaitFor(s => s["tooltip.shown"] == "True" && s["tooltip.text"].Contains("Base: ", StringComparison.Ordinal), "a value's tooltip");
+        Assert.Contains(Lines(value), l => l.StartsWith("Value: ", StringComparison.Ordinal));
+        AssertPlaced(value, row);
+        window.Click(row);
+        var popup = WaitFor(s => s.ContainsKey("popup.yes"), "the breakdown popup");
+        Assert.Equal("False", WaitFor(s => s["tooltip.shown"] == "False", "the tooltip hidden under the popup")["tooltip.shown"]);
+        output.WriteLine(string.Join("\n", Lines(value)) + "\n" + popup["popup.text"]);
+
+        GameProcess.Run("kill", Patience, "-TERM", game.Id.ToString());
+        var (exitCode, log) = game.WaitForExit(Patience);
+        output.WriteLine(log.Length > 4000 ? log[^4000..] : log);
+        Assert.Equal(0, exitCode);
+    }
+}
