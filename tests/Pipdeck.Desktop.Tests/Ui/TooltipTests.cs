@@ -50,11 +50,11 @@ public sealed class TooltipTests
     public static TheoryData<int, int, int, int> Sizes => new()
     {
         { 960, 640, 220, 60 },
-        { 960, 640, 380, 420 },
-        { 960, 640, 380, 616 },
+        { 960, 640, TooltipView.Width, 420 },
+        { 960, 640, TooltipView.Width, 616 },
         { 720, 1280, 220, 60 },
-        { 720, 1280, 380, 420 },
-        { 720, 1280, 380, 900 },
+        { 720, 1280, TooltipView.Width, 420 },
+        { 720, 1280, TooltipView.Width, 900 },
     };
 
     [Theory]

@@ -25,19 +25,35 @@ public sealed class TooltipWindowTests(ITestOutputHelper output) : GameFolderTes
         Assert.False(pointer.X >= box[0] && pointer.X < box[0] + box[2] && pointer.Y >= box[1] && pointer.Y < box[1] + box[3], where);
     }
 
-    [DisplayTheory]
-    [InlineData("960x640")]
-    [InlineData("720x1280")]
-    public void Resting_the_pointer_shows_what_a_thing_costs_gives_and_why_and_its_key_inside_the_window(string size)
+    /// <summary>The late game in a window of <paramref name="size"/>, its time-away summary answered; the first report after.</summary>
+    Dictionary<string, string> Start(string size, out GameProcess game, out WindowDriver window)
     {
         Directory.CreateDirectory(DataFolder);
         File.Copy(LateSave.Path(), Path.Combine(DataFolder, Pipdeck.Persistence.Store.MainFile));
-        using var game = new GameProcess(root, "--window", size, "--report-state", StatePath);
-        WindowDriver window = WindowDriver.Find();
+        game = new GameProcess(root, "--window", size, "--report-state", StatePath);
+        window = WindowDriver.Find();
         WaitFor(s => s.ContainsKey("tooltip.shown") && s["popup.text"].StartsWith("You were gone", StringComparison.Ordinal), "the time-away summary");
         window.Press("Escape");
         var start = WaitFor(s => s["popup.text"] == "", "the summary closed");
         Assert.Equal("False", start["tooltip.shown"]);
+        return start;
+    }
+
+    void Quit(GameProcess game)
+    {
+        GameProcess.Run("kill", Patience, "-TERM", game.Id.ToString());
+        var (exitCode, log) = game.WaitForExit(Patience);
+        output.WriteLine(log.Length > 4000 ? log[^4000..] : log);
+        Assert.Equal(0, exitCode);
+    }
+
+    [DisplayTheory]
+    [InlineData("960x640")]
+    [InlineData("720x1280")]
+    public void Resting_on_a_buy_button_or_a_tab_shows_what_it_costs_gives_and_why_and_its_key_inside_the_window(string size)
+    {
+        var start = Start(size, out GameProcess game, out WindowDriver window);
+        using var _ = game;
 
         // A die's buy button: its price, what is missing, what it gives, the breakdown of its value and the key B.
         var button = StateReport.Point(start["die0.button"]);
@@ -63,8 +79,15 @@ public sealed class TooltipWindowTests(ITestOutputHelper output) : GameFolderTes
         var tabTip = WaitFor(s => s["tooltip.text"].StartsWith("Opens the Dice tab", StringComparison.Ordinal), "the tab's tooltip");
         Assert.Equal(["Opens the Dice tab", "Key: 1"], Lines(tabTip));
         AssertPlaced(tabTip, tab);
+        Quit(game);
+    }
 
-        // A value of the Values tab: the breakdown a click shows, without the click; the click's popup then hides it.
+    /// <summary>In a landscape window: the portrait one's value list lies below the display of the tests.</summary>
+    [DisplayFact]
+    public void Resting_on_a_value_shows_the_breakdown_a_click_opens_and_the_clicks_popup_hides_the_tooltip()
+    {
+        Start("960x640", out GameProcess game, out WindowDriver window);
+        using var _ = game;
         var values = window.OpenTab(Report, "Values");
         var row = StateReport.Point(values["valueList"]);
         window.Hover(row);
@@ -72,13 +95,12 @@ public sealed class TooltipWindowTests(ITestOutputHelper output) : GameFolderTes
         Assert.Contains(Lines(value), l => l.StartsWith("Value: ", StringComparison.Ordinal));
         AssertPlaced(value, row);
         window.Click(row);
-        var popup = WaitFor(s => s.ContainsKey("popup.yes"), "the breakdown popup");
-        Assert.Equal("False", WaitFor(s => s["tooltip.shown"] == "False", "the tooltip hidden under the popup")["tooltip.shown"]);
-        output.WriteLine(string.Join("\n", Lines(value)) + "\n" + popup["popup.text"]);
-
-        GameProcess.Run("kill", Patience, "-TERM", game.Id.ToString());
-        var (exitCode, log) = game.WaitForExit(Patience);
-        output.WriteLine(log.Length > 4000 ? log[^4000..] : log);
-        Assert.Equal(0, exitCode);
+        WaitFor(s => s.ContainsKey("popup.yes"), "the breakdown popup");
+        // Longer than the wait after a press: the popup's shade lies over the value, so no tooltip comes back.
+        Thread.Sleep(1500);
+        var covered = WaitFor(_ => true, "the report with the popup open");
+        Assert.True(covered.ContainsKey("popup.yes"));
+        Assert.Equal("False", covered["tooltip.shown"]);
+        Quit(game);
     }
 }

@@ -36,7 +36,8 @@ public sealed class ActionKeys
         KeyHelp buy = keys.On(BuyDie, "Buys the selected amount of the first affordable die", () => Act(BuyFirstAffordableDie));
         tooltips.AddKey(w => screen.dice.ViewOf(w, v => v.upgradeButton.button) is null ? null : buy);
         tooltips.AddKey(screen.prestige.button, keys.On(Prestige, "Prestige (asks first, as the button does)", () => Act(AskPrestige)));
-        keys.On(DrawCard, "Draws the first offered card", () => Act(screen.cards.DrawFirstOffered));
+        KeyHelp draw = keys.On(DrawCard, "Draws the first offered card", () => Act(screen.cards.DrawFirstOffered));
+        tooltips.AddKey(w => w == screen.cards.offered.FirstView ? draw : null);
         tooltips.AddKey(screen.meta.spin.buyableButton.button, keys.On(Spin, "Spins the wheel once", () => Act(SpinOnce)));
         tooltips.AddKey(screen.meta.dailyReward.button,
             keys.On(DailyReward, "Takes the daily reward (then the ad rewards, as the reward button does)", () => Act(TakeReward)));

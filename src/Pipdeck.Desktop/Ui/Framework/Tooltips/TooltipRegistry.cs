@@ -21,6 +21,9 @@ public sealed class TooltipRegistry
     Tooltip? shown;
     Rectangle shownPlace;
 
+    /// <summary>Off, no tooltip shows (a walk through the screens, whose pictures must not depend on where the pointer happens to be).</summary>
+    public bool Enabled { get; set; } = true;
+
     /// <summary>How many times a tooltip appeared (a tooltip that stays up counts once).</summary>
     public int Appeared { get; private set; }
 
@@ -56,7 +59,7 @@ public sealed class TooltipRegistry
     /// <param name="layout">The window's size in interface units.</param>
     public void Update(Myra.Graphics2D.UI.Desktop desktop, TooltipView view, float seconds, Point layout, int margin)
     {
-        Widget? target = Hovered(desktop, view);
+        Widget? target = Enabled ? Hovered(desktop, view) : null;
         var showing = delay.Update(target, desktop.IsTouchDown, seconds) as Widget;
         shown = showing is null ? null : For(showing);
         if (shown is null)

@@ -15,8 +15,8 @@ namespace Pipdeck.Desktop.Ui.Framework.Tooltips;
 /// </summary>
 public sealed class TooltipView
 {
-    /// <summary>The widest a tooltip grows before its texts wrap, in interface units.</summary>
-    public const int Width = 380;
+    /// <summary>The widest a tooltip grows before its texts wrap, in interface units: as wide as the breakdown's popup, so its rows fit as they do there.</summary>
+    public const int Width = PopupValue.Width;
 
     public readonly VerticalStackPanel root = new()
     {

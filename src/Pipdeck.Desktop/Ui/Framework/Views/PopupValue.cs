@@ -11,6 +11,9 @@ namespace Pipdeck.Desktop.Ui.Framework.Views;
 /// </summary>
 public sealed class PopupValue
 {
+    /// <summary>The widest the breakdown is shown, in a popup or a tooltip: room for the longest names beside their amounts.</summary>
+    public const int Width = 460;
+
     readonly UiKit kit;
     readonly ObjectPooler objectPooler;
     readonly Label totalValue;
