@@ -28,7 +28,6 @@ public sealed class TooltipView
         BorderThickness = new Thickness(1),
         Padding = new Thickness(10, 8),
         Spacing = 4,
-        ClipToBounds = true,
     };
     readonly Label title, lines, key;
     readonly PopupValue breakdown;
@@ -63,7 +62,7 @@ public sealed class TooltipView
     {
         Fill(tip);
         int width = Math.Max(1, Math.Min(Width, window.X - 2 * margin)), height = Math.Max(1, window.Y - 2 * margin);
-        // Never larger than the window: a breakdown longer than the window's height is cut inside the box, not by the edge.
+        // Never laid out larger than the window.
         root.MaxWidth = width;
         root.MaxHeight = height;
         Point size = root.Measure(new Point(width, height));
