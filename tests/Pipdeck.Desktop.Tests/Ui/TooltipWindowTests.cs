@@ -10,8 +10,7 @@ namespace Pipdeck.Desktop.Tests.Ui;
 [Collection(WindowCollection.Name)]
 public sealed class TooltipWindowTests(ITestOutputHelper output) : GameFolderTest
 {
-    Dictionary<string, string> WaitFor(Func<Dictionary<string, string>, bool> condition, string what) =>
-        Report.WaitFor(condition, what, TimeSpan.FromSeconds(30));
+    protected override TimeSpan ScreenPatience => TimeSpan.FromSeconds(30);
 
     static List<string> Lines(Dictionary<string, string> state) => state["tooltip.text"].Split(" | ").ToList();
 
@@ -28,8 +27,7 @@ public sealed class TooltipWindowTests(ITestOutputHelper output) : GameFolderTes
     /// <summary>The late game in a window of <paramref name="size"/>, its time-away summary answered; the first report after.</summary>
     Dictionary<string, string> Start(string size, out GameProcess game, out WindowDriver window)
     {
-        Directory.CreateDirectory(DataFolder);
-        File.Copy(LateSave.Path(), Path.Combine(DataFolder, Pipdeck.Persistence.Store.MainFile));
+        PlantSave(File.ReadAllText(LateSave.Path()));
         game = new GameProcess(root, "--window", size, "--report-state", StatePath);
         window = WindowDriver.Find();
         WaitFor(s => s.ContainsKey("tooltip.shown") && s["popup.text"].StartsWith("You were gone", StringComparison.Ordinal), "the time-away summary");
@@ -37,14 +35,6 @@ public sealed class TooltipWindowTests(ITestOutputHelper output) : GameFolderTes
         var start = WaitFor(s => s["popup.text"] == "", "the summary closed");
         Assert.Equal("False", start["tooltip.shown"]);
         return start;
-    }
-
-    void Quit(GameProcess game)
-    {
-        GameProcess.Run("kill", Patience, "-TERM", game.Id.ToString());
-        var (exitCode, log) = game.WaitForExit(Patience);
-        output.WriteLine(log.Length > 4000 ? log[^4000..] : log);
-        Assert.Equal(0, exitCode);
     }
 
     [DisplayTheory]
@@ -79,7 +69,7 @@ public sealed class TooltipWindowTests(ITestOutputHelper output) : GameFolderTes
         var tabTip = WaitFor(s => s["tooltip.text"].StartsWith("Opens the Dice tab", StringComparison.Ordinal), "the tab's tooltip");
         Assert.Equal(["Opens the Dice tab", "Key: 1"], Lines(tabTip));
         AssertPlaced(tabTip, tab);
-        Quit(game);
+        Quit(game, output);
     }
 
     /// <summary>In a landscape window: the portrait one's value list lies below the display of the tests.</summary>
@@ -101,6 +91,6 @@ public sealed class TooltipWindowTests(ITestOutputHelper output) : GameFolderTes
         var covered = WaitFor(_ => true, "the report with the popup open");
         Assert.True(covered.ContainsKey("popup.yes"));
         Assert.Equal("False", covered["tooltip.shown"]);
-        Quit(game);
+        Quit(game, output);
     }
 }
