@@ -50,9 +50,9 @@ public readonly partial struct LargeNumber
     /// (m·10^e)^power for 1 ≤ m &lt; 10 and a finite power, to a few units in the last place at any
     /// exponent. It is 10^(power·e′) × base^power with base = m·10^(e − e′): e′ is e, or e + 1 for a
     /// negative e, so that base and 10^e′ lie on one side of 1 and no part runs out of range where
-    /// the whole does not. power·e′ is split exactly into a whole number and a fraction; base^power
-    /// is multiplied out wide for small whole powers and for powers too large for a double, and is
-    /// one double power in between.
+    /// the whole does not. A small whole power is base^n multiplied out wide times a whole power
+    /// of ten. Otherwise power·e′ is split exactly into a whole number and a fraction, and base^power
+    /// is one double power, or multiplied out wide for powers too large for a double.
     /// </summary>
     static LargeNumber PowerBeyondDoubleRange(double m, long e, double power)
     {
@@ -61,14 +61,13 @@ public readonly partial struct LargeNumber
         // Both parts lie on one side of 1: where this one alone is out of range, so is the power.
         if (Math.Abs(power * tenExponent) >= MaxSplitProduct)
             return (power > 0) == (tenExponent > 0) ? PositiveInfinity : Zero;
-        (long whole, double fraction, double fractionLow) = SplitProduct(power, tenExponent);
-        // The base as the double nearest it and what that leaves out.
-        double baseHigh = baseExponent == 0 ? m : m / 10;
-        double baseLow = baseExponent == 0 ? 0 : Math.FusedMultiplyAdd(-baseHigh, 10, m) / 10;
         double size = Math.Abs(power);
-        if (size > DirectPowerLimit || (size <= RepeatedWholePowerLimit && power == Math.Truncate(power)))
-            return RepeatedPower(m, baseExponent, baseHigh, baseLow, power).Times(TenToThe(fraction, fractionLow)).TimesPowerOfTen(whole).ToLargeNumber();
-        return DirectPower(baseHigh, baseLow, power, whole, fraction, fractionLow);
+        if (size <= RepeatedWholePowerLimit && power == Math.Truncate(power))
+            return RepeatedPower(m, baseExponent, power).TimesPowerOfTen((long)power * tenExponent).ToLargeNumber();
+        (long whole, double fraction, double fractionLow) = SplitProduct(power, tenExponent);
+        if (size > DirectPowerLimit)
+            return RepeatedPower(m, baseExponent, power).Times(TenToThe(fraction, fractionLow)).TimesPowerOfTen(whole).ToLargeNumber();
+        return DirectPower(m, baseExponent, power, whole, fraction, fractionLow);
     }
 
     /// <summary>Up to this power a base from 0.1 to 10 has a power within the range of a double.</summary>
@@ -77,40 +76,48 @@ public readonly partial struct LargeNumber
     /// <summary>Whole powers up to this take at most six squarings, quicker than a double power and exact.</summary>
     const double RepeatedWholePowerLimit = 64;
 
-    /// <summary>
-    /// (high + low)^power × 10^(whole + fraction + fractionLow) in doubles: one double power,
-    /// corrected to first order for the low part and brought to [1, 10) by a power of ten (exactly
-    /// within 10^±22, else with that power's half unit of rounding), times one exponential for the
-    /// fraction; a few units in the last place in all.
-    /// </summary>
-    static LargeNumber DirectPower(double high, double low, double power, long whole, double fraction, double fractionLow)
+    /// <summary>The base m·10^baseExponent (an exponent of 0 or −1) as the double nearest it and what that leaves out.</summary>
+    static (double High, double Low) BaseParts(double m, int baseExponent)
     {
-        double value = Math.Pow(high, power);
-        if (low != 0) value += value * (power * low / high);
-        int binary = (int)(BitConverter.DoubleToInt64Bits(value) >> 52) - 1023;
-        int shift = FloorLog10OfPowerOfTwo(binary);
-        if (value >= Pow10Table.Get(shift + 1)) shift++;
-        double scaled, rest;
-        if (shift >= 0)
-        {
-            double divisor = Pow10Table.Get(shift);
-            scaled = value / divisor;
-            // The remainder is exact; scaling it by the reciprocal power is as good as dividing.
-            rest = Math.FusedMultiplyAdd(-scaled, divisor, value) * Pow10Table.Get(-shift);
-        }
-        else
-        {
-            double factor = Pow10Table.Get(-shift);
-            scaled = value * factor;
-            rest = Math.FusedMultiplyAdd(value, factor, -scaled);
-        }
-        (double ten, double tenLow) = TenToThe(fraction, fractionLow);
-        return new LargeNumber(Math.FusedMultiplyAdd(scaled, ten, rest * ten + scaled * tenLow), whole + shift);
+        if (baseExponent == 0) return (m, 0);
+        double high = m / 10;
+        return (high, Math.FusedMultiplyAdd(-high, 10, m) / 10);
     }
 
     /// <summary>
-    /// 10^(fraction + fractionLow) for a fraction near [0, 1), as e^(fraction·ln 10), and the part
-    /// the products' roundings leave out (to first order).
+    /// base^power × 10^(whole + fraction + fractionLow) in doubles: one double power, corrected to
+    /// first order for what the base's double leaves out, times one exponential for the fraction
+    /// (the two independent of each other), the product kept with its rounding error and brought
+    /// to [1, 10) with one rounding; a few units in the last place in all.
+    /// </summary>
+    static LargeNumber DirectPower(double m, int baseExponent, double power, long whole, double fraction, double fractionLow)
+    {
+        (double high, double low) = BaseParts(m, baseExponent);
+        (double ten, double tenLow) = TenToThe(fraction, fractionLow);
+        double value = Math.Pow(high, power);
+        double valueLow = low == 0 ? 0 : value * (power * low / high);
+        double product = value * ten;
+        double productLow = Math.FusedMultiplyAdd(value, ten, -product) + (value * tenLow + valueLow * ten);
+        return Scaled(product, productLow, whole);
+    }
+
+    /// <summary>
+    /// (high + low) × 10^exponent for a positive high from 10^−302 to 10^302 and a low far below it,
+    /// rounded once: the quotient by the power of ten is corrected by its exact remainder and the low part.
+    /// </summary>
+    static LargeNumber Scaled(double high, double low, long exponent)
+    {
+        int shift = FloorLog10OfPowerOfTwo((int)(BitConverter.DoubleToInt64Bits(high) >> 52) - 1023);
+        if (high >= Pow10Table.Get(shift + 1)) shift++;
+        double divisor = Pow10Table.Get(shift);
+        double quotient = high / divisor;
+        double rest = Math.FusedMultiplyAdd(-quotient, divisor, high) + low;
+        return Normalize(Math.FusedMultiplyAdd(rest, Pow10Table.Get(-shift), quotient), exponent + shift);
+    }
+
+    /// <summary>
+    /// 10^(fraction + fractionLow) for a fraction near [0, 1), as e^(fraction·ln 10),
+    /// and the part the products' roundings leave out (to first order).
     /// </summary>
     static (double Value, double Low) TenToThe(double fraction, double fractionLow)
     {
@@ -129,12 +136,13 @@ public readonly partial struct LargeNumber
     /// the whole part n of the power, times base^f for the rest from the double nearest the base,
     /// corrected to first order for what it leaves out.
     /// </summary>
-    static WideNumber RepeatedPower(double m, int baseExponent, double baseHigh, double baseLow, double power)
+    static WideNumber RepeatedPower(double m, int baseExponent, double power)
     {
         double n = Math.Truncate(power), f = power - n;
         WideNumber baseNumber = WideNumber.Of(m, 0, baseExponent);
         WideNumber result = n >= 0 ? baseNumber.Power(n) : baseNumber.Reciprocal().Power(-n);
         if (f == 0) return result;
+        (double baseHigh, double baseLow) = BaseParts(m, baseExponent);
         double partial = Math.Pow(baseHigh, f);
         return result * WideNumber.Of(partial, partial * f * baseLow / baseHigh, 0);
     }
@@ -146,30 +154,55 @@ public readonly partial struct LargeNumber
     const double MaxSplitProduct = 9223372036854771712.0;
 
     /// <summary>
-    /// power × e, below <see cref="MaxSplitProduct"/> in size, as a whole number (rounded down), a fraction in [0, 1) and
-    /// what the fraction's rounding leaves out. e (above the smallest long) is split into two parts that are exact doubles,
-    /// each product into its rounded value and its exact rounding error, and each of those four
-    /// into a whole and a fractional part; the fractional parts are summed to about 32 digits.
+    /// power × e, below <see cref="MaxSplitProduct"/> in size, as a whole number (rounded down), a
+    /// fraction from −0.5 to 1.5 and what the fraction's rounding leaves out. An e up to 2^53 is one
+    /// exact double; a larger one (above the smallest long) is split into two that are.
     /// </summary>
     static (long Whole, double Fraction, double FractionLow) SplitProduct(double power, long e)
     {
         // With e ≥ 0 both parts lie within e, so no partial product is larger than the whole.
         if (e < 0) (power, e) = (-power, -e);
+        if (e <= MaxExactInteger && Math.Abs(power * e) < MaxExactInteger / 2) return SplitSmallProduct(power, e);
         long low = e & 0xFFF_FFFF;
-        double eLow = low, eHigh = e - low;
-        double a = power * eHigh, b = power * eLow;
-        double aError = Math.FusedMultiplyAdd(power, eHigh, -a), bError = Math.FusedMultiplyAdd(power, eLow, -b);
-        (long aWhole, double aFraction) = WholeAndFraction(a);
-        (long aErrorWhole, double aErrorFraction) = WholeAndFraction(aError);
-        (long bWhole, double bFraction) = WholeAndFraction(b);
-        (long bErrorWhole, double bErrorFraction) = WholeAndFraction(bError);
-        // Summed in pairs, to about 32 digits.
-        (double first, double firstLow) = TwoSum(aFraction, bFraction);
-        (double second, double secondLow) = TwoSum(aErrorFraction, bErrorFraction);
-        (double fraction, double sumLow) = TwoSum(first, second);
-        double fractionLow = sumLow + firstLow + secondLow;
+        (long highWhole, double highFraction, double highLow) = SplitExactProduct(power, e - low);
+        (long lowWhole, double lowFraction, double lowLow) = SplitExactProduct(power, low);
+        (double fraction, double sumLow) = TwoSum(highFraction, lowFraction);
+        return Carried(highWhole + lowWhole, fraction, sumLow + highLow + lowLow);
+    }
+
+    /// <summary>2^53: every whole number up to it is an exact double.</summary>
+    const double MaxExactInteger = 9007199254740992.0;
+
+    /// <summary>
+    /// power × e for an exact double e and a product below 2^52: its rounding error is then below
+    /// one half, so the rounded product's fraction and the error sum to the whole fraction.
+    /// </summary>
+    static (long Whole, double Fraction, double FractionLow) SplitSmallProduct(double power, double e)
+    {
+        double product = power * e, error = Math.FusedMultiplyAdd(power, e, -product);
+        double whole = Math.Floor(product);
+        (double fraction, double fractionLow) = TwoSum(product - whole, error);
+        return ((long)whole, fraction, fractionLow);
+    }
+
+    /// <summary>
+    /// power × e for an exact double e of any size: the rounded product and its exact rounding
+    /// error, each split into a whole number and a fraction, the fractions summed to about 32 digits.
+    /// </summary>
+    static (long Whole, double Fraction, double FractionLow) SplitExactProduct(double power, double e)
+    {
+        double product = power * e, error = Math.FusedMultiplyAdd(power, e, -product);
+        (long productWhole, double productFraction) = WholeAndFraction(product);
+        (long errorWhole, double errorFraction) = WholeAndFraction(error);
+        (double fraction, double fractionLow) = TwoSum(productFraction, errorFraction);
+        return Carried(productWhole + errorWhole, fraction, fractionLow);
+    }
+
+    /// <summary>A whole number and a fraction from 0 to 2 with its low part, the fraction's whole part carried over.</summary>
+    static (long Whole, double Fraction, double FractionLow) Carried(long whole, double fraction, double fractionLow)
+    {
         double carry = Math.Floor(fraction + fractionLow);
-        return (aWhole + aErrorWhole + bWhole + bErrorWhole + (long)carry, fraction - carry, fractionLow);
+        return (whole + (long)carry, fraction - carry, fractionLow);
     }
 
     static (long Whole, double Fraction) WholeAndFraction(double x)

@@ -26,14 +26,7 @@ readonly struct WideNumber
     public static WideNumber Of(double high, double low, long exponent)
     {
         if (!(high > 0 && double.IsFinite(high))) throw new ArgumentOutOfRangeException(nameof(high), high, "A wide number is positive and finite.");
-        while (high >= 10)
-        {
-            // Any quotient near high / 10 will do: the remainder is exact, and the rest carries it.
-            double quotient = high * 0.1;
-            low = (Math.FusedMultiplyAdd(-quotient, 10, high) + low) * 0.1;
-            high = quotient;
-            exponent = AddExponents(exponent, 1);
-        }
+        while (high >= 10) (high, low, exponent) = Tenth(high, low, exponent);
         while (high < 1)
         {
             double product = high * 10;
@@ -41,6 +34,19 @@ readonly struct WideNumber
             high = product;
             exponent = AddExponents(exponent, -1);
         }
+        return Settled(high, low, exponent);
+    }
+
+    /// <summary>The number a tenth the size with an exponent one larger: any quotient near high / 10 will do, as the remainder is exact and the low part carries it.</summary>
+    static (double High, double Low, long Exponent) Tenth(double high, double low, long exponent)
+    {
+        double quotient = high * 0.1;
+        return (quotient, (Math.FusedMultiplyAdd(-quotient, 10, high) + low) * 0.1, AddExponents(exponent, 1));
+    }
+
+    /// <summary>high + low with 1 ≤ high ≤ 10 as a pair whose low part is below half a unit in high's last place.</summary>
+    static WideNumber Settled(double high, double low, long exponent)
+    {
         (high, low) = TwoSum(high, low);
         // The sum can round up to 10 itself.
         return high < 10 ? new WideNumber(high, low, exponent) : Of(high, low, exponent);
@@ -66,7 +72,10 @@ readonly struct WideNumber
     {
         double product = a.High * b.High;
         double error = Math.FusedMultiplyAdd(a.High, b.High, -product) + (a.High * b.Low + a.Low * b.High);
-        return Of(product, error, AddExponents(a.Exponent, b.Exponent));
+        long exponent = AddExponents(a.Exponent, b.Exponent);
+        // Factors from 1 to 10 give a product from 1 to 100: at most one step of ten.
+        if (product >= 10) (product, error, exponent) = Tenth(product, error, exponent);
+        return Settled(product, error, exponent);
     }
 
     public WideNumber Reciprocal()
