@@ -17,20 +17,25 @@ public readonly partial struct LargeNumber
 
     public static LargeNumber Pow(LargeNumber x, double power)
     {
+        if (x.Mantissa > 0 && x.Exponent != InfinityExponent && double.IsFinite(power)) return PositivePower(x, power);
         if (x.IsNaN || double.IsNaN(power)) return NaN;
         if (power == 0) return One;
         if (x.IsZero || x.IsInfinity) return FromDouble(Math.Pow(x.IsZero ? 0 : x.Mantissa * double.PositiveInfinity, power));
-        bool integral = Math.Floor(power) == power;
-        if (x.Mantissa < 0 && !integral) return NaN;
-
-        // Where base and result both fit a double, the direct power is exact for small integer cases (2^10 = 1024).
-        if (PowerFitsDouble(x, power)) return FromDouble(Math.Pow(x.ToDouble(), power));
-        LargeNumber magnitude = double.IsInfinity(power)
-            ? Pow10((Math.Log10(Math.Abs(x.Mantissa)) + x.Exponent) * power)
-            : PowerBeyondDoubleRange(Math.Abs(x.Mantissa), x.Exponent, power);
-        bool negative = x.Mantissa < 0 && integral && Math.Abs(power % 2) == 1;
-        return negative ? -magnitude : magnitude;
+        if (double.IsInfinity(power)) return Pow10((Math.Log10(Math.Abs(x.Mantissa)) + x.Exponent) * power);
+        // A negative base: only whole powers are real, and the odd ones negative.
+        if (Math.Floor(power) != power) return NaN;
+        LargeNumber magnitude = PositivePower(-x, power);
+        return Math.Abs(power % 2) == 1 ? -magnitude : magnitude;
     }
+
+    /// <summary>
+    /// x^power for a positive finite x and a finite power. Where base and result both fit a
+    /// double, it is the double power, exact for small integer cases (2^10 = 1024).
+    /// </summary>
+    static LargeNumber PositivePower(LargeNumber x, double power) =>
+        PowerFitsDouble(x, power)
+            ? FromDouble(Math.Pow(ScaledDouble(x), power))
+            : PowerBeyondDoubleRange(x.Mantissa, x.Exponent, power);
 
     /// <summary>
     /// Whether x and x^power lie within 10^±300, as (log10 |m| + e)·power decides it. The bounds
@@ -62,8 +67,8 @@ public readonly partial struct LargeNumber
         if (Math.Abs(power * tenExponent) >= MaxSplitProduct)
             return (power > 0) == (tenExponent > 0) ? PositiveInfinity : Zero;
         double size = Math.Abs(power);
-        if (size <= RepeatedWholePowerLimit && power == Math.Truncate(power))
-            return RepeatedPower(m, baseExponent, power).TimesPowerOfTen((long)power * tenExponent).ToLargeNumber();
+        if (size <= SmallWholePowerLimit && power == Math.Truncate(power))
+            return SmallWholePower(m, baseExponent, (int)power, (long)power * tenExponent);
         (long whole, double fraction, double fractionLow) = SplitProduct(power, tenExponent);
         if (size > DirectPowerLimit)
             return RepeatedPower(m, baseExponent, power).Times(TenToThe(fraction, fractionLow)).TimesPowerOfTen(whole).ToLargeNumber();
@@ -74,7 +79,30 @@ public readonly partial struct LargeNumber
     const double DirectPowerLimit = 300;
 
     /// <summary>Whole powers up to this take at most six squarings, quicker than a double power and exact.</summary>
-    const double RepeatedWholePowerLimit = 64;
+    const double SmallWholePowerLimit = 64;
+
+    /// <summary>
+    /// base^n × 10^whole for a whole n with |n| ≤ <see cref="SmallWholePowerLimit"/>: repeated squaring on the
+    /// base as a pair of doubles, exact to about 32 digits. A base from 0.1 to 10 keeps every
+    /// partial product within 10^±64, so no step needs bringing back to [1, 10).
+    /// </summary>
+    static LargeNumber SmallWholePower(double m, int baseExponent, int n, long whole)
+    {
+        (double high, double low) = BaseParts(m, baseExponent);
+        if (n < 0)
+        {
+            (high, low) = DoubleDouble.Reciprocal(high, low);
+            n = -n;
+        }
+        double resultHigh = 1, resultLow = 0;
+        while (true)
+        {
+            if ((n & 1) != 0) (resultHigh, resultLow) = DoubleDouble.Product(resultHigh, resultLow, high, low);
+            n >>= 1;
+            if (n == 0) return Scaled(resultHigh, resultLow, whole);
+            (high, low) = DoubleDouble.Product(high, low, high, low);
+        }
+    }
 
     /// <summary>The base m·10^baseExponent (an exponent of 0 or −1) as the double nearest it and what that leaves out.</summary>
     static (double High, double Low) BaseParts(double m, int baseExponent)
@@ -93,8 +121,8 @@ public readonly partial struct LargeNumber
     static LargeNumber DirectPower(double m, int baseExponent, double power, long whole, double fraction, double fractionLow)
     {
         (double high, double low) = BaseParts(m, baseExponent);
-        (double ten, double tenLow) = TenToThe(fraction, fractionLow);
         double value = Math.Pow(high, power);
+        (double ten, double tenLow) = TenToThe(fraction, fractionLow);
         double valueLow = low == 0 ? 0 : value * (power * low / high);
         double product = value * ten;
         double productLow = Math.FusedMultiplyAdd(value, ten, -product) + (value * tenLow + valueLow * ten);
@@ -103,16 +131,17 @@ public readonly partial struct LargeNumber
 
     /// <summary>
     /// (high + low) × 10^exponent for a positive high from 10^−302 to 10^302 and a low far below it,
-    /// rounded once: the quotient by the power of ten is corrected by its exact remainder and the low part.
+    /// rounded about once: the product with the reciprocal power of ten, corrected by its remainder
+    /// (exact to far below its last digit) and the low part, is as good as a division and quicker.
     /// </summary>
     static LargeNumber Scaled(double high, double low, long exponent)
     {
         int shift = FloorLog10OfPowerOfTwo((int)(BitConverter.DoubleToInt64Bits(high) >> 52) - 1023);
         if (high >= Pow10Table.Get(shift + 1)) shift++;
-        double divisor = Pow10Table.Get(shift);
-        double quotient = high / divisor;
+        double divisor = Pow10Table.Get(shift), reciprocal = Pow10Table.Get(-shift);
+        double quotient = high * reciprocal;
         double rest = Math.FusedMultiplyAdd(-quotient, divisor, high) + low;
-        return Normalize(Math.FusedMultiplyAdd(rest, Pow10Table.Get(-shift), quotient), exponent + shift);
+        return Normalize(Math.FusedMultiplyAdd(rest, reciprocal, quotient), exponent + shift);
     }
 
     /// <summary>
@@ -132,7 +161,7 @@ public readonly partial struct LargeNumber
     const double Ln10Low = -2.1707562233822494e-16;
 
     /// <summary>
-    /// base^power for a small whole power or one beyond <see cref="DirectPowerLimit"/>: base^n by repeated squaring for
+    /// base^power for a power beyond <see cref="DirectPowerLimit"/>: base^n by repeated squaring for
     /// the whole part n of the power, times base^f for the rest from the double nearest the base,
     /// corrected to first order for what it leaves out.
     /// </summary>
@@ -166,7 +195,7 @@ public readonly partial struct LargeNumber
         long low = e & 0xFFF_FFFF;
         (long highWhole, double highFraction, double highLow) = SplitExactProduct(power, e - low);
         (long lowWhole, double lowFraction, double lowLow) = SplitExactProduct(power, low);
-        (double fraction, double sumLow) = TwoSum(highFraction, lowFraction);
+        (double fraction, double sumLow) = DoubleDouble.TwoSum(highFraction, lowFraction);
         return Carried(highWhole + lowWhole, fraction, sumLow + highLow + lowLow);
     }
 
@@ -181,7 +210,7 @@ public readonly partial struct LargeNumber
     {
         double product = power * e, error = Math.FusedMultiplyAdd(power, e, -product);
         double whole = Math.Floor(product);
-        (double fraction, double fractionLow) = TwoSum(product - whole, error);
+        (double fraction, double fractionLow) = DoubleDouble.TwoSum(product - whole, error);
         return ((long)whole, fraction, fractionLow);
     }
 
@@ -194,7 +223,7 @@ public readonly partial struct LargeNumber
         double product = power * e, error = Math.FusedMultiplyAdd(power, e, -product);
         (long productWhole, double productFraction) = WholeAndFraction(product);
         (long errorWhole, double errorFraction) = WholeAndFraction(error);
-        (double fraction, double fractionLow) = TwoSum(productFraction, errorFraction);
+        (double fraction, double fractionLow) = DoubleDouble.TwoSum(productFraction, errorFraction);
         return Carried(productWhole + errorWhole, fraction, fractionLow);
     }
 
@@ -209,13 +238,6 @@ public readonly partial struct LargeNumber
     {
         double whole = Math.Floor(x);
         return ((long)whole, x - whole);
-    }
-
-    /// <summary>a + b rounded, and exactly what the rounding left out.</summary>
-    static (double Sum, double Error) TwoSum(double a, double b)
-    {
-        double sum = a + b, bPart = sum - a;
-        return (sum, (a - (sum - bPart)) + (b - bPart));
     }
 
     public static LargeNumber Sqrt(LargeNumber x)

@@ -47,16 +47,9 @@ readonly struct WideNumber
     /// <summary>high + low with 1 ≤ high ≤ 10 as a pair whose low part is below half a unit in high's last place.</summary>
     static WideNumber Settled(double high, double low, long exponent)
     {
-        (high, low) = TwoSum(high, low);
+        (high, low) = DoubleDouble.QuickTwoSum(high, low);
         // The sum can round up to 10 itself.
         return high < 10 ? new WideNumber(high, low, exponent) : Of(high, low, exponent);
-    }
-
-    /// <summary>The pair's sum rounded to a double, and what that rounding left out (|low| ≤ |high|).</summary>
-    static (double High, double Low) TwoSum(double high, double low)
-    {
-        double sum = high + low;
-        return (sum, low - (sum - high));
     }
 
     /// <summary>a + b, held at the 64-bit limit it would pass.</summary>
@@ -70,8 +63,7 @@ readonly struct WideNumber
 
     public static WideNumber operator *(WideNumber a, WideNumber b)
     {
-        double product = a.High * b.High;
-        double error = Math.FusedMultiplyAdd(a.High, b.High, -product) + (a.High * b.Low + a.Low * b.High);
+        (double product, double error) = DoubleDouble.Product(a.High, a.Low, b.High, b.Low);
         long exponent = AddExponents(a.Exponent, b.Exponent);
         // Factors from 1 to 10 give a product from 1 to 100: at most one step of ten.
         if (product >= 10) (product, error, exponent) = Tenth(product, error, exponent);
@@ -80,9 +72,8 @@ readonly struct WideNumber
 
     public WideNumber Reciprocal()
     {
-        double quotient = 1 / High;
-        double remainder = Math.FusedMultiplyAdd(-quotient, High, 1) - quotient * Low;
-        return Of(quotient, remainder / High, IsOutOfRange(Exponent) ? ~Exponent : -Exponent);
+        (double high, double low) = DoubleDouble.Reciprocal(High, Low);
+        return Of(high, low, IsOutOfRange(Exponent) ? ~Exponent : -Exponent);
     }
 
     /// <summary>This number to the power of <paramref name="count"/>, a whole number ≥ 0, by repeated squaring.</summary>
