@@ -1,4 +1,5 @@
 using Myra.Graphics2D.UI;
+using Pipdeck.Core.Replay;
 using Pipdeck.Desktop.Ui.Framework.Views;
 using Pipdeck.Model;
 
@@ -17,7 +18,10 @@ public sealed class BuyAmountButtons
         {
             Button button = kit.Button(BuyAmountChoice.Label(amount), id: name);
             button.Padding = new Myra.Graphics2D.Thickness(10, 4);
-            button.Click += (_, _) => buyAmount?.Set(amount);
+            button.Click += (_, _) =>
+            {
+                if (buyAmount is not null) Actions.SetBuyAmount(buyAmount, amount);
+            };
             buttons.Add((button, amount));
             root.Widgets.Add(button);
         }

@@ -1,5 +1,6 @@
 using Myra.Graphics2D.UI;
 using Pipdeck.Ads;
+using Pipdeck.Core.Replay;
 using Pipdeck.Desktop.Ui.Framework;
 using Pipdeck.Platform;
 
@@ -17,7 +18,7 @@ public sealed class AdButton
     public AdButton(WindowUi ui, string text)
     {
         button = ui.kit.Button(text, id: "AdButton");
-        button.Click += (_, _) => Ad.Watch(null, OnWatched);
+        button.Click += (_, _) => Actions.WatchAd(OnWatched);
         Ad.OnChangeAvailability += ShowAvailability;
         ShowAvailability();
     }

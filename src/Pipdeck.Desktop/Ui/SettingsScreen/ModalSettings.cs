@@ -1,3 +1,4 @@
+using Pipdeck.Core.Replay;
 using Pipdeck.Foundation;
 using Pipdeck.Persistence;
 using Pipdeck.Platform;
@@ -24,7 +25,7 @@ public sealed class ModalSettings(ModalSave save, SaveHistory history)
     public void HardReset() => PopupHolder.Popup(HardResetQuestion, yes =>
     {
         if (!yes) return;
-        Store.Clear();
+        Actions.ClearSave();
         history.Clear();
         GamePlatform.Host.Quit();
     }, true);
@@ -33,7 +34,7 @@ public sealed class ModalSettings(ModalSave save, SaveHistory history)
     public void Export()
     {
         ModalController.OpenModal(ModalSave.Name);
-        string encoded = Store.Export();
+        string encoded = Actions.ExportSave();
         // A save that could not be written to the files can still be copied out.
         save.ShowExport(encoded == "" ? ModalSave.EncodeLiveSave() : encoded);
     }

@@ -1,0 +1,115 @@
+using System.Globalization;
+using Pipdeck.Core;
+using Pipdeck.Core.Replay;
+using Pipdeck.Platform;
+
+namespace Pipdeck.Desktop.Platform;
+
+/// <summary>
+/// The window's recording of the session in the data folder's "recordings": the save the session
+/// loaded ("….start.txt") and what happened from then on ("….pdr"), both named by the session's
+/// start in UTC. Entries collect in memory and reach the file at every save and on quit. Older
+/// sessions are removed once the newer ones cover the last two hours.
+/// </summary>
+public sealed class SessionRecording : IDisposable
+{
+    public const string FolderName = "recordings";
+    public const string StartSuffix = ".start.txt", RecordingSuffix = ".pdr";
+    public static readonly TimeSpan Kept = TimeSpan.FromHours(2);
+
+    /// <summary>A session's files are named by its start in UTC.</summary>
+    const string NameFormat = "yyyyMMdd-HHmmss.fff'Z'";
+
+    readonly string folder;
+    readonly SessionRecorder recorder;
+    FileStream? file;
+
+    /// <summary>The files of this session; empty until the save is loaded.</summary>
+    public string StartPath { get; private set; } = "";
+    public string RecordingPath { get; private set; } = "";
+
+    public SessionRecording(string dataFolder, IPresentation screens)
+    {
+        folder = Path.Combine(dataFolder, FolderName);
+        recorder = new SessionRecorder(screens);
+        recorder.Started += Open;
+    }
+
+    /// <summary>The screens as the game must see them, its questions numbered for the recording.</summary>
+    public IPresentation Presentation => recorder.Questions;
+
+    /// <summary>Call before the game is created (after the platform is installed with <see cref="Presentation"/>).</summary>
+    public void Start() => recorder.Start(GameVersion.Shipped);
+
+    void Open(string startSave)
+    {
+        try
+        {
+            string name = GamePlatform.Clock.Now.ToUniversalTime().ToString(NameFormat, CultureInfo.InvariantCulture);
+            Directory.CreateDirectory(folder);
+            StartPath = Path.Combine(folder, name + StartSuffix);
+            RecordingPath = Path.Combine(folder, name + RecordingSuffix);
+            AtomicFile.WriteAllText(StartPath, startSave);
+            file = new FileStream(RecordingPath, FileMode.CreateNew, FileAccess.Write, FileShare.Read);
+            Prune();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning("The session is not recorded: " + e.Message);
+            Actions.recorder = null;
+        }
+    }
+
+    /// <summary>After each save: notes the save's digest and writes what collected to the file.</summary>
+    public void Saved()
+    {
+        recorder.Saved();
+        Flush();
+    }
+
+    public void Flush()
+    {
+        if (file is null) return;
+        try
+        {
+            recorder.Writer.Drain(file);
+            file.Flush();
+        }
+        catch (IOException e)
+        {
+            Log.Warning("The recording could not be written, so it stops here: " + e.Message);
+            Close();
+        }
+    }
+
+    /// <summary>Removes the oldest sessions once the newer ones (this one counted) cover <see cref="Kept"/>.</summary>
+    void Prune()
+    {
+        TimeSpan covered = TimeSpan.Zero;
+        foreach (FileInfo recording in new DirectoryInfo(folder).GetFiles("*" + RecordingSuffix).OrderByDescending(f => f.Name, StringComparer.Ordinal))
+        {
+            if (covered >= Kept)
+            {
+                recording.Delete();
+                File.Delete(recording.FullName[..^RecordingSuffix.Length] + StartSuffix);
+                continue;
+            }
+            string name = recording.Name[..^RecordingSuffix.Length];
+            if (DateTime.TryParseExact(name, NameFormat, CultureInfo.InvariantCulture, DateTimeStyles.AdjustToUniversal | DateTimeStyles.AssumeUniversal, out DateTime started))
+                covered += recording.LastWriteTimeUtc - started;
+        }
+    }
+
+    void Close()
+    {
+        Actions.recorder = null;
+        file?.Dispose();
+        file = null;
+    }
+
+    public void Dispose()
+    {
+        Flush();
+        Close();
+    }
+}
