@@ -75,6 +75,7 @@ public sealed class ReplayWindowTests(ITestOutputHelper output) : GameFolderTest
         string recordings = Path.Combine(DataFolder, SessionRecording.FolderName);
         string recording = Assert.Single(Directory.GetFiles(recordings, "*" + SessionRecording.RecordingSuffix));
         string startSave = recording[..^SessionRecording.RecordingSuffix.Length] + SessionRecording.StartSuffix;
+        output.WriteLine("recording: " + new FileInfo(recording).Length + " bytes");
         string replayed = Path.Combine(root, "replayed.txt");
         var (replayExit, replayOutput) = GameProcess.RunTool("dotnet", Patience, null,
             Path.Combine(AppContext.BaseDirectory, "pipdeck-sim.dll"), "replay", startSave, recording, "--save-out", replayed);

@@ -122,22 +122,25 @@ public class ReplayTests
         Assert.NotEqual(outcomes[0], outcomes[1]);
     }
 
-    /// <summary>How many bytes into the entry after the marked frame the file is cut.</summary>
+    /// <summary>How many bytes into the block after the marked frame the file is cut (its head is 16 bytes).</summary>
     [Theory]
     [InlineData(1)]
-    [InlineData(3)]
-    [InlineData(5)]
-    public void A_recording_cut_inside_an_entry_plays_up_to_its_last_whole_entry(int into)
+    [InlineData(15)]
+    [InlineData(17)]
+    [InlineData(20)]
+    public void A_recording_cut_inside_a_block_plays_up_to_the_end_of_the_block_before(int into)
     {
         var session = new RecordedSession(Start);
         Actions.Roll();
         session.Frames(100);
-        long mark = session.Recorder.Writer.Position;
+        // Each save drains the entries so far to the file as one block.
+        int mark = session.Bytes().Length;
         Dictionary<string, string> atMark = RecordedSession.SaveNow();
         session.Frames(50);
         byte[] whole = session.Bytes();
+        Assert.True(whole.Length > mark + into);
 
-        ReplayOutcome replay = Replayer.Play(session.Recorder.StartSave, whole[..(int)(mark + into)], TestGame.AssetsFolder);
+        ReplayOutcome replay = Replayer.Play(session.Recorder.StartSave, whole[..(mark + into)], TestGame.AssetsFolder);
 
         Assert.True(replay.CutShort);
         Assert.Null(replay.Divergence);
@@ -149,20 +152,33 @@ public class ReplayTests
     [InlineData("header")]
     [InlineData("not a recording")]
     [InlineData("another save")]
+    [InlineData("a block's byte changed")]
+    [InlineData("a block's length changed")]
     public void A_recording_that_cannot_be_played_from_the_save_is_refused_with_the_reason(string damage)
     {
         var session = new RecordedSession(Start);
         session.Frames(10);
         byte[] recording = session.Bytes();
         string save = session.Recorder.StartSave;
+        // The first block starts after the mark and the version; its compressed bytes after its 16-byte head.
+        const int block = 5;
         (byte[] bytes, string startSave, string reason) = damage switch
         {
             "header" => (recording[..10], save, "ends inside its header"),
             "not a recording" => ("{}"u8.ToArray(), save, "not a Pipdeck recording"),
-            _ => (recording, RecordedSession.LateSave(_ => { }), "does not start from this save"),
+            "another save" => (recording, RecordedSession.LateSave(_ => { }), "does not start from this save"),
+            "a block's byte changed" => (Changed(recording, block + 16 + 20), save, "damaged: its block at byte 5 fails its check"),
+            _ => (Changed(recording, block + 1), save, "damaged: its block at byte 5 fails its check"),
         };
 
         var refused = Assert.Throws<RecordingException>(() => Replayer.Play(startSave, bytes, TestGame.AssetsFolder));
         Assert.Contains(reason, refused.Message);
+    }
+
+    static byte[] Changed(byte[] recording, int at)
+    {
+        byte[] changed = recording.ToArray();
+        changed[at] ^= 0x5A;
+        return changed;
     }
 }

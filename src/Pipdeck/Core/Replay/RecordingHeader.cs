@@ -15,5 +15,5 @@ public sealed record RecordingHeader(string GameVersion, DateTime StartNow, stri
     public static ReadOnlySpan<byte> Magic => "PDRC"u8;
 
     /// <summary>The version of the file format; a reader refuses any other.</summary>
-    public const byte FormatVersion = 1;
+    public const byte FormatVersion = 2;
 }

@@ -6,8 +6,8 @@ namespace Pipdeck.Core.Replay;
 
 /// <summary>
 /// Reads a recording written by <see cref="RecordingWriter"/>. A recording whose end was cut (a
-/// game killed while it wrote) reads up to its last whole entry: <see cref="Next"/> reports the
-/// cut entry as the end, and <see cref="CutShort"/> says so.
+/// game killed while it wrote) reads up to its last whole entry of its last whole block:
+/// <see cref="Next"/> reports the cut as the end, and <see cref="CutShort"/> says so.
 /// </summary>
 public sealed class RecordingReader
 {
@@ -19,24 +19,26 @@ public sealed class RecordingReader
 
     public RecordingHeader Header { get; }
 
-    /// <summary>True once the reader met an entry that the file ends inside.</summary>
+    /// <summary>True once the reader met the cut end: a block or an entry that the file ends inside.</summary>
     public bool CutShort { get; private set; }
 
     /// <summary>The clock's now of the last frame read (at first, the header's).</summary>
     public DateTime Now => new(nowTicks, DateTimeKind.Local);
 
-    /// <exception cref="RecordingException">The bytes are not a recording of this format, or its header is cut.</exception>
-    public RecordingReader(byte[] data)
+    /// <exception cref="RecordingException">The bytes are not a recording of this format, a block is damaged, or the header is cut.</exception>
+    public RecordingReader(byte[] file)
     {
-        this.data = data;
+        int start = RecordingHeader.Magic.Length;
+        if (file.Length < start || !file.AsSpan(0, start).SequenceEqual(RecordingHeader.Magic))
+            throw new RecordingException("This is not a Pipdeck recording.");
+        if (file.Length == start) throw new RecordingException("The recording ends inside its header.");
+        byte version = file[start];
+        if (version != RecordingHeader.FormatVersion)
+            throw new RecordingException("The recording has format version " + version + "; this build reads version " + RecordingHeader.FormatVersion + ".");
+        data = RecordingBlocks.Unpack(file, start + 1, out bool cut);
+        CutShort = cut;
         try
         {
-            if (data.Length < RecordingHeader.Magic.Length || !data.AsSpan(0, RecordingHeader.Magic.Length).SequenceEqual(RecordingHeader.Magic))
-                throw new RecordingException("This is not a Pipdeck recording.");
-            at = RecordingHeader.Magic.Length;
-            byte version = Byte();
-            if (version != RecordingHeader.FormatVersion)
-                throw new RecordingException("The recording has format version " + version + "; this build reads version " + RecordingHeader.FormatVersion + ".");
             Header = new RecordingHeader(String(), new DateTime(Long(), DateTimeKind.Local), String(), String(), String(), String());
         }
         catch (EndOfRecording)

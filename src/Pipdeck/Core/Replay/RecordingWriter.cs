@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using System.IO.Compression;
 using System.Text;
 using Pipdeck.Foundation;
 
@@ -6,8 +7,9 @@ namespace Pipdeck.Core.Replay;
 
 /// <summary>
 /// Encodes entries into a buffer made once, so recording a frame allocates nothing; the owner
-/// drains the buffer to its file now and then (<see cref="Drain"/>). Numbers are little-endian or
-/// variable-length; a name is written in full the first time and as its number after that.
+/// drains the buffer to its file now and then (<see cref="Drain"/>), each drain one compressed,
+/// checked block. Numbers are little-endian or variable-length; a name is written in full the
+/// first time and as its number after that.
 /// </summary>
 public sealed class RecordingWriter
 {
@@ -19,13 +21,9 @@ public sealed class RecordingWriter
     /// <param name="capacity">Bytes held before a drain; more grows the buffer once.</param>
     public RecordingWriter(int capacity = 64 * 1024) => buffer = new byte[capacity];
 
-    /// <summary>Bytes written since the last drain.</summary>
-    public int Pending => length;
-
-    /// <summary>Bytes written in all, drained or not: where the next entry starts in the file.</summary>
-    public long Position => drained + length;
-
-    long drained;
+    /// <summary>True once the file's mark went out with the first drain.</summary>
+    bool started;
+    readonly MemoryStream packed = new();
 
     /// <summary>Entries written so far, not counting the header.</summary>
     public long Entries { get; private set; }
@@ -34,11 +32,9 @@ public sealed class RecordingWriter
     public long Frames { get; private set; }
     public double Seconds { get; private set; }
 
-    /// <summary>The header: the format's mark and version, then what the game started from.</summary>
+    /// <summary>The header: what the game started from (the file's mark and version go out with the first drain).</summary>
     public void Header(RecordingHeader header)
     {
-        Bytes(RecordingHeader.Magic);
-        Byte(RecordingHeader.FormatVersion);
         String(header.GameVersion);
         Long(header.StartNow.Ticks);
         String(header.TimeZone);
@@ -129,24 +125,36 @@ public sealed class RecordingWriter
         return this;
     }
 
-    void Bytes(ReadOnlySpan<byte> bytes)
-    {
-        Room(bytes.Length);
-        bytes.CopyTo(buffer.AsSpan(length));
-        length += bytes.Length;
-    }
-
     void Room(int bytes)
     {
         if (length + bytes <= buffer.Length) return;
         Array.Resize(ref buffer, Math.Max(buffer.Length * 2, length + bytes));
     }
 
-    /// <summary>Hands the bytes written since the last drain to <paramref name="output"/> and empties the buffer.</summary>
+    /// <summary>
+    /// Hands the bytes written since the last drain to <paramref name="output"/> as one block and
+    /// empties the buffer. A block is its compressed length, its length unpacked, a check of those
+    /// two and a check of the compressed bytes, then the bytes (see <see cref="RecordingBlocks"/>).
+    /// </summary>
     public void Drain(Stream output)
     {
-        output.Write(buffer, 0, length);
-        drained += length;
+        if (!started)
+        {
+            output.Write(RecordingHeader.Magic);
+            output.WriteByte(RecordingHeader.FormatVersion);
+            started = true;
+        }
+        if (length == 0) return;
+        packed.SetLength(0);
+        using (var deflate = new DeflateStream(packed, CompressionLevel.Optimal, leaveOpen: true)) deflate.Write(buffer, 0, length);
+        ReadOnlySpan<byte> body = packed.GetBuffer().AsSpan(0, (int)packed.Length);
+        Span<byte> head = stackalloc byte[RecordingBlocks.HeadLength];
+        BinaryPrimitives.WriteInt32LittleEndian(head, body.Length);
+        BinaryPrimitives.WriteInt32LittleEndian(head[4..], length);
+        BinaryPrimitives.WriteUInt32LittleEndian(head[8..], RecordingBlocks.Check(head[..8]));
+        BinaryPrimitives.WriteUInt32LittleEndian(head[12..], RecordingBlocks.Check(body));
+        output.Write(head);
+        output.Write(body);
         length = 0;
     }
 }
