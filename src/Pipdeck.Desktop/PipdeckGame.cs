@@ -126,7 +126,8 @@ public sealed class PipdeckGame : Game
         recording.Start();
         Actions.Create(main);
         // The screens bind to the model once it exists and finish binding when it is activated.
-        if (options.Demo is null) screen = new MainScreen(ui, main, platform.Storage.DataFolder, history);
+        if (options.Demo is null) screen = new MainScreen(ui, main, platform.Storage.DataFolder, history,
+            new BugReportFile(platform.Storage.DataFolder, recording, platform.Clock).Write);
         else TitleView.Add(ui);
         Actions.Activate();
         if (options.Demo is string demo) DemoScreens.Open(demo, ui);

@@ -28,6 +28,12 @@ public sealed class SessionRecording : IDisposable
     public string StartPath { get; private set; } = "";
     public string RecordingPath { get; private set; } = "";
 
+    /// <summary>Why this session is not recorded; empty while it is.</summary>
+    string stopped = "the save is not loaded yet";
+
+    /// <summary>The encoded save this session's recording starts from.</summary>
+    public string StartSave => recorder.StartSave;
+
     public SessionRecording(string dataFolder, IPresentation screens)
     {
         folder = Path.Combine(dataFolder, FolderName);
@@ -51,13 +57,27 @@ public sealed class SessionRecording : IDisposable
             RecordingPath = Path.Combine(folder, name + RecordingSuffix);
             AtomicFile.WriteAllText(StartPath, startSave);
             file = new FileStream(RecordingPath, FileMode.CreateNew, FileAccess.Write, FileShare.Read);
+            stopped = "";
             Prune();
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Warning("The session is not recorded: " + e.Message);
+            stopped = e.Message;
             Actions.recorder = null;
         }
+    }
+
+    /// <summary>Everything recorded so far, written out first.</summary>
+    /// <exception cref="IOException">The session is not recorded (the reason is said), or its file cannot be read.</exception>
+    public byte[] Contents()
+    {
+        Flush();
+        if (file is null) throw new IOException("This session is not recorded: " + stopped);
+        using var read = new FileStream(RecordingPath, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+        var bytes = new MemoryStream();
+        read.CopyTo(bytes);
+        return bytes.ToArray();
     }
 
     /// <summary>After each save: notes the save's digest and writes what collected to the file.</summary>
@@ -78,27 +98,38 @@ public sealed class SessionRecording : IDisposable
         catch (IOException e)
         {
             Log.Warning("The recording could not be written, so it stops here: " + e.Message);
+            stopped = "its file could not be written: " + e.Message;
             Close();
         }
     }
 
-    /// <summary>Removes the oldest sessions once the newer ones (this one counted) cover <see cref="Kept"/>.</summary>
+    /// <summary>
+    /// Removes the oldest sessions once the newer ones before this one cover <see cref="Kept"/> (a
+    /// session covers the time from its start to its file's last write). Only files named as
+    /// sessions are touched.
+    /// </summary>
     void Prune()
     {
         TimeSpan covered = TimeSpan.Zero;
-        foreach (FileInfo recording in new DirectoryInfo(folder).GetFiles("*" + RecordingSuffix).OrderByDescending(f => f.Name, StringComparer.Ordinal))
+        var older = new DirectoryInfo(folder).GetFiles("*" + RecordingSuffix)
+            .Where(f => f.FullName != RecordingPath)
+            .Select(f => (File: f, Started: StartOf(f.Name[..^RecordingSuffix.Length])))
+            .Where(s => s.Started is not null)
+            .OrderByDescending(s => s.Started);
+        foreach (var (recording, started) in older)
         {
             if (covered >= Kept)
             {
                 recording.Delete();
                 File.Delete(recording.FullName[..^RecordingSuffix.Length] + StartSuffix);
-                continue;
             }
-            string name = recording.Name[..^RecordingSuffix.Length];
-            if (DateTime.TryParseExact(name, NameFormat, CultureInfo.InvariantCulture, DateTimeStyles.AdjustToUniversal | DateTimeStyles.AssumeUniversal, out DateTime started))
-                covered += recording.LastWriteTimeUtc - started;
+            else covered += recording.LastWriteTimeUtc - started!.Value;
         }
     }
+
+    static DateTime? StartOf(string name) =>
+        DateTime.TryParseExact(name, NameFormat, CultureInfo.InvariantCulture, DateTimeStyles.AdjustToUniversal | DateTimeStyles.AssumeUniversal, out DateTime started)
+            ? started : null;
 
     void Close()
     {

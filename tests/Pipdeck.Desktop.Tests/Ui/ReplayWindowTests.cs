@@ -1,3 +1,4 @@
+using Pipdeck.Core.Replay;
 using Pipdeck.Desktop.Platform;
 using Pipdeck.Persistence;
 using Xunit.Abstractions;
@@ -6,8 +7,9 @@ namespace Pipdeck.Desktop.Tests.Ui;
 
 /// <summary>
 /// A session played in the real window (rolls, purchases, a buy amount, tab changes, a card draw,
-/// a spin, the daily reward, a setting) is recorded beside the save; the runner plays the recording
-/// back headless and ends in the window's own state, key by key.
+/// a spin, the daily reward, a setting, a bug report) is recorded beside the save; the runner plays
+/// the recording back headless and ends in the window's own state, key by key, and plays the bug
+/// report alone to the save it holds.
 /// </summary>
 [Collection(WindowCollection.Name)]
 public sealed class ReplayWindowTests(ITestOutputHelper output) : GameFolderTest
@@ -24,8 +26,16 @@ public sealed class ReplayWindowTests(ITestOutputHelper output) : GameFolderTest
 
     static int Level(Dictionary<string, string> state) => int.Parse(state["die0.level"].Split(' ')[1]);
 
+    (int ExitCode, string Output) Replay(string saveOut, params string[] inputs)
+    {
+        var result = GameProcess.RunTool("dotnet", Patience, null,
+            [Path.Combine(AppContext.BaseDirectory, "pipdeck-sim.dll"), "replay", .. inputs, "--save-out", saveOut]);
+        output.WriteLine(result.Output);
+        return result;
+    }
+
     [DisplayFact]
-    public void A_session_in_the_window_plays_back_headless_to_the_windows_save_key_by_key()
+    public void A_session_in_the_window_and_its_bug_report_play_back_headless_to_the_windows_saves_key_by_key()
     {
         LateSave.PlantWithoutAutomation(DataFolder);
         SortedDictionary<string, string> planted = Entries(File.ReadAllText(Path.Combine(DataFolder, Store.MainFile)));
@@ -63,6 +73,15 @@ public sealed class ReplayWindowTests(ITestOutputHelper output) : GameFolderTest
         window.Press("s");
         var settings = WaitFor(s => s["settings.open"] == "settings" && s.ContainsKey("settings.control.Screen shake"), "the settings");
         window.Click(StateReport.Point(settings["settings.control.Screen shake"]));
+
+        // The bug report, written where its popup says; the path is on the clipboard too.
+        window.Click(StateReport.Point(settings["settings.bugReport"]));
+        string written = WaitFor(s => s["popup.text"].StartsWith("Bug report written to:", StringComparison.Ordinal), "the bug report's popup")["popup.text"];
+        string report = written.Split("\\n")[1];
+        Assert.Equal(Path.Combine(DataFolder, BugReportFile.FolderName), Path.GetDirectoryName(report));
+        Assert.True(File.Exists(report), report);
+        window.Press("Escape");
+        WaitFor(s => s["popup.text"] == "", "the report's popup closed");
         window.Press("Escape");
         WaitFor(s => s["settings.open"] == "", "the settings closed");
 
@@ -76,12 +95,13 @@ public sealed class ReplayWindowTests(ITestOutputHelper output) : GameFolderTest
         string recording = Assert.Single(Directory.GetFiles(recordings, "*" + SessionRecording.RecordingSuffix));
         string startSave = recording[..^SessionRecording.RecordingSuffix.Length] + SessionRecording.StartSuffix;
         output.WriteLine("recording: " + new FileInfo(recording).Length + " bytes");
-        string replayed = Path.Combine(root, "replayed.txt");
-        var (replayExit, replayOutput) = GameProcess.RunTool("dotnet", Patience, null,
-            Path.Combine(AppContext.BaseDirectory, "pipdeck-sim.dll"), "replay", startSave, recording, "--save-out", replayed);
-        output.WriteLine(replayOutput);
+        string replayed = Path.Combine(root, "replayed.txt"), reportReplayed = Path.Combine(root, "report-replayed.txt");
+        var (replayExit, replayOutput) = Replay(replayed, startSave, recording);
         Assert.Equal(0, replayExit);
         Assert.Contains("on course: every save matched the window's", replayOutput);
+        var (reportExit, reportOutput) = Replay(reportReplayed, report);
+        Assert.Equal(0, reportExit);
+        Assert.Contains("the end matches the bug report's save", reportOutput);
 
         SortedDictionary<string, string> windowSave = Entries(File.ReadAllText(Path.Combine(DataFolder, Store.MainFile)));
         // The session did what it set out to: the die bought, a card drawn, the reward taken, the setting changed.
@@ -90,5 +110,9 @@ public sealed class ReplayWindowTests(ITestOutputHelper output) : GameFolderTest
         Assert.NotEqual(planted.GetValueOrDefault("streak", "0"), windowSave.GetValueOrDefault("streak", "0"));
         Assert.Equal("False", windowSave["s_enableScreenshake"]);
         Assert.Equal(windowSave, Entries(File.ReadAllText(replayed)));
+        BugReport held = BugReport.Read(File.ReadAllBytes(report));
+        Assert.Equal(Entries(held.Save), Entries(File.ReadAllText(reportReplayed)));
+        Assert.Equal(File.ReadAllText(startSave).Trim(), held.StartSave.Trim());
+        Assert.Equal("False", Entries(held.Save)["s_enableScreenshake"]);
     }
 }

@@ -5,12 +5,15 @@ using Pipdeck.Platform;
 
 namespace Pipdeck.Desktop.Ui.SettingsScreen;
 
-/// <summary>The settings window's actions: hard reset, save export and import, the backups, the changelog, the credits and the privacy page.</summary>
-public sealed class ModalSettings(ModalSave save, SaveHistory history)
+/// <summary>The settings window's actions: hard reset, save export and import, the backups, the changelog, the credits, the privacy page and the bug report.</summary>
+/// <param name="writeBugReport">Writes a bug report ending in the given encoded save and returns its path (see <see cref="Platform.BugReportFile"/>).</param>
+public sealed class ModalSettings(ModalSave save, SaveHistory history, Func<string, string> writeBugReport)
 {
     public const string Name = "settings";
     public const string ChangelogName = "changelog";
     public const string CreditsName = "credits";
+    public const string BugReportWritten = "Bug report written to:\n{0}\nAttach this file to your report; its path is copied to the clipboard.";
+    public const string BugReportFailed = "The bug report could not be written: {0}";
     public const string HardResetQuestion = "All your progress be lost forever and won't give any bonuses. Are you sure you want to delete everything and start all over?";
 
     /// <summary>The privacy page opened in the browser.</summary>
@@ -54,4 +57,20 @@ public sealed class ModalSettings(ModalSave save, SaveHistory history)
     public void Credits() => ModalController.OpenModal(CreditsName);
 
     public void Disclaimer() => Util.OpenLink(privacyLink);
+
+    /// <summary>Saves, then writes the bug report (the session's recording to this save) and says where it is.</summary>
+    public void BugReport()
+    {
+        string encoded = Actions.ExportSave();
+        try
+        {
+            string path = writeBugReport(encoded == "" ? ModalSave.EncodeLiveSave() : encoded);
+            GamePlatform.Clipboard.SetText(path);
+            PopupHolder.Popup(string.Format(System.Globalization.CultureInfo.InvariantCulture, BugReportWritten, path));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            PopupHolder.Popup(string.Format(System.Globalization.CultureInfo.InvariantCulture, BugReportFailed, e.Message));
+        }
+    }
 }

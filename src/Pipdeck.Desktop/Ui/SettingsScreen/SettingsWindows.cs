@@ -38,14 +38,15 @@ public sealed class SettingsWindows
     readonly List<SettingRowView> rowViews = new();
     readonly SizeWatch windowSize = new();
 
-    public SettingsWindows(WindowUi ui, Main main, string dataFolder, SaveHistory history)
+    /// <param name="writeBugReport">Writes a bug report ending in the given save; its path.</param>
+    public SettingsWindows(WindowUi ui, Main main, string dataFolder, SaveHistory history, Func<string, string> writeBugReport)
     {
         this.ui = ui;
         UiKit kit = ui.kit;
         saveField = new SaveFieldView(kit);
         savingNotice = new SavingNotice(ui);
         save = new ModalSave(saveField);
-        settings = new ModalSettings(save, history);
+        settings = new ModalSettings(save, history, writeBugReport);
         saveField.copyButton.Click += (_, _) => save.CopyToClipboard();
         saveField.importButton.Click += (_, _) => save.Import();
 
@@ -142,7 +143,7 @@ public sealed class SettingsWindows
         location.Id = "SavefileLocationText";
         content.Widgets.Add(location);
         content.Widgets.Add(ActionRow(kit, ("hardReset", settings.HardReset), ("export", settings.Export), ("import", settings.Import), ("backups", settings.Backups)));
-        content.Widgets.Add(ActionRow(kit, ("changelog", settings.ChangeLog), ("credits", settings.Credits), ("privacy", settings.Disclaimer)));
+        content.Widgets.Add(ActionRow(kit, ("changelog", settings.ChangeLog), ("credits", settings.Credits), ("privacy", settings.Disclaimer), ("bugReport", settings.BugReport)));
         return content;
     }
 
