@@ -77,7 +77,9 @@ public sealed class ReplayWindowTests(ITestOutputHelper output) : GameFolderTest
         // The bug report, written where its popup says; the path is on the clipboard too.
         window.Click(StateReport.Point(settings["settings.bugReport"]));
         string written = WaitFor(s => s["popup.text"].StartsWith("Bug report written to:", StringComparison.Ordinal), "the bug report's popup")["popup.text"];
-        string report = written.Split("\\n")[1];
+        // The folder and the file's name on lines of their own.
+        string[] lines = written.Split("\\n");
+        string report = lines[1] + lines[2];
         Assert.Equal(Path.Combine(DataFolder, BugReportFile.FolderName), Path.GetDirectoryName(report));
         Assert.True(File.Exists(report), report);
         window.Press("Escape");

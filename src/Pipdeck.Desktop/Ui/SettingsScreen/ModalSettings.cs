@@ -12,7 +12,8 @@ public sealed class ModalSettings(ModalSave save, SaveHistory history, Func<stri
     public const string Name = "settings";
     public const string ChangelogName = "changelog";
     public const string CreditsName = "credits";
-    public const string BugReportWritten = "Bug report written to:\n{0}\nAttach this file to your report; its path is copied to the clipboard.";
+    /// <summary>The folder (with its closing "/") and the file's name on lines of their own, so neither breaks inside.</summary>
+    public const string BugReportWritten = "Bug report written to:\n{0}\n{1}\nAttach this file to your report; its path is copied to the clipboard.";
     public const string BugReportFailed = "The bug report could not be written: {0}";
     public const string HardResetQuestion = "All your progress be lost forever and won't give any bonuses. Are you sure you want to delete everything and start all over?";
 
@@ -66,7 +67,8 @@ public sealed class ModalSettings(ModalSave save, SaveHistory history, Func<stri
         {
             string path = writeBugReport(encoded == "" ? ModalSave.EncodeLiveSave() : encoded);
             GamePlatform.Clipboard.SetText(path);
-            PopupHolder.Popup(string.Format(System.Globalization.CultureInfo.InvariantCulture, BugReportWritten, path));
+            PopupHolder.Popup(string.Format(System.Globalization.CultureInfo.InvariantCulture, BugReportWritten,
+                Path.GetDirectoryName(path) + Path.DirectorySeparatorChar, Path.GetFileName(path)));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -153,8 +153,10 @@ public sealed class SettingsWindows
         for (int i = 0; i < buttons.Length; i++)
         {
             var (key, act) = buttons[i];
-            row.ColumnsProportions.Add(new Proportion(ProportionType.Part, 1));
-            Button button = kit.Button(Txt.Get("settingsScreen." + key), key == "hardReset" ? Palette.ButtonNo : null, key);
+            string text = Txt.Get("settingsScreen." + key);
+            // Each button's share of the row grows with its name, so a long name still fits a narrow window.
+            row.ColumnsProportions.Add(new Proportion(ProportionType.Part, text.Length + 6));
+            Button button = kit.Button(text, key == "hardReset" ? Palette.ButtonNo : null, key);
             button.HorizontalAlignment = HorizontalAlignment.Stretch;
             button.Padding = new Myra.Graphics2D.Thickness(8, 6);
             if (button.Content is Label label) label.Font = kit.Fonts.Small.Get();

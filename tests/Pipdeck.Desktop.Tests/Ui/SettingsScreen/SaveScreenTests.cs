@@ -102,7 +102,7 @@ public sealed class SaveScreenTests
 
         Assert.Equal("777", Decode(reportedSave!).data["c_money"]);
         if (!savingFails) Assert.Equal(Files[Store.MainFile], reportedSave);
-        Assert.Equal("Bug report written to:\n" + ReportPath + "\nAttach this file to your report; its path is copied to the clipboard.", Popups[^1].Text);
+        Assert.Equal("Bug report written to:\n/data/Pipdeck/bug-reports/\npipdeck-bug-report-20260101-110000Z.zip\nAttach this file to your report; its path is copied to the clipboard.", Popups[^1].Text);
         Assert.Equal(ReportPath, platform.Clipboard.Text);
     }
 
