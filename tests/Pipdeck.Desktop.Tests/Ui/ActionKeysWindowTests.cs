@@ -10,8 +10,7 @@ namespace Pipdeck.Desktop.Tests.Ui;
 [Collection(WindowCollection.Name)]
 public sealed class ActionKeysWindowTests(ITestOutputHelper output) : GameFolderTest
 {
-    Dictionary<string, string> WaitFor(Func<Dictionary<string, string>, bool> condition, string what) =>
-        Report.WaitFor(condition, what, TimeSpan.FromSeconds(30));
+    protected override TimeSpan ScreenPatience => TimeSpan.FromSeconds(30);
 
     /// <summary>The first die's level from its label ("Lv 400 ★4").</summary>
     static int Level(Dictionary<string, string> state) => int.Parse(state["die0.level"].Split(' ')[1]);
@@ -90,9 +89,6 @@ public sealed class ActionKeysWindowTests(ITestOutputHelper output) : GameFolder
         Assert.Equal("", typed["popup.text"]);
         Assert.Equal(before, typed["die0.level"]);
 
-        GameProcess.Run("kill", Patience, "-TERM", game.Id.ToString());
-        var (exitCode, log) = game.WaitForExit(Patience);
-        output.WriteLine(log.Length > 4000 ? log[^4000..] : log);
-        Assert.Equal(0, exitCode);
+        Quit(game, output);
     }
 }

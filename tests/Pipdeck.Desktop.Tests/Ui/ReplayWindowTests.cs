@@ -14,8 +14,7 @@ namespace Pipdeck.Desktop.Tests.Ui;
 [Collection(WindowCollection.Name)]
 public sealed class ReplayWindowTests(ITestOutputHelper output) : GameFolderTest
 {
-    Dictionary<string, string> WaitFor(Func<Dictionary<string, string>, bool> condition, string what) =>
-        Report.WaitFor(condition, what, TimeSpan.FromSeconds(30));
+    protected override TimeSpan ScreenPatience => TimeSpan.FromSeconds(30);
 
     static SortedDictionary<string, string> Entries(string encoded)
     {
@@ -38,7 +37,7 @@ public sealed class ReplayWindowTests(ITestOutputHelper output) : GameFolderTest
     public void A_session_in_the_window_and_its_bug_report_play_back_headless_to_the_windows_saves_key_by_key()
     {
         LateSave.PlantWithoutAutomation(DataFolder);
-        SortedDictionary<string, string> planted = Entries(File.ReadAllText(Path.Combine(DataFolder, Store.MainFile)));
+        SortedDictionary<string, string> planted = Entries(File.ReadAllText(SaveFile));
         using var game = new GameProcess(root, "--window", "960x640", "--report-state", StatePath);
         WindowDriver window = WindowDriver.Find();
         WaitFor(s => s.ContainsKey("keys.window") && s["popup.text"].StartsWith("You were gone", StringComparison.Ordinal), "the time-away summary");
@@ -87,10 +86,7 @@ public sealed class ReplayWindowTests(ITestOutputHelper output) : GameFolderTest
         window.Press("Escape");
         WaitFor(s => s["settings.open"] == "", "the settings closed");
 
-        GameProcess.Run("kill", Patience, "-TERM", game.Id.ToString());
-        var (exitCode, log) = game.WaitForExit(Patience);
-        output.WriteLine(log.Length > 4000 ? log[^4000..] : log);
-        Assert.Equal(0, exitCode);
+        string log = Quit(game, output);
         Assert.DoesNotContain("plays back after", log);
 
         string recordings = Path.Combine(DataFolder, SessionRecording.FolderName);
@@ -105,7 +101,7 @@ public sealed class ReplayWindowTests(ITestOutputHelper output) : GameFolderTest
         Assert.Equal(0, reportExit);
         Assert.Contains("the end matches the bug report's save", reportOutput);
 
-        SortedDictionary<string, string> windowSave = Entries(File.ReadAllText(Path.Combine(DataFolder, Store.MainFile)));
+        SortedDictionary<string, string> windowSave = Entries(File.ReadAllText(SaveFile));
         // The session did what it set out to: the die bought, a card drawn, the reward taken, the setting changed.
         Assert.NotEqual(planted["u_dice_main0_l"], windowSave["u_dice_main0_l"]);
         Assert.NotEqual(planted["cp_hand"], windowSave["cp_hand"]);
