@@ -6,8 +6,8 @@ namespace Pipdeck.Desktop.Platform;
 
 /// <summary>
 /// Writes bug reports into the data folder's "bug-reports": the session's start save, its recording
-/// up to now and the save just made, in one file named by the time in UTC, which the runner's replay
-/// plays back as it is.
+/// up to now and the save just made, with the earlier sessions still kept, in one file named by the
+/// time in UTC, which the runner's replay plays back as it is.
 /// </summary>
 public sealed class BugReportFile(string dataFolder, SessionRecording recording, IClock clock)
 {
@@ -19,7 +19,8 @@ public sealed class BugReportFile(string dataFolder, SessionRecording recording,
     {
         string name = "pipdeck-bug-report-" + clock.Now.ToUniversalTime().ToString("yyyyMMdd-HHmmss'Z'", CultureInfo.InvariantCulture) + ".zip";
         string path = Path.Combine(dataFolder, FolderName, name);
-        AtomicFile.WriteAllBytes(path, new BugReport(recording.StartSave, recording.Contents(), save).ToBytes());
+        var report = new BugReport(recording.StartSave, recording.Contents(), save) { Earlier = recording.Earlier() };
+        AtomicFile.WriteAllBytes(path, report.ToBytes());
         return path;
     }
 }

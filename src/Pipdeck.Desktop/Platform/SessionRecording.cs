@@ -103,6 +103,24 @@ public sealed class SessionRecording : IDisposable
         }
     }
 
+    /// <summary>The sessions kept before this one, oldest first (one whose start save is gone is left out).</summary>
+    public IReadOnlyList<EarlierSession> Earlier() =>
+        OlderSessions().Reverse()
+            .Select(s => (Name: s.File.Name[..^RecordingSuffix.Length], s.File))
+            .Where(s => File.Exists(Path.Combine(folder, s.Name + StartSuffix)))
+            .Select(s => new EarlierSession(s.Name, File.ReadAllText(Path.Combine(folder, s.Name + StartSuffix)), File.ReadAllBytes(s.File.FullName)))
+            .ToList();
+
+    /// <summary>The sessions' recordings in the folder other than this one's, newest first, with their starts.</summary>
+    IEnumerable<(FileInfo File, DateTime Started)> OlderSessions() =>
+        new DirectoryInfo(folder).GetFiles("*" + RecordingSuffix)
+            .Where(f => f.FullName != RecordingPath)
+            .Select(f => (File: f, Started: StartOf(f.Name[..^RecordingSuffix.Length])))
+            .Where(s => s.Started is not null)
+            .Select(s => (s.File, Started: s.Started!.Value))
+            .OrderByDescending(s => s.Started)
+            .ToList();
+
     /// <summary>
     /// Removes the oldest sessions once the newer ones before this one cover <see cref="Kept"/> (a
     /// session covers the time from its start to its file's last write). Only files named as
@@ -111,19 +129,14 @@ public sealed class SessionRecording : IDisposable
     void Prune()
     {
         TimeSpan covered = TimeSpan.Zero;
-        var older = new DirectoryInfo(folder).GetFiles("*" + RecordingSuffix)
-            .Where(f => f.FullName != RecordingPath)
-            .Select(f => (File: f, Started: StartOf(f.Name[..^RecordingSuffix.Length])))
-            .Where(s => s.Started is not null)
-            .OrderByDescending(s => s.Started);
-        foreach (var (recording, started) in older)
+        foreach (var (recording, started) in OlderSessions())
         {
             if (covered >= Kept)
             {
                 recording.Delete();
                 File.Delete(recording.FullName[..^RecordingSuffix.Length] + StartSuffix);
             }
-            else covered += recording.LastWriteTimeUtc - started!.Value;
+            else covered += recording.LastWriteTimeUtc - started;
         }
     }
 

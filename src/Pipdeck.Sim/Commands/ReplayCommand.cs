@@ -38,30 +38,55 @@ public sealed class ReplayCommand : Command<ReplaySettings>
     public override int Execute(CommandContext context, ReplaySettings settings, CancellationToken cancellationToken)
     {
         BugReport input = Read(settings);
-        SaveText.Read(input.StartSave);
-        UseZoneOf(new RecordingReader(input.Recording).Header);
+        bool onCourse = true;
+        // A bug report's earlier sessions first, each from its own start save, as they were played.
+        foreach (EarlierSession earlier in input.Earlier)
+        {
+            Console.Out.WriteLine("earlier session " + earlier.Name + ":");
+            try
+            {
+                onCourse &= Play(earlier.StartSave, earlier.Recording, null).OnCourse;
+            }
+            catch (RecordingException e)
+            {
+                throw new RecordingException("earlier session " + earlier.Name + ": " + e.Message);
+            }
+        }
+        if (input.Earlier.Count > 0) Console.Out.WriteLine("the session of the report:");
+        var (end, last) = Play(input.StartSave, input.Recording, input.Save == "" ? null : input.Save);
+        // Written even off course: where the difference led shows in it.
+        if (settings.SaveOut is string path) File.WriteAllText(path, end + "\n");
+        return onCourse && last ? 0 : 1;
+    }
 
-        ReplayOutcome outcome = Replayer.Play(input.StartSave, input.Recording, AssetsFolder);
+    /// <summary>
+    /// Plays one session and says how it went: the encoded save it ends in, and whether it stayed on
+    /// the recorded course (and, given <paramref name="expectedEnd"/>, ended there).
+    /// </summary>
+    static (string End, bool OnCourse) Play(string startSave, byte[] recording, string? expectedEnd)
+    {
+        SaveText.Read(startSave);
+        UseZoneOf(new RecordingReader(recording).Header);
+        ReplayOutcome outcome = Replayer.Play(startSave, recording, AssetsFolder);
 
         string end = SaveCodec.Encode(outcome.Save.ToString());
-        if (settings.SaveOut is string path) File.WriteAllText(path, end + "\n");
         Console.Out.WriteLine("played " + outcome.Frames.ToString("N0", CultureInfo.InvariantCulture) + " frames ("
             + TimeSpan.FromSeconds(Math.Round(outcome.Seconds)).ToString("c", CultureInfo.InvariantCulture) + " of play), "
             + outcome.Entries.ToString("N0", CultureInfo.InvariantCulture) + " entries, "
             + outcome.Checkpoints + " saves checked against the window's");
-        if (outcome.CutShort) Console.Out.WriteLine("the recording ends inside an entry (the game was stopped while it wrote): played up to its last whole entry");
+        if (outcome.CutShort) Console.Out.WriteLine("the recording is cut short (the game was stopped while it wrote): played what it holds whole");
         if (outcome.Failures > 0) Console.Out.WriteLine(outcome.Failures + " actions failed with an error, as they did in the window (see the log above)");
         string? divergence = outcome.Divergence;
-        if (divergence is null && input.Save != "" && SaveDigest.Of(SaveText.Read(end)) != SaveDigest.Of(SaveText.Read(input.Save)))
+        if (divergence is null && expectedEnd is not null && SaveDigest.Of(SaveText.Read(end)) != SaveDigest.Of(SaveText.Read(expectedEnd)))
             divergence = "the playback ends in another state than the bug report's save";
         if (divergence is not null)
         {
             Console.Out.WriteLine("diverged: " + divergence);
-            return 1;
+            return (end, false);
         }
-        Console.Out.WriteLine(input.Save == "" ? "on course: every save matched the window's"
+        Console.Out.WriteLine(expectedEnd is null ? "on course: every save matched the window's"
             : "on course: every save matched the window's, and the end matches the bug report's save");
-        return 0;
+        return (end, true);
     }
 
     /// <summary>The start save and the recording from their two files, or from one bug report (whose save is where the playback must end).</summary>

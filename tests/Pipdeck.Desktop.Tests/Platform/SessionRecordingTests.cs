@@ -9,7 +9,7 @@ namespace Pipdeck.Desktop.Tests.Platform;
 
 /// <summary>
 /// The window's recordings beside the save: a new session keeps the older ones that cover the
-/// last two hours and removes the rest; a session that cannot be recorded says why when a bug
+/// last two hours and removes the rest, and a bug report takes the kept ones; a session that cannot be recorded says why when a bug
 /// report asks for its recording.
 /// </summary>
 [Collection(GameCollection.Name)]
@@ -62,6 +62,9 @@ public sealed class SessionRecordingTests : GameFolderTest
         Assert.Equal(kept, Sessions());
         Assert.DoesNotContain(Sessions(), f => f.StartsWith(oldest, StringComparison.Ordinal));
         Assert.Equal(recording.StartSave, File.ReadAllText(recording.StartPath));
+        // A bug report takes the kept ones, oldest first.
+        Assert.Equal([(second, "start", "recording"), (newest, "start", "recording")],
+            recording.Earlier().Select(e => (e.Name, e.StartSave, System.Text.Encoding.UTF8.GetString(e.Recording))));
     }
 
     [Fact]

@@ -5,9 +5,9 @@ using Pipdeck.Tests.Support;
 namespace Pipdeck.Tests.Replay;
 
 /// <summary>
-/// The runner's replay: from the two files the window writes or from one bug report, to the
-/// window's state; a damaged recording or report is bad input with its reason, and a report whose
-/// save the playback does not end in is a divergence.
+/// The runner's replay: from the two files the window writes or from one bug report (its earlier
+/// sessions first), to the window's state; a damaged recording or report is bad input with its
+/// reason, and a report whose save the playback does not end in is a divergence.
 /// </summary>
 [Collection(GameCollection.Name)]
 public sealed class ReplayCommandTests : IDisposable
@@ -62,6 +62,21 @@ public sealed class ReplayCommandTests : IDisposable
     }
 
     [Fact]
+    public void A_bug_reports_earlier_sessions_play_first_each_from_its_own_start()
+    {
+        var earlier = new EarlierSession("20260101-100000.000Z", startSave, recording);
+        var report = new BugReport(startSave, recording, endSave) { Earlier = [earlier] };
+        var (exitCode, stdout, stderr) = SimTool.Run("replay", File("report.zip", report.ToBytes()));
+
+        Assert.Equal((0, ""), (exitCode, stderr));
+        string[] sessions = stdout.Split("the session of the report:");
+        Assert.Equal(2, sessions.Length);
+        Assert.StartsWith("earlier session 20260101-100000.000Z:", sessions[0]);
+        Assert.Contains("on course: every save matched the window's", sessions[0]);
+        Assert.Contains("the end matches the bug report's save", sessions[1]);
+    }
+
+    [Fact]
     public void A_bug_report_whose_save_the_playback_does_not_end_in_is_a_divergence()
     {
         string otherEnd = RecordedSession.LateSave(save => save["c_gems"] = "12345");
@@ -77,6 +92,7 @@ public sealed class ReplayCommandTests : IDisposable
         { "a report without its recording", "The bug report lacks its \"recording.pdr\"" },
         { "a report and a recording", "is a bug report, which holds its recording: give it alone" },
         { "a save alone", "is not a bug report: give the recording after the save" },
+        { "a damaged earlier session", "earlier session 20260101-100000.000Z: The recording is damaged: its block at byte 5 fails its check" },
     };
 
     [Theory]
@@ -92,13 +108,15 @@ public sealed class ReplayCommandTests : IDisposable
             "a report cut short" => [File("report.zip", report[..(report.Length / 2)])],
             "a report without its recording" => [File("report.zip", WithoutRecording())],
             "a report and a recording" => [File("report.zip", report), File("session.pdr", recording)],
+            "a damaged earlier session" => [File("report.zip", (new BugReport(startSave, recording, endSave)
+                { Earlier = [new EarlierSession("20260101-100000.000Z", startSave, changed)] }).ToBytes())],
             _ => [File("start.txt", startSave)],
         };
 
         var (exitCode, stdout, stderr) = SimTool.Run(["replay", .. args]);
 
         Assert.Equal(2, exitCode);
-        Assert.Equal("", stdout);
+        Assert.DoesNotContain("on course", stdout);
         Assert.StartsWith("pipdeck-sim: ", stderr);
         Assert.Contains(reason, stderr);
     }
