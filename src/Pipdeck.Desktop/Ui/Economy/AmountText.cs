@@ -1,7 +1,7 @@
-using FontStashSharp;
 using Microsoft.Xna.Framework;
 using Myra.Graphics2D;
 using Myra.Graphics2D.UI;
+using Pipdeck.Desktop.Ui.Framework.Style;
 
 namespace Pipdeck.Desktop.Ui.Economy;
 
@@ -9,28 +9,33 @@ namespace Pipdeck.Desktop.Ui.Economy;
 /// A one-line text that changes often (a counting amount) at a fixed width: writing its text
 /// only redraws it, where a label's new text lays the whole screen out again.
 /// </summary>
-public sealed class AmountText : Widget
+public sealed class AmountText : Widget, IScaledText
 {
-    readonly SpriteFontBase font;
-    readonly Point size;
+    readonly FontItem font;
+    readonly string widest;
     public Color color;
 
     public string Text { get; set; } = "";
 
     /// <param name="widest">A text as wide as any this widget will show.</param>
-    public AmountText(SpriteFontBase font, Color color, string widest)
+    public AmountText(FontItem font, Color color, string widest)
     {
         this.font = font;
         this.color = color;
-        Vector2 measured = font.MeasureString(widest);
-        size = new Point((int)MathF.Ceiling(measured.X), (int)MathF.Ceiling(measured.Y));
+        this.widest = widest;
     }
 
-    protected override Point InternalMeasure(Point availableSize) => size;
+    protected override Point InternalMeasure(Point availableSize)
+    {
+        Vector2 measured = font.Get().MeasureString(widest);
+        return new Point((int)MathF.Ceiling(measured.X), (int)MathF.Ceiling(measured.Y));
+    }
+
+    public void FontsRescaled() => InvalidateMeasure();
 
     public override void InternalRender(RenderContext context)
     {
         Rectangle bounds = ActualBounds;
-        context.DrawString(font, Text, new Vector2(bounds.X, bounds.Y), color);
+        context.DrawString(font.Get(), Text, new Vector2(bounds.X, bounds.Y), color);
     }
 }

@@ -10,7 +10,7 @@ namespace Pipdeck.Desktop.Ui.Screens;
 
 /// <summary>
 /// What the main screen shows, as "key=value" lines for automated runs: the currency labels, the
-/// first die's level and price labels, and the window-pixel centres of that die and its buy button, and the dice upgrade list's place and scroll; the daily-reward button's place, state and texts; the card screens' edit button, window, first offered and next-deck cards, and the hand and next deck sizes.
+/// window's size and where the first tab button is, the first die's level and price labels, and the window-pixel centres of that die and its buy button, and the dice upgrade list's place and scroll; the daily-reward button's place, state and texts; the card screens' edit button, window, first offered and next-deck cards, and the hand and next deck sizes.
 /// What the lists show is read from their widgets: each achievement's level and progress, a few
 /// values, the last rolls, and the card views shown in the offer, the hand and the deck.
 /// </summary>
@@ -25,6 +25,8 @@ public static class MainScreenState
         foreach (CurrencyDisplay display in screen.currencies.displays)
             lines.Add("currency." + display.currency.name + "=" + display.textObject.Text);
         lines.Add("tab=" + screen.ActiveTab);
+        lines.Add("window=" + screen.WindowSize.X.ToString(CultureInfo.InvariantCulture) + "x" + screen.WindowSize.Y.ToString(CultureInfo.InvariantCulture));
+        lines.Add("tabs.first=" + Centre(screen.mainTabs.buttons.Widgets[0]));
         lines.Add("tabs=" + string.Join(",", screen.ShownTabs));
         lines.Add("tutorial.text=" + screen.TutorialShown.Replace("\n", " | "));
         DiceComponent die = screen.dice.diceGroupComponents[0].views[0];
@@ -58,6 +60,9 @@ public static class MainScreenState
         lines.Add("cards.gild0=" + (cards.gilding.FirstView is Widget gild ? Centre(gild) : ""));
         lines.Add("cards.hand=" + (cards.hand.cardPile?.cards.Count ?? 0).ToString(CultureInfo.InvariantCulture));
         lines.Add("cards.nextDeck=" + (cards.nextDeck.cardPile is null ? 0 : Pipdeck.Core.Main.instance.nextDeck.cards.Count).ToString(CultureInfo.InvariantCulture));
+        lines.Add("keys.window=" + (screen.keyList.modal.IsOpen ? "open" : "closed"));
+        lines.Add("keys.list=" + string.Join(" | ", screen.keyList.Shown.Select(k => k.Keys + ": " + k.Does)));
+        lines.Add("wheel.spinning=" + (Pipdeck.Core.Main.instance.wheel?.spinning ?? false));
         lines.AddRange(Lists(screen));
         lines.AddRange(screen.settingsWindows.Describe());
         return string.Join("\n", lines) + "\n";

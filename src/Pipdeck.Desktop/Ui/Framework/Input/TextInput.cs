@@ -8,9 +8,14 @@ namespace Pipdeck.Desktop.Ui.Framework.Input;
 /// </summary>
 public static class TextInput
 {
-    public static void Forward(GameWindow window, Myra.Graphics2D.UI.Desktop desktop)
+    /// <param name="typed">Also gets every character, for the shortcuts that answer one ("?").</param>
+    public static void Forward(GameWindow window, Myra.Graphics2D.UI.Desktop desktop, Action<char> typed)
     {
         desktop.HasExternalTextInput = true;
-        window.TextInput += (_, e) => desktop.OnChar(e.Character);
+        window.TextInput += (_, e) =>
+        {
+            desktop.OnChar(e.Character);
+            typed(e.Character);
+        };
     }
 }
