@@ -9,7 +9,11 @@ public class SaveFormat
     public string lastEncodedString = "";
 
     /// <summary>"{k=v,…}": the pairs in the map's order.</summary>
-    public override string ToString() => string.Create(TextLength(), this, static (text, sf) => sf.WriteText(text));
+    public override string ToString()
+    {
+        char[] text = new char[TextLength()];
+        return new string(text, 0, WriteText(ref text));
+    }
 
     /// <summary>The length of <see cref="ToString"/>'s text.</summary>
     public int TextLength()
@@ -25,6 +29,7 @@ public class SaveFormat
     /// </summary>
     public int WriteText(ref char[] buffer)
     {
+        if (buffer.Length < 2) Array.Resize(ref buffer, 2);
         buffer[0] = '{';
         int at = 1;
         foreach (var (key, value) in data)
@@ -40,23 +45,6 @@ public class SaveFormat
         }
         buffer[at] = '}';
         return at + 1;
-    }
-
-    /// <summary>Writes the text into <paramref name="destination"/>, which holds exactly <see cref="TextLength"/> characters.</summary>
-    public void WriteText(Span<char> destination)
-    {
-        destination[0] = '{';
-        int at = 1;
-        foreach (var (key, value) in data)
-        {
-            if (at > 1) destination[at++] = ',';
-            key.CopyTo(destination[at..]);
-            at += key.Length;
-            destination[at++] = '=';
-            value?.CopyTo(destination[at..]);
-            at += value?.Length ?? 0;
-        }
-        destination[at] = '}';
     }
 
     /// <summary>Merges the pairs of a save text into <see cref="data"/>; keys it does not mention stay.</summary>
