@@ -15,10 +15,9 @@ public sealed class CardDrawable
     {
         this.cardComponent = cardComponent;
         Main main = Main.instance;
-        main.cardDraws.OnChange += _ => UpdateButton();
+        main.cardDraws.Bind(_ => UpdateButton());
         cardComponent.OnSet += Set;
         cardComponent.face.Clicked += OnClick;
-        UpdateButton();
     }
 
     public void Set(Card newCard)
@@ -48,8 +47,8 @@ public sealed class CardGildable
     {
         this.cardComponent = cardComponent;
         Main main = Main.instance;
-        main.deckCompletionsPrev.OnChange += _ => UpdateButton();
-        main.gildingsAvailable.OnChange += _ => UpdateButton();
+        main.deckCompletionsPrev.Bind(_ => UpdateButton());
+        main.gildingsAvailable.Bind(_ => UpdateButton());
         cardComponent.OnSet += Set;
         cardComponent.face.Clicked += OnClick;
     }
@@ -112,7 +111,7 @@ public sealed class CardNextComponent
     public CardNextComponent(CardComponent cardComponent)
     {
         this.cardComponent = cardComponent;
-        Main.instance.nextDeck.OnChanged += Refresh;
+        Main.instance.nextDeck.Bind(Refresh);
         cardComponent.OnSet += _ => Refresh();
         cardComponent.face.Clicked += OnClick;
     }
