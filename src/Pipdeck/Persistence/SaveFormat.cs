@@ -12,7 +12,8 @@ public class SaveFormat
     public override string ToString()
     {
         char[] text = new char[TextLength()];
-        return new string(text, 0, WriteText(ref text));
+        int length = WriteText(ref text);
+        return new string(text, 0, length);
     }
 
     /// <summary>The length of <see cref="ToString"/>'s text.</summary>
