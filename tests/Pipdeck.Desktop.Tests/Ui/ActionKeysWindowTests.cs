@@ -19,8 +19,7 @@ public sealed class ActionKeysWindowTests(ITestOutputHelper output) : GameFolder
     /// </summary>
     void PlantLateGameWithoutAutomation()
     {
-        var save = new SaveFormat();
-        save.Parse(SaveCodec.Decode(File.ReadAllText(LateSave.Path()).Trim()));
+        SaveFormat save = SaveCodec.Read(File.ReadAllText(LateSave.Path()).Trim());
         save.data.Remove("s_autoDraw");
         save.data.Remove("s_autoUpgrade");
         save.data["c_money"] = "1E+30";

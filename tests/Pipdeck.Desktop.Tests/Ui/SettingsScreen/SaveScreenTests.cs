@@ -40,13 +40,6 @@ public sealed class SaveScreenTests
     static string OtherSave() => SaveCodec.Encode(
         "{seed=5,ttSeed=6,lastTime=2026-01-01T12:00:00.0000000+01:00,c_money=5000000,c_gems=42,u_dice_main0_l=7,lock_s_enableMusic=True}");
 
-    static SaveFormat Decode(string encoded)
-    {
-        var sf = new SaveFormat();
-        sf.Parse(Util.DecodeFrom64(encoded[Store.Prefix.Length..]));
-        return sf;
-    }
-
     void ImportAnswered(string text, bool yes)
     {
         settings.Import();
@@ -66,7 +59,7 @@ public sealed class SaveScreenTests
         Assert.True(field.CopyShown);
         Assert.False(field.ImportShown);
         Assert.True(field.Readonly);
-        Assert.Equal("1234", Decode(field.Text).data["c_money"]);
+        Assert.Equal("1234", SaveCodec.Read(field.Text).data["c_money"]);
         Assert.Equal(Files[Store.MainFile], field.Text);
 
         save.CopyToClipboard();
@@ -79,7 +72,7 @@ public sealed class SaveScreenTests
     {
         platform.Storage.FailWrites = new IOException("disk full");
         settings.Export();
-        Assert.Equal("1234", Decode(field.Text).data["c_money"]);
+        Assert.Equal("1234", SaveCodec.Read(field.Text).data["c_money"]);
     }
 
     [Fact]
@@ -125,7 +118,7 @@ public sealed class SaveScreenTests
         // The game goes on saving its progress.
         game.Main.money.Set(4321);
         Store.Export(backup: true);
-        Assert.Equal("4321", Decode(Files[Store.MainFile]).data["c_money"]);
+        Assert.Equal("4321", SaveCodec.Read(Files[Store.MainFile]).data["c_money"]);
         Assert.Equal(Files[Store.MainFile], Files[Store.BackupFile]);
     }
 
@@ -165,7 +158,7 @@ public sealed class SaveScreenTests
         Assert.False(restart.Choice);
         Assert.False(Store.savingEnabled);
         foreach (string copy in new[] { Files[Store.MainFile], Files[Store.BackupFile], platform.Storage.Preferences[Store.PreferenceKey] })
-            Assert.Equal("5000000", Decode(copy).data["c_money"]);
+            Assert.Equal("5000000", SaveCodec.Read(copy).data["c_money"]);
 
         // The running game keeps playing until the player confirms; none of it reaches the save.
         game.Main.money.Set(99);
@@ -195,7 +188,7 @@ public sealed class SaveScreenTests
         Assert.Equal(liveBefore, Store.save.data);
         platform.Storage.FailWrites = null;
         Store.Export(backup: true);
-        Assert.Equal("1234", Decode(Files[Store.MainFile]).data["c_money"]);
+        Assert.Equal("1234", SaveCodec.Read(Files[Store.MainFile]).data["c_money"]);
     }
 
     [Fact]
