@@ -89,6 +89,7 @@ public sealed class PipdeckGame : Game
     protected override void Initialize()
     {
         platform.Install(presentation);
+        NumberNotation.Load();
         platform.Notifications.CancelHandedOver();
         Localisation.Load(platform.Resources);
         services.Start();

@@ -1,5 +1,6 @@
 using Pipdeck.Cards;
 using Pipdeck.Core;
+using Pipdeck.Desktop.Ui.Framework;
 using Pipdeck.Dice;
 using Pipdeck.Foundation;
 using ProgressBar = Pipdeck.Desktop.Ui.Framework.Widgets.ProgressBar;
@@ -108,6 +109,11 @@ public sealed class DeckProgressBar
         main.deck.OnChanged += SetValue;
         main.OnCompletion += progressBar.Complete;
         main.deckCompletions.OnChange += _ => SetText();
+        NumberNotation.OnChanged += () =>
+        {
+            SetValue();
+            SetText();
+        };
         SetValue();
         SetText();
     }

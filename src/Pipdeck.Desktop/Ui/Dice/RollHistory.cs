@@ -37,6 +37,11 @@ public sealed class RollHistory
                 if (main.gameLoop.rolLHistory.Count == 0) UpdateWholeHistory();
             };
             UpdateWholeHistory();
+            NumberNotation.OnChanged += () =>
+            {
+                foreach (RollDataPanel view in views)
+                    if (view.rollData is RollDataCollection entry) view.Set(entry);
+            };
         });
     }
 
@@ -78,6 +83,8 @@ public sealed class RollDataPanel
     {
         sum = kit.Label("", kit.Fonts.Small, Palette.Accent);
         sum.Id = "Sum";
+        // The sums take one width, so the points and combinations beside them line up from roll to roll.
+        AmountWidth.Keep(sum);
         points = kit.Label("", kit.Fonts.Small, Palette.TextMuted);
         points.Id = "Points";
         combo = kit.Label("", kit.Fonts.Small);

@@ -2,6 +2,8 @@ using FontStashSharp;
 using Microsoft.Xna.Framework;
 using Myra.Graphics2D;
 using Myra.Graphics2D.UI;
+using Pipdeck.Desktop.Ui.Framework;
+using Pipdeck.Desktop.Ui.Framework.Widgets;
 
 namespace Pipdeck.Desktop.Ui.Economy;
 
@@ -12,21 +14,20 @@ namespace Pipdeck.Desktop.Ui.Economy;
 public sealed class AmountText : Widget
 {
     readonly SpriteFontBase font;
-    readonly Point size;
     public Color color;
 
     public string Text { get; set; } = "";
 
-    /// <param name="widest">A text as wide as any this widget will show.</param>
-    public AmountText(SpriteFontBase font, Color color, string widest)
+    /// <summary>As wide as the widest amount of the notation shown (<see cref="AmountWidth"/>), and as high as the font's line.</summary>
+    public AmountText(SpriteFontBase font, Color color)
     {
         this.font = font;
         this.color = color;
-        Vector2 measured = font.MeasureString(widest);
-        size = new Point((int)MathF.Ceiling(measured.X), (int)MathF.Ceiling(measured.Y));
+        NumberNotation.OnChanged += InvalidateMeasure;
     }
 
-    protected override Point InternalMeasure(Point availableSize) => size;
+    protected override Point InternalMeasure(Point availableSize) =>
+        new(AmountWidth.Of(font), (int)MathF.Ceiling(font.MeasureString("8").Y));
 
     public override void InternalRender(RenderContext context)
     {

@@ -24,7 +24,7 @@ public sealed class CurrencyDisplay
         currency = Currency.Get(currencyName) ?? throw new ArgumentException("No currency \"" + currencyName + "\"");
         root.Widgets.Add(kit.Label(Txt.Get("currency." + currencyName), kit.Fonts.Small, Palette.TextMuted));
         // The amount counts every frame after a change, so it is drawn at a fixed width without relayout.
-        textObject = new AmountText(new FontItem(kit.Fonts.System, 18).Get(), Palette.Accent.color, "888.88M")
+        textObject = new AmountText(new FontItem(kit.Fonts.System, 18).Get(), Palette.Accent.color)
         {
             Id = "Text",
             Text = Format.Number(currency.value, 2, 2, count.cutZeroes),

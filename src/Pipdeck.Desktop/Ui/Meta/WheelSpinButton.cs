@@ -32,6 +32,7 @@ public sealed class WheelSpinButton
             buyableButton.state.currency = main.spins;
             main.spins.OnChange += _ => UpdateMultiSpin();
             main.multiSpins.OnChange += _ => UpdateMultiSpin();
+            NumberNotation.OnChanged += UpdateMultiSpin;
             UpdateMultiSpin();
         });
         ui.EachFrame(buyableButton.button, _ => Update());

@@ -39,6 +39,8 @@ public sealed class MainScreen
     public readonly SettingsWindows settingsWindows;
     /// <summary>The window that lists every key.</summary>
     public readonly KeyListWindow keyList;
+    /// <summary>The window's interface the screen is part of.</summary>
+    public readonly WindowUi ui;
     readonly MainScreenLayout layout;
     readonly TabBarView tabs;
     public PrestigeButton prestige = null!;
@@ -52,6 +54,7 @@ public sealed class MainScreen
     /// <param name="saveHistory">The history of saves the settings window's backups list.</param>
     public MainScreen(WindowUi ui, Main main, string dataFolder, SaveHistory saveHistory)
     {
+        this.ui = ui;
         layout = new MainScreenLayout(ui.main);
         currencies = new CurrencyBar(ui);
         dice = new DicePanel(ui, main);

@@ -5,6 +5,7 @@ using Pipdeck.Desktop.Platform;
 using Pipdeck.Desktop.Ui.Cards;
 using Pipdeck.Desktop.Ui.Dice;
 using Pipdeck.Desktop.Ui.Economy;
+using Pipdeck.Desktop.Ui.Framework;
 
 namespace Pipdeck.Desktop.Ui.Screens;
 
@@ -63,8 +64,16 @@ public static class MainScreenState
         lines.Add("wheel.spinning=" + (Pipdeck.Core.Main.instance.wheel?.spinning ?? false));
         lines.AddRange(Lists(screen));
         lines.AddRange(screen.settingsWindows.Describe());
+        lines.Add("labels=" + string.Join(" | ", ShownTexts(screen.ui.desktop.Root)));
         return string.Join("\n", lines) + "\n";
     }
+
+    /// <summary>Every text the window shows, in drawing order: the labels and the counting amounts of the widgets shown.</summary>
+    public static IEnumerable<string> ShownTexts(Widget root) =>
+        WidgetTree.All(root, shownOnly: true)
+            .Select(w => w switch { Label label => label.Text, AmountText amount => amount.Text, _ => null })
+            .Where(text => !string.IsNullOrEmpty(text))
+            .Select(text => text!.Replace("\n", " / ").Replace("|", "/"));
 
     /// <summary>What the achievement, value, roll and card lists show.</summary>
     static IEnumerable<string> Lists(MainScreen screen)
