@@ -7,9 +7,13 @@ namespace Pipdeck.Desktop;
 /// <c>--quit-after-frames N</c> (or PIPDECK_QUIT_AFTER_FRAMES=N) quits normally after N frames;
 /// <c>--screenshot FILE</c> saves the last drawn frame as PNG before quitting;
 /// <c>--demo NAME</c> opens one of the interface demonstrations (see DemoScreens.Names) at start;
-/// <c>--window WxH</c> opens the window at that size (default 960x640, times the display's scale);
+/// <c>--window WxH</c> opens the window at that size (without it the window opens where it was last, or
+/// at a large share of the display the first time, and is remembered on quit);
 /// <c>--measure-frames N</c> prints the median and 99th percentile of the next N frame times, then quits;
 /// <c>--report-state FILE</c> writes what the main screen shows (texts and places) to FILE each second and on quit;
+/// <c>--layout-audit FILE</c> writes on quit one line per shown widget that does not fit (an empty file when all fit);
+/// <c>--walk-screens</c> shows every screen in turn and then quits (with --layout-audit, each screen's lines are written, named by the screen);
+/// <c>--walk-pictures DIR</c> walks the screens and saves a picture of each as DIR/NAME.png;
 /// <c>--help</c> and <c>--version</c> print and end.
 /// </summary>
 public sealed record GameOptions(int? QuitAfterFrames, string? ScreenshotPath, string? Demo = null)
@@ -20,6 +24,9 @@ public sealed record GameOptions(int? QuitAfterFrames, string? ScreenshotPath, s
     public bool SizeGiven { get; init; }
     public int? MeasureFrames { get; init; }
     public string? ReportStatePath { get; init; }
+    public string? LayoutAuditPath { get; init; }
+    public bool WalkScreens { get; init; }
+    public string? WalkPicturesFolder { get; init; }
     public bool Help { get; init; }
     public bool Version { get; init; }
 
@@ -27,11 +34,12 @@ public sealed record GameOptions(int? QuitAfterFrames, string? ScreenshotPath, s
 
     public static string Usage =>
         "usage: pipdeck [--help] [--version] [--window WxH] [--quit-after-frames N] [--screenshot FILE]\n" +
-        "               [--measure-frames N] [--report-state FILE] [--demo " + string.Join("|", Ui.Screens.Demo.DemoScreens.Names) + "]\n" +
+        "               [--measure-frames N] [--report-state FILE] [--layout-audit FILE] [--walk-screens] [--walk-pictures DIR]\n" +
+        "               [--demo " + string.Join("|", Ui.Screens.Demo.DemoScreens.Names) + "]\n" +
         "Opens the game's window. Saves are in $XDG_DATA_HOME/Pipdeck (default ~/.local/share/Pipdeck).\n" +
         "Exit status: 0 the game ended normally, 1 it could not run (no display, already running), 2 bad options or folders.";
 
-    static readonly string[] ValueOptions = ["--quit-after-frames", "--screenshot", "--demo", "--report-state", "--window", "--measure-frames"];
+    static readonly string[] ValueOptions = ["--quit-after-frames", "--screenshot", "--demo", "--report-state", "--window", "--measure-frames", "--layout-audit", "--walk-pictures"];
 
     /// <summary>The options, or an error text for the usage message.</summary>
     public static (GameOptions? Options, string? Error) Parse(string[] args, Func<string, string?> environment)
@@ -42,12 +50,13 @@ public sealed record GameOptions(int? QuitAfterFrames, string? ScreenshotPath, s
         int width = 960, height = 640;
         bool sizeGiven = false;
         int? measure = null;
-        string? report = null;
-        bool help = false, version = false;
+        string? report = null, audit = null, pictures = null;
+        bool help = false, version = false, walk = false;
         for (int i = 0; i < args.Length; i++)
         {
             if (args[i] is "--help" or "-h") { help = true; continue; }
             if (args[i] == "--version") { version = true; continue; }
+            if (args[i] == "--walk-screens") { walk = true; continue; }
             if (!ValueOptions.Contains(args[i])) return (null, "Unknown option " + args[i]);
             if (i + 1 >= args.Length) return (null, "Missing value after " + args[i]);
             switch (args[i])
@@ -56,6 +65,8 @@ public sealed record GameOptions(int? QuitAfterFrames, string? ScreenshotPath, s
                 case "--screenshot": screenshot = args[++i]; break;
                 case "--demo": demo = args[++i]; break;
                 case "--report-state": report = args[++i]; break;
+                case "--layout-audit": audit = args[++i]; break;
+                case "--walk-pictures": pictures = args[++i]; break;
                 case "--window":
                     if (!TryParseSize(args[++i], out width, out height)) return (null, "The window size must look like 1280x720, not \"" + args[i] + "\"");
                     sizeGiven = true;
@@ -79,6 +90,7 @@ public sealed record GameOptions(int? QuitAfterFrames, string? ScreenshotPath, s
         return (new GameOptions(count, screenshot, demo)
         {
             Width = width, Height = height, SizeGiven = sizeGiven, MeasureFrames = measure, ReportStatePath = report, Help = help, Version = version,
+            LayoutAuditPath = audit, WalkScreens = walk || pictures is not null, WalkPicturesFolder = pictures,
         }, null);
     }
 

@@ -34,27 +34,39 @@ public sealed class PipdeckGame : Game
     Fonts fonts = null!;
     WindowUi ui = null!;
     MainScreen? screen;
+    ScreenChecks checks = null!;
     readonly FrameStats? frameTimes, workTimes;
     readonly System.Diagnostics.Stopwatch frameClock = new();
     long frameStart, workStart;
     float reportCounter;
     int frames;
     bool minimised;
+    readonly WindowPreferences windowPreferences;
+    readonly WindowPlacement? placement;
+    WindowPlacement? lastPlacement;
     bool quitting;
     volatile bool quitRequested;
 
     readonly FrameGuard guard = new();
 
-    /// <param name="displayScale">The display's scale (2 on a display scaled twice): the default window size grows with it.</param>
+    /// <param name="displayScale">The display's scale (2 on a display scaled twice): without a size, a remembered place or a known display, the default window size grows with it.</param>
     public PipdeckGame(GameOptions options, float displayScale)
     {
         this.options = options;
-        // The interface scale follows the window's size, so a window grown with the display's scale shows the same layout sharper.
-        float sizeScale = options.SizeGiven ? 1 : displayScale;
+        windowPreferences = new WindowPreferences(DesktopPaths.ConfigFolder(Environment.GetEnvironmentVariable));
+        // A size given on the command line is used as it is, and not remembered. Otherwise the window
+        // opens as it was left, or at a share of the display; the interface scale follows the window's
+        // size, so a display of higher density shows the same layout sharper.
+        List<Rectangle> displays = Sdl.DisplayBounds();
+        if (!options.SizeGiven) placement = windowPreferences.Placement?.OnDisplays(displays);
+        Point size = options.SizeGiven ? new Point(options.Width, options.Height)
+            : placement is not null ? new Point(placement.Width, placement.Height)
+            : displays.Count > 0 ? WindowPlacement.FirstSize(displays[0].Width, displays[0].Height)
+            : new Point((int)MathF.Round(options.Width * displayScale), (int)MathF.Round(options.Height * displayScale));
         _ = new GraphicsDeviceManager(this)
         {
-            PreferredBackBufferWidth = (int)MathF.Round(options.Width * sizeScale),
-            PreferredBackBufferHeight = (int)MathF.Round(options.Height * sizeScale),
+            PreferredBackBufferWidth = size.X,
+            PreferredBackBufferHeight = size.Y,
             // Measured frames run uncapped, so the figures show the work of a frame.
             SynchronizeWithVerticalRetrace = options.MeasureFrames is null,
         };
@@ -75,9 +87,11 @@ public sealed class PipdeckGame : Game
         Exiting += (_, _) =>
         {
             main.OnApplicationQuit();
+            RememberPlacement();
             platform.Notifications.HandOver();
             DemoScreens.ReportOnQuit();
             ReportState();
+            checks.OnQuit();
             if (frameTimes is not null) Console.WriteLine(frameTimes.Summary("Frame interval"));
             if (workTimes is not null) Console.WriteLine(workTimes.Summary("Update and draw"));
         };
@@ -96,17 +110,27 @@ public sealed class PipdeckGame : Game
         history = new SaveHistory(platform.Storage, platform.Clock);
         Store.exported = history.Keep;
         base.Initialize();
+        if (placement is not null)
+        {
+            Window.Position = new Point(placement.X, placement.Y);
+            if (placement.Maximised) Sdl.MaximizeWindow(Window.Handle);
+        }
         main.Create();
         // The screens bind to the model once it exists and finish binding when it is activated.
         if (options.Demo is null) screen = new MainScreen(ui, main, platform.Storage.DataFolder, history);
         else TitleView.Add(ui);
         main.Activate();
         if (options.Demo is string demo) DemoScreens.Open(demo, ui);
+        checks = new ScreenChecks(options, ui, GraphicsDevice, screen, main);
     }
 
     protected override void LoadContent()
     {
         MyraEnvironment.Game = this;
+        // Glyphs are rasterised at their size on screen, but a label starts where the interface scale
+        // puts it, between pixels: sampled smoothly a glyph shifts by that fraction, where sampled to
+        // the nearest texel a stem would slip into its neighbour's column and vanish from its own.
+        MyraEnvironment.SmoothText = true;
         fonts = new Fonts(AssetsFolder);
         SpriteResource.loadTexture = path => Texture2D.FromFile(GraphicsDevice, path);
         ui = new WindowUi(fonts, SoundBank.Load(Path.Combine(AssetsFolder, "Sounds")));
@@ -126,9 +150,10 @@ public sealed class PipdeckGame : Game
         // The screens run under guards of their own: a failing view is hidden, the others go on.
         guard.Run("screen update", () => screen?.Update(Window.ClientBounds.Size));
         guard.Run("interface update", () => ui.Update(seconds, Window.ClientBounds.Size, IsActive ? Keyboard.GetState() : default));
+        checks.Update();
         frames++;
         if (quitRequested || options.QuitAfterFrames is int limit && frames >= limit) quitting = true;
-        if (frameTimes is { Full: true }) quitting = true;
+        if (frameTimes is { Full: true } || checks.Finished) quitting = true;
         reportCounter += seconds;
         if (reportCounter >= 1)
         {
@@ -156,19 +181,37 @@ public sealed class PipdeckGame : Game
         if (options.ReportStatePath is string path && screen is not null) MainScreenState.Write(path, screen);
     }
 
-    /// <summary>A minimised window counts as paused.</summary>
+    /// <summary>A minimised window counts as paused. While neither minimised nor maximised, the window's place is noted.</summary>
     void TrackMinimised()
     {
-        bool now = (Sdl.GetWindowFlags(Window.Handle) & Sdl.WindowMinimized) != 0;
+        uint flags = Sdl.GetWindowFlags(Window.Handle);
+        bool now = (flags & Sdl.WindowMinimized) != 0;
+        if ((flags & (Sdl.WindowMinimized | Sdl.WindowMaximized)) == 0)
+        {
+            Rectangle client = Window.ClientBounds;
+            Point at = Window.Position;
+            if (lastPlacement is not { } p || p.Width != client.Width || p.Height != client.Height || p.X != at.X || p.Y != at.Y)
+                lastPlacement = new WindowPlacement(client.Width, client.Height, at.X, at.Y, false);
+        }
         if (now == minimised) return;
         minimised = now;
         main.OnApplicationPause(now);
+    }
+
+    /// <summary>On quit: the window's last normal place and whether it is maximised, for the next start (not for a size given with --window).</summary>
+    void RememberPlacement()
+    {
+        if (options.SizeGiven) return;
+        bool maximised = (Sdl.GetWindowFlags(Window.Handle) & Sdl.WindowMaximized) != 0;
+        WindowPlacement? normal = lastPlacement ?? placement;
+        if (normal is not null) windowPreferences.Placement = normal with { Maximised = maximised };
     }
 
     protected override void Draw(GameTime gameTime)
     {
         GraphicsDevice.Clear(Palette.Background.color);
         guard.Run("drawing", ui.Render);
+        checks.AfterDraw();
         base.Draw(gameTime);
         workTimes?.Add(frameClock.Elapsed.TotalMilliseconds - workStart / (double)TimeSpan.TicksPerMillisecond);
 

@@ -4,8 +4,9 @@ using Xunit.Abstractions;
 namespace Pipdeck.Desktop.Tests;
 
 /// <summary>
-/// On a display scaled twice the first window opens twice as large and shows the same layout at
-/// twice the scale. Each case runs on an X server of its own, with the resolution and X resources it names.
+/// The first window takes its share of the display's pixels, so on a display of twice the density
+/// it is as large on the desk and shows the same layout, as sharp as the display allows. Each case
+/// runs on an X server of its own, with the resolution and X resources it names.
 /// </summary>
 [Collection(WindowCollection.Name)]
 public sealed class DisplayScaleWindowTests(ITestOutputHelper output) : GameFolderTest
@@ -39,18 +40,19 @@ public sealed class DisplayScaleWindowTests(ITestOutputHelper output) : GameFold
     }
 
     [DisplayFact]
-    public void The_first_window_and_the_interface_follow_the_displays_scale()
+    public void The_first_window_takes_its_share_of_the_display_at_any_density()
     {
+        // 80 % of the 2560x1600 display in each direction, its shape within 4:3 to 16:9.
         var plain = RunOn("-dpi 96", null);
-        Assert.Equal((960, 640), plain.Frame);
+        Assert.Equal((2048, 1280), plain.Frame);
 
+        // Twice the density: the same pixels, the same layout.
         var (frame, die) = RunOn("-dpi 192", null);
-        Assert.Equal((1920, 1280), frame);
-        Assert.InRange(die.X, plain.Die.X * 2 - 2, plain.Die.X * 2 + 2);
-        Assert.InRange(die.Y, plain.Die.Y * 2 - 2, plain.Die.Y * 2 + 2);
+        Assert.Equal((2048, 1280), frame);
+        Assert.InRange(die.X, plain.Die.X - 1, plain.Die.X + 1);
+        Assert.InRange(die.Y, plain.Die.Y - 1, plain.Die.Y + 1);
+        Assert.Equal((2048, 1280), RunOn("-dpi 96", "Xft.dpi: 144").Frame);
 
-        // A desktop's Xft.dpi wins over the screen's size.
-        Assert.Equal((1440, 960), RunOn("-dpi 96", "Xft.dpi: 144").Frame);
         // A size given in pixels stays as given.
         Assert.Equal((800, 600), RunOn("-dpi 192", null, "--window", "800x600").Frame);
     }

@@ -12,14 +12,21 @@ sealed class GameProcess : IDisposable
     /// <summary>The game as built beside the tests.</summary>
     public static string BuiltGame => Path.Combine(AppContext.BaseDirectory, "Pipdeck.Desktop.dll");
 
+    /// <summary>The window size of a test that gives none: the game would otherwise open at its remembered or the display's size.</summary>
+    public const string DefaultWindow = "960x640";
+
     public GameProcess(string root, params string[] arguments) : this(root, new Dictionary<string, string?>(), arguments) { }
 
     /// <param name="environment">More environment variables of the game's process (for example the ad switch); a null value removes one.</param>
     public GameProcess(string root, IReadOnlyDictionary<string, string?> environment, params string[] arguments)
-        : this(BuiltGame, root, environment, arguments) { }
+        : this(BuiltGame, root, environment, false, arguments) { }
 
     /// <param name="program">The game's assembly (run by the dotnet host) or a published executable.</param>
     public GameProcess(string program, string root, IReadOnlyDictionary<string, string?> environment, params string[] arguments)
+        : this(program, root, environment, false, arguments) { }
+
+    /// <param name="sizeFromDisplay">Leaves the window's size to the game (remembered, or chosen from the display) instead of <see cref="DefaultWindow"/>.</param>
+    public GameProcess(string program, string root, IReadOnlyDictionary<string, string?> environment, bool sizeFromDisplay, params string[] arguments)
     {
         bool assembly = program.EndsWith(".dll", StringComparison.Ordinal);
         var start = new ProcessStartInfo(assembly ? Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet" : program)
@@ -30,6 +37,11 @@ sealed class GameProcess : IDisposable
         };
         if (assembly) start.ArgumentList.Add(program);
         foreach (string argument in arguments) start.ArgumentList.Add(argument);
+        if (!sizeFromDisplay && !arguments.Contains("--window"))
+        {
+            start.ArgumentList.Add("--window");
+            start.ArgumentList.Add(DefaultWindow);
+        }
         start.Environment["XDG_DATA_HOME"] = Path.Combine(root, "data");
         start.Environment["XDG_CONFIG_HOME"] = Path.Combine(root, "config");
         // OpenAL plays to a silent null device; the variable must be in the process's own environment.

@@ -12,21 +12,11 @@ public sealed class BonusWindowTests(ITestOutputHelper output) : GameFolderTest
     Dictionary<string, string> WaitFor(Func<Dictionary<string, string>, bool> condition, string what, int seconds = 30) =>
         Report.WaitFor(condition, what, TimeSpan.FromSeconds(seconds));
 
-    static string LateSave()
-    {
-        for (string? dir = AppContext.BaseDirectory; dir is not null; dir = Path.GetDirectoryName(dir))
-        {
-            string path = Path.Combine(dir, "bench", "Pipdeck.Bench", "LateGame.save");
-            if (File.Exists(path)) return path;
-        }
-        throw new FileNotFoundException("bench/Pipdeck.Bench/LateGame.save");
-    }
-
     /// <summary>Starts the late game with <paramref name="environment"/>, closes its time-away summary and opens the bonus tab (the ninth).</summary>
     (GameProcess Game, WindowDriver Window, int Streak) StartOnBonusTab(Dictionary<string, string?> environment)
     {
         Directory.CreateDirectory(DataFolder);
-        string late = File.ReadAllText(LateSave());
+        string late = File.ReadAllText(LateSave.Path());
         File.WriteAllText(SaveFile, late);
         int streak = int.Parse(ReadSave(late)["streak"], CultureInfo.InvariantCulture);
         var game = new GameProcess(root, environment, "--window", "1280x720", "--report-state", StatePath);

@@ -133,4 +133,36 @@ public class LayoutTests
         Assert.Same(dummy, tracker.dummy); // made once
         Assert.Equal(3, list.Widgets.Count);
     }
+
+    [Theory]
+    [InlineData(800, 600)]
+    [InlineData(960, 640)]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    [InlineData(720, 1280)]
+    [InlineData(1600, 480)]
+    public void The_interface_scale_leaves_every_window_the_layout_its_screens_are_made_for(int width, int height)
+    {
+        foreach (float playerScale in new[] { 1f, 0.5f, 1.5f })
+        {
+            float factor = CanvasScale.For(width, height, playerScale).Factor;
+            float scale = InterfaceScale.Fit(width, height, factor);
+            Point layout = InterfaceScale.Layout(new Point(width, height), scale);
+            Point minimum = InterfaceScale.Minimum(width, height);
+
+            Assert.True(layout.X >= minimum.X && layout.Y >= minimum.Y, width + "x" + height + " at " + scale + " lays out " + layout);
+            Assert.True(scale <= factor + 1e-4f);
+            Assert.Equal(0, MathF.Round(scale / InterfaceScale.Step, 3) % 1, 3);
+        }
+    }
+
+    [Fact]
+    public void A_large_window_keeps_the_canvas_scale_to_the_step_below()
+    {
+        // 1280x720: the canvas scale is sqrt(0.8 x 1.5) = 1.095, which fits; the step below is 1.05.
+        Assert.Equal(1.05f, InterfaceScale.Fit(1280, 720, CanvasScale.For(1280, 720, 1).Factor), 4);
+        // A window twice as large in each direction (a dense display's) draws at twice the scale.
+        Assert.Equal(2.15f, InterfaceScale.Fit(2560, 1440, CanvasScale.For(2560, 1440, 1).Factor), 4);
+    }
 }
+

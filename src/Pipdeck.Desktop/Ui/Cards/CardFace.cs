@@ -40,12 +40,15 @@ public sealed class CardFace : ICardFace
     readonly Label? effectText, goldText, goldCostText;
     readonly Image colorTypeTL, colorTypeBR;
     Color background = Color.White;
+    Color typeInk = Palette.CardBlack.color, suitInk = Palette.CardBlack.color;
+    bool faded;
+    float alpha = 1;
     bool held;
 
     public CardFace(Fonts fonts, CardLook look)
     {
         body = new Panel { Width = look.Width, Height = look.Height, Padding = new Thickness(4) };
-        typeText = new Label { Font = fonts.System.GetFont(look.TypeSize), HorizontalAlignment = HorizontalAlignment.Center, VerticalAlignment = VerticalAlignment.Top };
+        typeText = new Label { Font = fonts.At(look.TypeSize), HorizontalAlignment = HorizontalAlignment.Center, VerticalAlignment = VerticalAlignment.Top };
         colorTypeTL = new Image { Width = look.SuitSize, Height = look.SuitSize, HorizontalAlignment = HorizontalAlignment.Left, VerticalAlignment = VerticalAlignment.Top };
         colorTypeBR = new Image { Width = look.SuitSize, Height = look.SuitSize, HorizontalAlignment = HorizontalAlignment.Right, VerticalAlignment = VerticalAlignment.Bottom };
         body.Widgets.Add(colorTypeTL);
@@ -55,27 +58,32 @@ public sealed class CardFace : ICardFace
         {
             effectText = new Label
             {
-                Font = fonts.System.GetFont(look.EffectSize), Wrap = true, TextColor = new Color(40, 40, 48),
+                Font = fonts.At(look.EffectSize), Wrap = true,
                 HorizontalAlignment = HorizontalAlignment.Stretch, VerticalAlignment = VerticalAlignment.Top,
                 TextAlign = FontStashSharp.RichText.TextHorizontalAlignment.Center,
                 Margin = new Thickness(0, look.TypeSize + 6, 0, look.SuitSize + 2),
             };
-            effectText.DisabledTextColor = effectText.TextColor;
             body.Widgets.Add(effectText);
         }
         if (look.Gold)
         {
-            goldText = new Label { Font = fonts.System.GetFont(look.EffectSize + 2), TextColor = new Color(176, 124, 16), HorizontalAlignment = HorizontalAlignment.Left, VerticalAlignment = VerticalAlignment.Bottom };
-            goldText.DisabledTextColor = goldText.TextColor;
+            goldText = new Label { Font = fonts.At(look.EffectSize + 2), HorizontalAlignment = HorizontalAlignment.Left, VerticalAlignment = VerticalAlignment.Bottom };
             body.Widgets.Add(goldText);
         }
         if (look.Cost)
         {
-            goldCostText = new Label { Font = fonts.System.GetFont(look.EffectSize), TextColor = new Color(90, 90, 100), HorizontalAlignment = HorizontalAlignment.Center, VerticalAlignment = VerticalAlignment.Bottom, TextAlign = FontStashSharp.RichText.TextHorizontalAlignment.Center };
-            goldCostText.DisabledTextColor = goldCostText.TextColor;
+            goldCostText = new Label { Font = fonts.At(look.EffectSize), HorizontalAlignment = HorizontalAlignment.Center, VerticalAlignment = VerticalAlignment.Bottom, TextAlign = FontStashSharp.RichText.TextHorizontalAlignment.Center };
             body.Widgets.Add(goldCostText);
         }
-        root = new Button { Content = body, Padding = new Thickness(0), Border = new SolidBrush(new Color(90, 90, 100)), BorderThickness = new Thickness(1) };
+        // The pointer shows in the card's border: a tinted face would take contrast from its texts.
+        root = new Button
+        {
+            Content = body,
+            Padding = new Thickness(0),
+            Border = new SolidBrush(Palette.CardCost.color),
+            OverBorder = new SolidBrush(Palette.Accent.color),
+            BorderThickness = new Thickness(2),
+        };
         Paint();
         hold = new ButtonHold(root);
         // A long press opens the detail; letting go afterwards must not also draw, gild or toggle the card.
@@ -97,10 +105,9 @@ public sealed class CardFace : ICardFace
     public void SetType(string text, ColorItem colour)
     {
         typeText.Show(text);
-        if (typeText.TextColor == colour.color) return;
-        // A card that cannot be clicked is shown faded, not in the grey of disabled labels.
-        typeText.TextColor = colour.color;
-        typeText.DisabledTextColor = colour.color;
+        if (typeInk == colour.color) return;
+        typeInk = colour.color;
+        Paint();
     }
 
     public void SetSuit(Texture2D? sprite, ColorItem colour, Color backgroundColor)
@@ -110,22 +117,32 @@ public sealed class CardFace : ICardFace
             // A missing suit asset leaves the corners empty; the type's name still shows.
             if (sprite is null) image.Renderable = null;
             else if (image.Renderable is not TextureRegion region || region.Texture != sprite) image.Renderable = new TextureRegion(sprite);
-            image.Color = colour.color;
         }
-        if (background == backgroundColor) return;
+        if (background == backgroundColor && suitInk == colour.color) return;
         background = backgroundColor;
+        suitInk = colour.color;
         Paint();
-        if (effectText is null) return;
-        effectText.TextColor = backgroundColor == Color.White ? new Color(40, 40, 48) : new Color(220, 220, 228);
-        effectText.DisabledTextColor = effectText.TextColor;
     }
 
+    /// <summary>Colours the face, the suits and the texts for the card's colours and whether it is faded.</summary>
     void Paint()
     {
-        root.Background = new SolidBrush(background);
-        root.OverBackground = new SolidBrush(Color.Lerp(background, Palette.Accent.color, 0.25f));
-        root.PressedBackground = new SolidBrush(Color.Lerp(background, Palette.Accent.color, 0.45f));
-        root.DisabledBackground = new SolidBrush(background);
+        Color face = CardShading.Face(background, faded);
+        var brush = new SolidBrush(face);
+        root.Background = root.OverBackground = root.PressedBackground = root.DisabledBackground = brush;
+        foreach (Image image in new[] { colorTypeTL, colorTypeBR }) image.Color = CardShading.Ink(suitInk, background, faded);
+        // A card that cannot be clicked keeps its colours, not the grey of disabled labels.
+        Ink(typeText, typeInk);
+        if (effectText is not null) Ink(effectText, CardShading.EffectInk(background));
+        if (goldText is not null) Ink(goldText, Palette.CardGold.color);
+        if (goldCostText is not null) Ink(goldCostText, Palette.CardCost.color);
+    }
+
+    void Ink(Label label, Color ink)
+    {
+        Color shaded = CardShading.Ink(ink, background, faded);
+        label.TextColor = shaded;
+        label.DisabledTextColor = shaded;
     }
 
     public void SetEffect(string text) => effectText?.Show(text.TrimEnd('\n'));
@@ -136,10 +153,18 @@ public sealed class CardFace : ICardFace
         goldCostText?.Show(cost);
     }
 
+    /// <summary>The card's alpha: below 1 it is drawn faded (see <see cref="CardShading"/>).</summary>
     public float Alpha
     {
-        get => root.Opacity;
-        set { if (root.Opacity != value) root.Opacity = value; }
+        get => alpha;
+        set
+        {
+            alpha = value;
+            bool fade = value < CardShading.FadedBelow;
+            if (fade == faded) return;
+            faded = fade;
+            Paint();
+        }
     }
 
     public bool Interactable

@@ -1,11 +1,12 @@
 using Myra.Graphics2D.UI;
 using Pipdeck.Cards;
 using Pipdeck.Desktop.Ui.Framework;
+using Pipdeck.Desktop.Ui.Layout;
 
 namespace Pipdeck.Desktop.Ui.Cards;
 
 /// <summary>
-/// Shows one pile as a grid of pooled card views, in pile order or sorted, all cards or one per
+/// Shows one pile as rows of pooled card views (as many a row as its width holds), in pile order or sorted, all cards or one per
 /// type. The views are built again on every change of the pile, when a card type is unlocked, and
 /// (when sorted) when the draw order changes.
 /// </summary>
@@ -16,8 +17,7 @@ public sealed class CardPileComponent
     public ObjectPooler pooler;
     public bool onePerType, showCurses, sorted, showLocked;
     public CardSortMode.SortMode sortMode;
-    public readonly Grid root;
-    readonly int columns;
+    public readonly FlowPanel root = new() { spacing = 6, rowSpacing = 6 };
     readonly Func<(Widget View, CardComponent Card)> makeView;
     readonly Dictionary<Widget, CardComponent> views = new();
     readonly List<Card> ownList = new();
@@ -27,14 +27,10 @@ public sealed class CardPileComponent
     public event Action? OnUpdated;
 
     /// <param name="makeView">Builds one pooled card view with its companions.</param>
-    /// <param name="columns">Cards per row of the grid.</param>
-    public CardPileComponent(string cardPileId, int columns, Func<(Widget View, CardComponent Card)> makeView)
+    public CardPileComponent(string cardPileId, Func<(Widget View, CardComponent Card)> makeView)
     {
         this.cardPileId = cardPileId;
-        this.columns = Math.Max(1, columns);
         this.makeView = makeView;
-        root = new Grid { ColumnSpacing = 6, RowSpacing = 6, HorizontalAlignment = HorizontalAlignment.Left };
-        for (int i = 0; i < this.columns; i++) root.ColumnsProportions.Add(new Proportion(ProportionType.Auto));
         pooler = new ObjectPooler("", root, MakeView);
     }
 
@@ -48,10 +44,6 @@ public sealed class CardPileComponent
     Widget MakeView()
     {
         var (view, card) = makeView();
-        int index = pooler.pooledObjects.Count;
-        // The pool hands out its views in creation order, so the n-th view always holds the n-th card.
-        Grid.SetRow(view, index / columns);
-        Grid.SetColumn(view, index % columns);
         views[view] = card;
         return view;
     }

@@ -5,6 +5,7 @@ using Pipdeck.Core;
 using Pipdeck.Desktop.Ui.Framework;
 using Pipdeck.Desktop.Ui.Framework.Style;
 using Pipdeck.Desktop.Ui.Framework.Views;
+using Pipdeck.Desktop.Ui.Layout;
 using Pipdeck.Desktop.Ui.Framework.Widgets;
 using ProgressBar = Pipdeck.Desktop.Ui.Framework.Widgets.ProgressBar;
 
@@ -60,7 +61,7 @@ public sealed class CardScreens
 
         // The progress to the next card draw (the deck progression levelable) stays behind the same lock.
         completion.Widgets.Add(ui.kit.Label("Next card draw", ui.kit.Fonts.Small, Palette.TextMuted));
-        var drawBar = new ProgressBar(ui.kit, ui.tweener, 22, Palette.Accent.color, true);
+        var drawBar = new ProgressBar(ui.kit, ui.tweener, 22, Palette.ProgressAmber.color, true);
         completion.Widgets.Add(drawBar.root);
 
         Button edit = editButton = ui.kit.Button("Next deck & gilding", Palette.PanelShade);
@@ -80,20 +81,20 @@ public sealed class CardScreens
         var autoBar = new ProgressBar(ui.kit, ui.tweener, 10, Palette.Accent.color, false);
         autoDraw.Widgets.Add(autoBar.root);
         pageLocks.Add("s_autoDraw", show => autoDraw.Visible = show);
-        offered = Pile("choosePile", 4, CardLook.Large, c => drawables[c] = new CardDrawable(c));
+        offered = Pile("choosePile", CardLook.Large, c => drawables[c] = new CardDrawable(c));
         Tab(pageTabs, "Draw", Scrolled(drawHint, autoDraw, offered.root));
 
         Label handText = Hint("");
-        hand = Pile("hand", 7, CardLook.Small, c => c.face.Clicked += c.OnHold);
+        hand = Pile("hand", CardLook.Small, c => c.face.Clicked += c.OnHold);
         Tab(pageTabs, "Hand", Scrolled(handText, hand.root));
 
-        deck = Pile("deck", 7, CardLook.Small, c => _ = new CardSortable(c), highlight: true);
+        deck = Pile("deck", CardLook.Small, c => _ = new CardSortable(c), highlight: true);
         deck.sorted = true;
         deck.sortMode = CardSortMode.SortMode.PRIORITY;
         Tab(pageTabs, "Deck", Scrolled(Hint("Your deck in draw order (the automatic draw prefers cards further left).\nFaded cards are not drawn yet. Click a card to move its kind one place earlier."), deck.root));
 
         Label collectionText = Hint("");
-        collection = Pile("collection", 5, CardLook.Medium, c => _ = new CardCollectionComponent(c));
+        collection = Pile("collection", CardLook.Medium, c => _ = new CardCollectionComponent(c));
         collection.onePerType = collection.showLocked = collection.sorted = true;
         collection.sortMode = CardSortMode.SortMode.ALPHABETICALLY;
         Tab(pageTabs, "Collection", Scrolled(collectionText, collection.root));
@@ -107,13 +108,13 @@ public sealed class CardScreens
         Button savePreset = ui.kit.Button("Save as preset");
         savePreset.HorizontalAlignment = HorizontalAlignment.Left;
         locks.Add("presets", show => savePreset.Visible = show);
-        nextDeck = Pile("collection", 6, CardLook.Medium, c => _ = new CardNextComponent(c));
+        nextDeck = Pile("collection", CardLook.Medium, c => _ = new CardNextComponent(c));
         nextDeck.onePerType = nextDeck.sorted = true;
         nextDeck.sortMode = CardSortMode.SortMode.ALPHABETICALLY;
         Panel nextSlot = Tab(cardTabs, "Next deck", Scrolled(Hint("Click a card to take its four cards out of the deck of your next run, or to put them in."), nextText, savePreset, nextDeck.root));
 
         Label gildLast = Hint(""), gildCurrent = Hint("");
-        gilding = Pile("collection", 6, CardLook.Gild, c => _ = new CardGildable(c));
+        gilding = Pile("collection", CardLook.Gild, c => _ = new CardGildable(c));
         gilding.onePerType = gilding.sorted = true;
         gilding.sortMode = CardSortMode.SortMode.ALPHABETICALLY;
         Panel gildSlot = Tab(cardTabs, "Gild", Scrolled(gildLast, gildCurrent, Hint("Click a card to gild it: gold levels count as cards of that kind in every following run."), gilding.root));
@@ -125,11 +126,11 @@ public sealed class CardScreens
         locks.Add("nextDeck", show => nextSlot.Visible = show);
         locks.Add("gold", show => gildSlot.Visible = show);
         locks.Add("presets", show => presetSlot.Visible = show);
-        var cardContent = new Panel { Id = "Content", Height = 430 };
+        var cardContent = new Panel { Id = "Content" };
         cardTabs.root.Id = "Tabs";
         cardContent.Widgets.Add(cardTabs.root);
         StackPanel.SetProportionType(cardTabs.pages, ProportionType.Fill);
-        cardModal = ModalWindow.Create(ui.kit, ui.tweener, UiSettings.PopupAnimation, CardModal, "Cards", cardContent, 820);
+        cardModal = ModalWindow.Create(ui, CardModal, "Cards", cardContent, 820, 620);
         locks.Add("nextDeck", show => edit.Visible = show || Pipdeck.Model.Lock.Get("gold").unlocked);
         locks.Add("gold", show => edit.Visible = show || Pipdeck.Model.Lock.Get("nextDeck").unlocked);
 
@@ -150,7 +151,7 @@ public sealed class CardScreens
         var detailContent = new VerticalStackPanel { Spacing = 10 };
         detailContent.Widgets.Add(face.root);
         detailContent.Widgets.Add(gold);
-        detailModal = ModalWindow.Create(ui.kit, ui.tweener, UiSettings.PopupAnimation, DetailModal, "Card", detailContent, 360);
+        detailModal = ModalWindow.Create(ui, DetailModal, "Card", detailContent, 360);
         ui.AddModals(cardModal, detailModal);
 
         main.AddOnInit(() =>
@@ -215,12 +216,12 @@ public sealed class CardScreens
         return label;
     }
 
-    /// <summary>The widgets one under another in a list the mouse wheel scrolls.</summary>
-    static ScrollViewer Scrolled(params Widget[] widgets)
+    /// <summary>The widgets one under another in a list the mouse wheel scrolls, as wide as the list (cards fill its rows).</summary>
+    ScrollViewer Scrolled(params Widget[] widgets)
     {
-        var stack = new VerticalStackPanel { Spacing = 8, Padding = new Thickness(0, 0, 14, 8) };
+        var stack = new VerticalStackPanel { Spacing = 8, Padding = new Thickness(0, 0, 0, 8) };
         foreach (Widget widget in widgets) stack.Widgets.Add(widget);
-        return new ScrollViewer { Content = stack, ShowHorizontalScrollBar = false, VerticalAlignment = VerticalAlignment.Stretch };
+        return new FittedScrollViewer(stack);
     }
 
     /// <summary>Draws the first offered card, as a click on it does; nothing while none is offered or no card draw is left.</summary>
@@ -231,9 +232,9 @@ public sealed class CardScreens
     }
 
     /// <summary>A pile view whose card views carry the screen's companion (<paramref name="companion"/>) and open their detail on a long press.</summary>
-    CardPileComponent Pile(string pileId, int columns, CardLook look, Action<CardComponent> companion, bool highlight = false)
+    CardPileComponent Pile(string pileId, CardLook look, Action<CardComponent> companion, bool highlight = false)
     {
-        var pile = new CardPileComponent(pileId, columns, () => View(look, companion, highlight));
+        var pile = new CardPileComponent(pileId, () => View(look, companion, highlight));
         piles.Add(pile);
         return pile;
     }
@@ -248,14 +249,16 @@ public sealed class CardScreens
         return (face.root, card);
     }
 
+    const int PresetButtonsWidth = 110;
+
     (Widget, Label, CardPileComponent) PresetRow()
     {
-        var row = new HorizontalStackPanel { Spacing = 10, Padding = new Thickness(6), Background = new Myra.Graphics2D.Brushes.SolidBrush(Palette.PanelShade.color) };
-        var left = new VerticalStackPanel { Id = "Left", Spacing = 6, Width = 120 };
+        // The preset's name over its cards, with the buttons at the right of the cards.
+        var row = new VerticalStackPanel { Spacing = 6, Padding = new Thickness(6), Background = new Myra.Graphics2D.Brushes.SolidBrush(Palette.PanelShade.color) };
+        var left = new VerticalStackPanel { Id = "Left", Spacing = 6 };
         Label name = ui.kit.Label("", ui.kit.Fonts.Body, Palette.Accent);
         name.Id = "Text";
-        left.Widgets.Add(name);
-        var pile = new CardPileComponent("", 10, () => View(CardLook.Tiny, _ => { }, false)) { onePerType = true, showLocked = true, sorted = true, sortMode = CardSortMode.SortMode.ALPHABETICALLY };
+        var pile = new CardPileComponent("", () => View(CardLook.Tiny, _ => { }, false)) { onePerType = true, showLocked = true, sorted = true, sortMode = CardSortMode.SortMode.ALPHABETICALLY };
         pile.root.Id = "CardPile";
         var buttons = new CardPilePresetComponent(pile);
         Button load = ui.kit.Button("Load");
@@ -265,8 +268,8 @@ public sealed class CardScreens
         load.HorizontalAlignment = delete.HorizontalAlignment = HorizontalAlignment.Stretch;
         left.Widgets.Add(load);
         left.Widgets.Add(delete);
-        row.Widgets.Add(left);
-        row.Widgets.Add(pile.root);
+        row.Widgets.Add(name);
+        row.Widgets.Add(new BesidePanel(pile.root, left, PresetButtonsWidth));
         return (row, name, pile);
     }
 }

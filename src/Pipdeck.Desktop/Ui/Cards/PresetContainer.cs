@@ -65,7 +65,7 @@ public sealed class PresetContainer
     public readonly ObjectPooler pooler;
     readonly Dictionary<Widget, (Label Text, CardPileComponent Pile)> rows = new();
 
-    /// <param name="makeRow">Builds a row: its root, its name label ("Left/Text") and its pile view ("CardPile").</param>
+    /// <param name="makeRow">Builds a row: its root, its name label ("Text") and its pile view ("CardPile").</param>
     public PresetContainer(Container list, Func<(Widget Row, Label Text, CardPileComponent Pile)> makeRow)
     {
         pooler = new ObjectPooler("presets", list, () =>

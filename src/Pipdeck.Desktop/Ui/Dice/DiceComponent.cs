@@ -21,10 +21,13 @@ namespace Pipdeck.Desktop.Ui.Dice;
 public sealed class DiceComponent
 {
     public const int FaceSize = 36;
+    /// <summary>The width of a die with its texts above and below the face.</summary>
     public const int Width = 74;
+    /// <summary>The width of a die with its texts beside the face (a portrait window).</summary>
+    public const int CompactWidth = 96;
 
     public DiceModel? dice;
-    public readonly VerticalStackPanel root = new() { Spacing = 1, Width = Width };
+    public readonly Grid root = new() { RowSpacing = 1, ColumnSpacing = 4, Width = Width };
     public readonly Panel face = new() { Width = FaceSize, Height = FaceSize, HorizontalAlignment = HorizontalAlignment.Center };
     readonly Image image = new() { Id = "Image", Width = FaceSize, Height = FaceSize, Color = new Color(240, 236, 224) };
     readonly Image dots = new() { Id = "Dots", Width = FaceSize, Height = FaceSize };
@@ -41,7 +44,7 @@ public sealed class DiceComponent
     {
         this.main = main;
         tweener = ui.tweener;
-        var tiny = new FontItem(ui.kit.Fonts.System, 12);
+        var tiny = new FontItem(ui.kit.Fonts, 12);
         levelText = Centred(ui.kit.Label("", tiny));
         multiText = Centred(ui.kit.Label("", tiny, Palette.TextMuted));
         face.Widgets.Add(image);
@@ -57,6 +60,7 @@ public sealed class DiceComponent
         upgradeButton.button.Id = "UpgradeButton";
         upgradeButton.button.HorizontalAlignment = HorizontalAlignment.Stretch;
         foreach (Widget w in new Widget[] { levelText, multiText, face, rollText, ascensionProgress.root, upgradeButton.button }) root.Widgets.Add(w);
+        SetCompact(false);
         NumberNotation.OnChanged += ShowNumbersAgain;
     }
 
@@ -64,6 +68,44 @@ public sealed class DiceComponent
     {
         label.HorizontalAlignment = HorizontalAlignment.Center;
         return label;
+    }
+
+    /// <summary>
+    /// Compact: the level, multiplier and points beside the face instead of above and below it, so
+    /// a die is wider and much less tall (five rows of dice leave room for the lists in a portrait window).
+    /// </summary>
+    public void SetCompact(bool compact)
+    {
+        root.Width = compact ? CompactWidth : Width;
+        root.ColumnsProportions.Clear();
+        root.RowsProportions.Clear();
+        root.ColumnsProportions.Add(compact ? new Proportion(ProportionType.Pixels, FaceSize) : new Proportion(ProportionType.Fill));
+        if (compact) root.ColumnsProportions.Add(new Proportion(ProportionType.Fill));
+        for (int i = 0; i < (compact ? 5 : 6); i++) root.RowsProportions.Add(new Proportion(ProportionType.Auto));
+        var align = compact ? HorizontalAlignment.Left : HorizontalAlignment.Center;
+        levelText.HorizontalAlignment = multiText.HorizontalAlignment = rollText.HorizontalAlignment = align;
+        if (compact)
+        {
+            Place(face, 0, 0, rows: 3);
+            Place(levelText, 0, 1);
+            Place(multiText, 1, 1);
+            Place(rollText, 2, 1);
+            Place(ascensionProgress.root, 3, 0, columns: 2);
+            Place(upgradeButton.button, 4, 0, columns: 2);
+        }
+        else
+        {
+            Widget[] order = [levelText, multiText, face, rollText, ascensionProgress.root, upgradeButton.button];
+            for (int row = 0; row < order.Length; row++) Place(order[row], row, 0);
+        }
+    }
+
+    static void Place(Widget widget, int row, int column, int rows = 1, int columns = 1)
+    {
+        Grid.SetRow(widget, row);
+        Grid.SetColumn(widget, column);
+        Grid.SetRowSpan(widget, rows);
+        Grid.SetColumnSpan(widget, columns);
     }
 
     public void Set(DiceModel die)

@@ -4,6 +4,7 @@ using Pipdeck.Core;
 using Pipdeck.Desktop.Ui.Framework;
 using Pipdeck.Desktop.Ui.Framework.Style;
 using Pipdeck.Desktop.Ui.Framework.Tweening;
+using Pipdeck.Desktop.Ui.Layout;
 using Pipdeck.Desktop.Ui.Framework.Widgets;
 using Pipdeck.Dice;
 
@@ -21,11 +22,16 @@ public sealed class DiceGroupComponent
 
     public DiceGroup? diceGroup;
     public RollData? nextRollData;
-    public readonly HorizontalStackPanel root = new() { Spacing = 4 };
-    public readonly HorizontalStackPanel diceHolder = new() { Id = "Dice", Spacing = 3 };
+    /// <summary>The combination's column beside the dice (landscape) or its line above them (compact).</summary>
+    public const int LabelsWidth = 66;
+    public const int Spacing = 4;
+    public const int DiceSpacing = 3;
+
+    public readonly Grid root = new() { ColumnSpacing = Spacing, RowSpacing = 1 };
+    public readonly HorizontalStackPanel diceHolder = new() { Id = "Dice", Spacing = DiceSpacing };
     public readonly ObjectPooler pooler;
     public readonly Label comboText, pointsText;
-    readonly VerticalStackPanel labels = new() { Width = 66, VerticalAlignment = VerticalAlignment.Center };
+    readonly FlowPanel labels = new() { spacing = 8, rowSpacing = 0 };
     public readonly List<DiceComponent> views = new();
     readonly Main main;
     readonly Tweener tweener;
@@ -35,7 +41,7 @@ public sealed class DiceGroupComponent
         this.main = main;
         tweener = ui.tweener;
         // Long names ("Four of a kind") wrap inside the narrow label column.
-        comboText = ui.kit.Label("", new FontItem(ui.kit.Fonts.System, 13), Palette.Accent, wrap: true);
+        comboText = ui.kit.Label("", new FontItem(ui.kit.Fonts, 13), Palette.Accent, wrap: true);
         comboText.Id = "Text";
         pointsText = ui.kit.Label("", ui.kit.Fonts.Small);
         pointsText.Id = "PointsText";
@@ -46,9 +52,12 @@ public sealed class DiceGroupComponent
         labels.Widgets.Add(pointsText);
         root.Widgets.Add(labels);
         root.Widgets.Add(diceHolder);
+        pointsFont = ui.kit.Fonts.Small;
+        SetCompact(false);
         pooler = new ObjectPooler("diceRow" + index, diceHolder, () =>
         {
             var view = new DiceComponent(ui, main, click);
+            view.SetCompact(compact);
             views.Add(view);
             return view.root;
         });
@@ -62,11 +71,50 @@ public sealed class DiceGroupComponent
     void ShowTexts(RollData roll)
     {
         var (combo, points) = DiceTexts.Score(roll, main);
-        comboText.Show(combo);
+        // A compact row shows the combination and its multiplier on one line above the dice.
+        comboText.Show(compact ? combo.Replace('\n', ' ') : combo);
         pointsText.Show(points);
     }
 
     DiceComponent ViewOf(Widget w) => views.Find(v => v.root == w)!;
+
+    /// <summary>The full width of a row of five dice, in either arrangement.</summary>
+    public static int FullWidth(bool compact) => compact
+        ? 5 * DiceComponent.CompactWidth + 4 * DiceSpacing
+        : LabelsWidth + Spacing + 5 * DiceComponent.Width + 4 * DiceSpacing;
+
+    bool compact;
+    readonly FontItem pointsFont;
+    FontStashSharp.SpriteFontBase? lineFont;
+
+    /// <summary>In a compact row an empty combination line keeps its height, so the row does not grow when its first score shows.</summary>
+    void KeepLineHeight()
+    {
+        FontStashSharp.SpriteFontBase font = pointsFont.Get();
+        if (font == lineFont) return;
+        lineFont = font;
+        labels.MinHeight = (int)MathF.Ceiling(font.MeasureString("0Ag").Y);
+    }
+
+    /// <summary>Compact: the combination on a line above the dice, the dice in their compact form.</summary>
+    public void SetCompact(bool compact)
+    {
+        this.compact = compact;
+        root.ColumnsProportions.Clear();
+        root.RowsProportions.Clear();
+        root.ColumnsProportions.Add(compact ? new Proportion(ProportionType.Auto) : new Proportion(ProportionType.Pixels, LabelsWidth));
+        if (!compact) root.ColumnsProportions.Add(new Proportion(ProportionType.Auto));
+        root.RowsProportions.Add(new Proportion(ProportionType.Auto));
+        if (compact) root.RowsProportions.Add(new Proportion(ProportionType.Auto));
+        labels.VerticalAlignment = compact ? VerticalAlignment.Top : VerticalAlignment.Center;
+        lineFont = null;
+        if (compact) KeepLineHeight();
+        else labels.MinHeight = null;
+        comboText.Wrap = !compact;
+        Grid.SetColumn(diceHolder, compact ? 0 : 1);
+        Grid.SetRow(diceHolder, compact ? 1 : 0);
+        foreach (DiceComponent view in views) view.SetCompact(compact);
+    }
 
     public DiceGroup? GetDiceGroup() => diceGroup;
 
@@ -131,6 +179,7 @@ public sealed class DiceGroupComponent
     public void Update()
     {
         if (!root.Visible) return;
+        if (compact) KeepLineHeight();
         foreach (DiceComponent view in views)
             if (view.root.Visible) view.Update();
     }

@@ -1,6 +1,7 @@
 using Myra.Graphics2D.UI;
 using Pipdeck.Core;
 using Pipdeck.Desktop.Ui.Framework;
+using Pipdeck.Desktop.Ui.Layout;
 using Pipdeck.Dice;
 using Pipdeck.Foundation;
 using Pipdeck.Model;
@@ -19,7 +20,8 @@ public sealed class DicePanel
 
     /// <summary>Raised after a die was bought, reset or ascended, or the rows value changed, once the rows are shown anew.</summary>
     public event Action? OnRevealChanged;
-    public readonly VerticalStackPanel root = new() { Spacing = 4, HorizontalAlignment = HorizontalAlignment.Center };
+    /// <summary>The rows; as tall as all five from the start, so the tabs below a portrait dice area keep their place as rows appear.</summary>
+    public readonly ReservedStack root = new() { Spacing = 4, HorizontalAlignment = HorizontalAlignment.Center, Width = DiceGroupComponent.FullWidth(false) };
     readonly Main main;
 
     public DicePanel(WindowUi ui, Main main)
@@ -76,6 +78,16 @@ public sealed class DicePanel
             if (k >= 0) return DiceTexts.IsRowShown(main.diceRows.ModValue(), r, groups[r].dice) && DiceTexts.IsDieShown(groups[r].dice, k);
         }
         return false;
+    }
+
+    /// <summary>
+    /// Compact rows for a portrait window. The panel is always as wide as five dice and as tall as
+    /// five rows, so what sits beside or below it keeps its place while dice and rows appear.
+    /// </summary>
+    public void SetCompact(bool compact)
+    {
+        root.Width = DiceGroupComponent.FullWidth(compact);
+        foreach (DiceGroupComponent row in diceGroupComponents) row.SetCompact(compact);
     }
 
     void Update()

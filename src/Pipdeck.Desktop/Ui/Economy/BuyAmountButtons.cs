@@ -1,10 +1,11 @@
 using Myra.Graphics2D.UI;
+using Pipdeck.Desktop.Ui.Framework.Style;
 using Pipdeck.Desktop.Ui.Framework.Views;
 using Pipdeck.Model;
 
 namespace Pipdeck.Desktop.Ui.Economy;
 
-/// <summary>The quantity selectors of a group ("Buy1", "Buy10", "Buy100", "BuyNext", "BuyMax"); the chosen one is not pressable.</summary>
+/// <summary>The quantity selectors of a group ("Buy1", "Buy10", "Buy100", "BuyNext", "BuyMax"); the chosen one is not pressable and shown in the accent colour.</summary>
 public sealed class BuyAmountButtons
 {
     public BuyAmount? buyAmount;
@@ -17,6 +18,9 @@ public sealed class BuyAmountButtons
         {
             Button button = kit.Button(BuyAmountChoice.Label(amount), id: name);
             button.Padding = new Myra.Graphics2D.Thickness(10, 4);
+            // The chosen quantity (not pressable) is marked as a chosen tab is, in the accent colour.
+            button.DisabledBackground = new Myra.Graphics2D.Brushes.SolidBrush(Palette.Accent.color);
+            if (button.Content is Label label) label.DisabledTextColor = Palette.TextOnAccent.color;
             button.Click += (_, _) => buyAmount?.Set(amount);
             buttons.Add((button, amount));
             root.Widgets.Add(button);

@@ -49,8 +49,7 @@ public sealed class UpgradeGroupContainer
             controls.Widgets.Add(refund.root);
             if (upgradeGroup.resetLockId != "") hidelock.Add(upgradeGroup.resetLockId, Shows(refund.root));
         }
-        list = new ScrollViewer { Content = rows, ShowHorizontalScrollBar = false, VerticalAlignment = VerticalAlignment.Stretch };
-        ScrollContentWidth.Keep(ui, list, rows, MinimumWidth, width => cards.ForEach(card => card.FitWidth(width)));
+        list = new FittedScrollViewer(rows, MinimumWidth);
         root.Widgets.Add(controls);
         root.Widgets.Add(list);
         StackPanel.SetProportionType(list, ProportionType.Fill);
@@ -76,7 +75,6 @@ public sealed class UpgradeGroupContainer
         rows.Widgets.Add(card.root);
         card.Set(upgrade, autoLock);
         cards.Add(card);
-        if (rows.Width is int width) card.FitWidth(width);
         if (upgrade.loc is Lock l && l.name != "") hidelock.Add(l.name, _ => ShowCard(card)).Init();
         else ShowCard(card);
     }

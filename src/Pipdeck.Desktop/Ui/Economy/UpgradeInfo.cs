@@ -2,6 +2,7 @@ using Myra.Graphics2D.Brushes;
 using Myra.Graphics2D.UI;
 using Pipdeck.Desktop.Ui.Framework.Style;
 using Pipdeck.Desktop.Ui.Framework.Views;
+using Pipdeck.Desktop.Ui.Layout;
 using Pipdeck.Desktop.Ui.Framework.Widgets;
 using Pipdeck.Model;
 
@@ -11,7 +12,7 @@ namespace Pipdeck.Desktop.Ui.Economy;
 public sealed class UpgradeInfo
 {
     public readonly UpgradeInfoText info = new();
-    public readonly Grid root = new() { ColumnSpacing = 10, Padding = new Myra.Graphics2D.Thickness(10, 6), Background = new SolidBrush(Palette.Panel.color) };
+    public readonly BesidePanel root;
     public readonly UpgradeButton upgradeButton;
     readonly Label title, desc, level, value;
     readonly CheckButton autoToggle;
@@ -19,8 +20,6 @@ public sealed class UpgradeInfo
 
     public UpgradeInfo(UiKit kit)
     {
-        root.ColumnsProportions.Add(new Proportion(ProportionType.Fill));
-        root.ColumnsProportions.Add(new Proportion(ProportionType.Pixels, ButtonWidth));
         var texts = new VerticalStackPanel { Spacing = 2 };
         title = kit.Label("", kit.Fonts.Body, Palette.Accent);
         desc = kit.Label("", kit.Fonts.Small, wrap: true);
@@ -31,13 +30,15 @@ public sealed class UpgradeInfo
         line.Widgets.Add(level);
         line.Widgets.Add(autoToggle);
         foreach (Widget w in new Widget[] { title, desc, line, value }) texts.Widgets.Add(w);
-        root.Widgets.Add(texts);
         upgradeButton = new UpgradeButton(kit);
         upgradeButton.button.Id = "UpgradeButton";
         upgradeButton.button.HorizontalAlignment = HorizontalAlignment.Stretch;
         upgradeButton.button.VerticalAlignment = VerticalAlignment.Center;
-        Grid.SetColumn(upgradeButton.button, 1);
-        root.Widgets.Add(upgradeButton.button);
+        root = new BesidePanel(texts, upgradeButton.button, ButtonWidth)
+        {
+            Padding = new Myra.Graphics2D.Thickness(10, 6),
+            Background = new SolidBrush(Palette.Panel.color),
+        };
         info.OnChanged += ShowTexts;
     }
 
@@ -52,17 +53,6 @@ public sealed class UpgradeInfo
         autoToggle.IsCheckedChanged += (_, _) => upgrade.SetAutoUpgrade(autoToggle.IsChecked);
         autoToggle.Visible = autoToggleLock.unlocked;
         autoToggleLock.OnChanged += () => autoToggle.Visible = autoToggleLock.unlocked;
-    }
-
-    /// <summary>
-    /// Fits the texts to a card of <paramref name="cardWidth"/>: a wrapped label in a grid column does
-    /// not learn the column's width by itself, so the description would widen the card past the list.
-    /// </summary>
-    public void FitWidth(int cardWidth)
-    {
-        int width = Math.Max(80, cardWidth - ButtonWidth - root.ColumnSpacing - root.Padding.Left - root.Padding.Right);
-        if (desc.Width == width) return;
-        desc.Width = width;
     }
 
     void ShowTexts()

@@ -24,7 +24,7 @@ public sealed class ValueDisplayContainer
 
     public ValueDisplayContainer(WindowUi ui, Main main)
     {
-        root = new ScrollViewer { Content = rows, ShowHorizontalScrollBar = false };
+        root = new FittedScrollViewer(rows);
         viewport = new ScrollListViewport(root, rows);
         main.AddOnInit(() =>
         {

@@ -14,6 +14,9 @@ public static class ValueBreakdown
 {
     public static string Title(Value value) => Txt.Get("values." + value.name);
 
+    /// <summary>The value with the most contributions that are not neutral (the fullest breakdown to show).</summary>
+    public static Value? Busiest() => Value.values.MaxBy(v => v.multipliers.Count(m => m.value != Multiplier.Neutral(m.type)));
+
     public static List<BreakdownRow> Rows(Value value)
     {
         var rows = new List<BreakdownRow> { new("Base: ", Number(value.v), false) };

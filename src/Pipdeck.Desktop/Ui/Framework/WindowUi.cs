@@ -21,11 +21,17 @@ public sealed class WindowUi
     public readonly UiKit kit;
     public readonly Tweener tweener = new();
     public readonly MainArea main;
-    public readonly Panel modalHolder = new();
+    /// <summary>Windows and popups keep this far from the window's edges.</summary>
+    public const int HolderMargin = 12;
+    public readonly Panel modalHolder = new() { Padding = new Myra.Graphics2D.Thickness(HolderMargin) };
     /// <summary>The window's layers: the screens, the windows, the popups, the sponsor panel, the flash.</summary>
     readonly Panel layers = new();
-    public readonly Panel popupHolder = new();
+    public readonly Panel popupHolder = new() { Padding = new Myra.Graphics2D.Thickness(HolderMargin) };
     public readonly PopupLayer popups;
+    /// <summary>Keeps the windows inside the main window.</summary>
+    public readonly WindowFit windowFit = new();
+    /// <summary>Dims the screens behind an open window; a click on it closes the window opened last.</summary>
+    readonly Button modalDim;
     public readonly ModalRegistry modals = new();
     public readonly BadgeRegistry badges = new();
     public readonly SoundBank sounds;
@@ -33,6 +39,9 @@ public sealed class WindowUi
     /// <summary>The sponsor panel over everything but the flash (the desktop's rewarded ads).</summary>
     public readonly SponsorPanelView sponsor;
     readonly CanvasScaleController scale;
+    /// <summary>The window's size in interface units.</summary>
+    public Point LayoutSize { get; private set; }
+
     /// <summary>Single-press keyboard actions; screens add their own keys.</summary>
     public readonly KeyboardShortcuts shortcuts = new();
     readonly Dictionary<string, Func<IPopupForm>> popupTemplates = new();
@@ -49,11 +58,16 @@ public sealed class WindowUi
         scale = new CanvasScaleController(UiSettings.UiScalingSlider, (s, window) =>
         {
             // Myra's scale changes the drawing only: the layout gets the window's size in interface units.
-            var layout = new Rectangle(0, 0, (int)MathF.Ceiling(window.X / s), (int)MathF.Ceiling(window.Y / s));
+            LayoutSize = InterfaceScale.Layout(window, s);
+            var layout = new Rectangle(Point.Zero, LayoutSize);
             desktop.BoundsFetcher = () => layout;
             desktop.Scale = new Vector2(s);
+            if (kit.Fonts.SetScale(s)) FontRescale.Apply(desktop.Root, kit.Fonts);
         });
         root.Widgets.Add(main.root);
+        modalDim = DimmingLayer.Create(() => modals.TopOpen()?.Deactivate());
+        modalDim.Visible = false;
+        root.Widgets.Add(modalDim);
         root.Widgets.Add(modalHolder);
         root.Widgets.Add(PopupBackground.Create(popups));
         root.Widgets.Add(popupHolder);
@@ -125,6 +139,9 @@ public sealed class WindowUi
         shortcuts.Update(keys, typing: TypingIntoShownField());
         tweener.Update(seconds);
         main.fullSizeSetter.Update();
+        windowFit.Update();
+        bool windowOpen = modals.TopOpen() is not null;
+        if (modalDim.Visible != windowOpen) modalDim.Visible = windowOpen;
         foreach (ObjectPooler pooler in ObjectPooler.poolers) pooler.Update();
         sounds.Update();
         effects.Update(seconds);
@@ -135,11 +152,5 @@ public sealed class WindowUi
     public void Render() => desktop.Render();
 
     /// <summary>A text field has the keyboard and it and its windows are shown (a closed window's field may keep the focus).</summary>
-    bool TypingIntoShownField()
-    {
-        if (desktop.FocusedKeyboardWidget is not TextBox field) return false;
-        for (Widget? w = field; w is not null; w = w.Parent)
-            if (!w.Visible) return false;
-        return true;
-    }
+    bool TypingIntoShownField() => desktop.FocusedKeyboardWidget is TextBox field && WidgetTree.Shown(field);
 }

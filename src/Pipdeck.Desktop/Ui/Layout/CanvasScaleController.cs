@@ -4,7 +4,8 @@ namespace Pipdeck.Desktop.Ui.Layout;
 
 /// <summary>
 /// Rescales the whole interface when the window size or the player's scale setting changes; a
-/// changed setting acts in the same frame, without any change of size.
+/// changed setting acts in the same frame, without any change of size. The scale applied is the
+/// canvas scale fitted to the window (<see cref="InterfaceScale.Fit"/>).
 /// </summary>
 /// <param name="applyScale">Gets the scale factor and the window size it was computed for.</param>
 public sealed class CanvasScaleController(Func<float?> uiScalingSlider, Action<float, Point> applyScale)
@@ -16,6 +17,9 @@ public sealed class CanvasScaleController(Func<float?> uiScalingSlider, Action<f
 
     public CanvasScale Current { get; private set; }
 
+    /// <summary>The scale applied last.</summary>
+    public float Applied { get; private set; } = 1;
+
     public void Update(Point window)
     {
         float s = CanvasScale.PlayerScale(uiScalingSlider());
@@ -23,6 +27,7 @@ public sealed class CanvasScaleController(Func<float?> uiScalingSlider, Action<f
         lastSize = window;
         lastScale = s;
         Current = CanvasScale.For(window.X, window.Y, s, portrait, landscape);
-        applyScale(Current.Factor, window);
+        Applied = InterfaceScale.Fit(window.X, window.Y, Current.Factor);
+        applyScale(Applied, window);
     }
 }

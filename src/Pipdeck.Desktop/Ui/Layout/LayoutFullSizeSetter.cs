@@ -12,6 +12,9 @@ public sealed class LayoutFullSizeSetter(Action<float> applyFlexibleHeight)
 
     public float FlexibleHeight { get; private set; }
 
+    /// <summary>Within a small step (half a percent of the full height) of the height it moves towards.</summary>
+    public bool Settled => MathF.Abs((isFullSize ? FullSizeHeight : 0) - FlexibleHeight) < FullSizeHeight * 0.005f;
+
     public void Update()
     {
         if (isFullSize) FlexibleHeight += (FullSizeHeight - FlexibleHeight) / 5;

@@ -1,4 +1,5 @@
 using Myra.Graphics2D.UI;
+using Pipdeck.Desktop.Ui.Framework;
 
 namespace Pipdeck.Desktop.Ui.Layout;
 
@@ -24,7 +25,7 @@ public sealed class ScrollListViewport(ScrollViewer viewer, VerticalStackPanel c
     {
         int scroll = viewer.ScrollPosition.Y;
         int height = viewer.ActualBounds.Height;
-        if (height <= 0 || !Shown(viewer)) return;
+        if (height <= 0 || !WidgetTree.Shown(viewer)) return;
         int top = 0;
         places.Clear();
         foreach (Widget w in content.Widgets)
@@ -39,12 +40,5 @@ public sealed class ScrollListViewport(ScrollViewer viewer, VerticalStackPanel c
             if (shown.Bounds.Height <= 0 || !places.TryGetValue(shown, out int rowTop)) continue;
             row.Update(rowTop, rowTop + shown.Bounds.Height, scroll, height);
         }
-    }
-
-    static bool Shown(Widget widget)
-    {
-        for (Widget? w = widget; w is not null; w = w.Parent)
-            if (!w.Visible) return false;
-        return true;
     }
 }

@@ -24,7 +24,7 @@ public sealed class AchievementList
     public AchievementList(WindowUi ui)
     {
         achievementTemplate = () => AchievementDisplay.Entry(ui);
-        root = new ScrollViewer { Content = rows, ShowHorizontalScrollBar = false, VerticalAlignment = VerticalAlignment.Stretch };
+        root = new FittedScrollViewer(rows);
         viewport = new ScrollListViewport(root, rows);
         ui.EachFrame(root, _ => Update());
     }

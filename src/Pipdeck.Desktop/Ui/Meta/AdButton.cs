@@ -1,4 +1,5 @@
 using Myra.Graphics2D.UI;
+using Pipdeck.Desktop.Ui.Framework.Style;
 using Pipdeck.Ads;
 using Pipdeck.Desktop.Ui.Framework;
 using Pipdeck.Platform;
@@ -25,6 +26,6 @@ public sealed class AdButton
     void ShowAvailability()
     {
         button.Enabled = Ad.adAvailable;
-        button.Opacity = Ad.adAvailable ? 1 : 0.5f;
+        button.Opacity = Ad.adAvailable ? 1 : Palette.DisabledOpacity;
     }
 }

@@ -1,6 +1,7 @@
 using Myra.Graphics2D.UI;
 using Pipdeck.Core;
 using Pipdeck.Desktop.Ui.Framework;
+using Pipdeck.Desktop.Ui.Layout;
 using Pipdeck.Desktop.Ui.Framework.Widgets;
 using Pipdeck.Meta;
 
@@ -20,7 +21,7 @@ public sealed class ChallengeContainer
 
     public ChallengeContainer(WindowUi ui, Main main)
     {
-        root = new ScrollViewer { Content = rows, ShowHorizontalScrollBar = false, Height = 420 };
+        root = new FittedScrollViewer(rows);
         var daily = new DailyChallengeDisplay(ui, main);
         rows.Widgets.Add(daily.challengeDisplay.root);
         hidelock.Add("dailyChallenge", show => Show(daily.challengeDisplay.root, show)).Init();

@@ -4,6 +4,7 @@ using Myra.Graphics2D.UI;
 using Pipdeck.Core;
 using Pipdeck.Desktop.Ui.Framework;
 using Pipdeck.Desktop.Ui.Framework.Style;
+using Pipdeck.Desktop.Ui.Layout;
 using Pipdeck.Desktop.Ui.Framework.Widgets;
 using Pipdeck.Meta;
 using Pipdeck.Platform;
@@ -51,9 +52,8 @@ public sealed class ChallengeDisplay
         lockText = Named(ui.kit.Label("", ui.kit.Fonts.Small, Palette.TextMuted, wrap: true), "Text");
         lockPanel = new Panel { Id = "Panel" };
         lockPanel.Widgets.Add(lockText);
-        var buttonRow = new HorizontalStackPanel { Spacing = 12 };
-        buttonRow.Widgets.Add(button);
-        buttonRow.Widgets.Add(lockPanel);
+        // The lock's explanation wraps beside the button.
+        var buttonRow = new BesidePanel(lockPanel, button, sideFirst: true) { spacing = 12 };
         lockText.VerticalAlignment = VerticalAlignment.Center;
         foreach (Widget w in new Widget[] { title, desc, reward, highestLevel, buttonRow }) root.Widgets.Add(w);
         button.Click += (_, _) => click?.Invoke();

@@ -65,7 +65,7 @@ public sealed class DailyRewardButton
         if (button.Enabled != interactable)
         {
             button.Enabled = interactable;
-            button.Opacity = interactable ? 1 : 0.5f;
+            button.Opacity = interactable ? 1 : Palette.DisabledOpacity;
         }
         string status = BonusTexts.AdStatus(main.adRewardHandler, Ad.adsEnabled, Ad.adAvailable);
         adStatus.Show(status);

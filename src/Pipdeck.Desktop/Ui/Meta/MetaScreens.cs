@@ -1,4 +1,5 @@
 using Myra.Graphics2D.UI;
+using Pipdeck.Desktop.Ui.Layout;
 using Pipdeck.Core;
 using Pipdeck.Desktop.Ui.Framework;
 using Pipdeck.Desktop.Ui.Framework.Style;
@@ -36,7 +37,7 @@ public sealed class MetaScreens
         ui.AddPopupTemplate(IntAdPopup.TemplateName, () => new IntAdPopup(ui));
 
         challengeList = new ChallengeContainer(ui, main);
-        ui.AddModals(ModalWindow.Create(ui.kit, ui.tweener, UiSettings.PopupAnimation, ChallengeDisplay.ModalName, "Challenges", challengeList.root, 680));
+        ui.AddModals(ModalWindow.Create(ui, ChallengeDisplay.ModalName, "Challenges", challengeList.root, 680, 620));
         activeChallenge = new ActiveChallenge(ui, main);
         challengesPage = ChallengesPage(ui);
 
@@ -56,7 +57,7 @@ public sealed class MetaScreens
         Button choose = OpenModalButton.Bind(ui.kit.Button(ChooseChallengeText, id: "ChooseChallenge"), ui.modals, ChallengeDisplay.ModalName);
         choose.HorizontalAlignment = HorizontalAlignment.Left;
         page.Widgets.Add(choose);
-        var list = new ScrollViewer { Content = activeChallenge.root, ShowHorizontalScrollBar = false };
+        var list = new FittedScrollViewer(activeChallenge.root);
         page.Widgets.Add(list);
         StackPanel.SetProportionType(list, ProportionType.Fill);
         return page;
@@ -70,7 +71,7 @@ public sealed class MetaScreens
         page.Widgets.Add(ui.kit.Label("What a reward can be", ui.kit.Fonts.Small, Palette.TextMuted));
         page.Widgets.Add(new RewardElementContainer(ui, main).root);
         page.Widgets.Add(new LinkRewardButton(ui, main, LinkRewardId, Main.storePageLink, "Visit the Pipdeck page (+50 Gems)").button);
-        return new ScrollViewer { Content = page, ShowHorizontalScrollBar = false };
+        return new FittedScrollViewer(page);
     }
 
     /// <summary>The wheel tab: the reel and the spin buttons over the wheel's upgrades.</summary>

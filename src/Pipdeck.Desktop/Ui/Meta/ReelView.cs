@@ -2,6 +2,7 @@ using FontStashSharp;
 using Microsoft.Xna.Framework;
 using Myra.Graphics2D;
 using Myra.Graphics2D.UI;
+using Pipdeck.Desktop.Ui.Framework.Style;
 
 namespace Pipdeck.Desktop.Ui.Meta;
 
@@ -10,7 +11,7 @@ namespace Pipdeck.Desktop.Ui.Meta;
 /// <see cref="offset"/> pixels below the window's top, each in its shade with its text centred;
 /// what lies outside the window is not drawn.
 /// </summary>
-public sealed class ReelView(SpriteFontBase font) : Widget
+public sealed class ReelView(FontItem fontItem) : Widget
 {
     public readonly List<WheelRewardComponent> slots = new();
     public int offset;
@@ -18,6 +19,7 @@ public sealed class ReelView(SpriteFontBase font) : Widget
     public override void InternalRender(RenderContext context)
     {
         Rectangle window = ActualBounds;
+        SpriteFontBase font = fontItem.Get();
         float y = window.Y + offset;
         foreach (WheelRewardComponent slot in slots)
         {

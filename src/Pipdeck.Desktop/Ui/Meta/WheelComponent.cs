@@ -1,4 +1,3 @@
-using Microsoft.Xna.Framework;
 using Myra.Graphics2D;
 using Myra.Graphics2D.Brushes;
 using Myra.Graphics2D.UI;
@@ -37,11 +36,11 @@ public sealed class WheelComponent
     {
         this.main = main;
         tweener = ui.tweener;
-        holder = new ReelView(ui.kit.Fonts.Body.Get()) { Id = "Holder", HorizontalAlignment = HorizontalAlignment.Stretch, VerticalAlignment = VerticalAlignment.Stretch };
+        holder = new ReelView(ui.kit.Fonts.Body) { Id = "Holder", HorizontalAlignment = HorizontalAlignment.Stretch, VerticalAlignment = VerticalAlignment.Stretch };
         root = new Panel
         {
             Height = WindowHeight,
-            Background = new SolidBrush(new Color(20, 24, 32)),
+            Background = new SolidBrush(Palette.Track.color),
             HorizontalAlignment = HorizontalAlignment.Stretch,
         };
         root.Widgets.Add(holder);

@@ -1,3 +1,4 @@
+using Pipdeck.Desktop.Ui.Framework.Style;
 using Microsoft.Xna.Framework;
 using Pipdeck.Desktop.Ui.Framework;
 using Pipdeck.Desktop.Ui.Framework.Tweening;
@@ -8,7 +9,6 @@ namespace Pipdeck.Desktop.Ui.Meta;
 /// <summary>One slot of the reel: its reward, its height, what the reward pays ("Text") and the text's scale, which pulses on a win.</summary>
 public sealed class WheelRewardComponent
 {
-    static readonly Color[] Shades = [new(58, 72, 110), new(92, 62, 96), new(52, 92, 84), new(110, 84, 48), new(70, 70, 78)];
 
     public WheelReward? wheelReward;
     public string text = "";
@@ -24,7 +24,7 @@ public sealed class WheelRewardComponent
     {
         wheelReward = reward;
         height = slotHeight;
-        shade = Shades[Math.Max(0, index) % Shades.Length];
+        shade = Palette.ReelShades[Math.Max(0, index) % Palette.ReelShades.Length];
         UpdateText();
         if (tween is not null) tweener.Kill(this);
         tween = null;

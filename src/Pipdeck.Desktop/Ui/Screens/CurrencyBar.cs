@@ -1,6 +1,6 @@
-using Myra.Graphics2D.UI;
 using Pipdeck.Desktop.Ui.Economy;
 using Pipdeck.Desktop.Ui.Framework;
+using Pipdeck.Desktop.Ui.Layout;
 using Pipdeck.Desktop.Ui.Framework.Widgets;
 
 namespace Pipdeck.Desktop.Ui.Screens;
@@ -15,7 +15,8 @@ public sealed class CurrencyBar
         ("spins", "wheel"), ("wheelShards", "wheel"), ("gold", "gold"),
     ];
 
-    public readonly HorizontalStackPanel root = new() { Spacing = 12, Margin = new Myra.Graphics2D.Thickness(8, 4) };
+    /// <summary>The currencies in as many rows as the bar's width needs; the rows of those not unlocked yet are kept.</summary>
+    public readonly FlowPanel root = new() { spacing = 14, rowSpacing = 2, reserveHidden = true };
     public readonly List<CurrencyDisplay> displays = new();
     readonly Hidelock hidelock = new();
 

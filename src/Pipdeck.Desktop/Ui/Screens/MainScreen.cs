@@ -10,6 +10,7 @@ using Pipdeck.Desktop.Ui.Framework.Style;
 using Pipdeck.Desktop.Ui.Framework.Text;
 using Pipdeck.Desktop.Ui.Framework.Views;
 using Pipdeck.Desktop.Ui.Framework.Widgets;
+using Pipdeck.Desktop.Ui.Layout;
 using Pipdeck.Desktop.Ui.Meta;
 using Pipdeck.Desktop.Ui.SettingsScreen;
 using Pipdeck.Persistence;
@@ -42,12 +43,13 @@ public sealed class MainScreen
     /// <summary>The window's interface the screen is part of.</summary>
     public readonly WindowUi ui;
     readonly MainScreenLayout layout;
+    readonly LayoutFullSizeSetter fullSize;
+    bool compactSet;
     readonly TabBarView tabs;
     public PrestigeButton prestige = null!;
     readonly List<Panel> tabSlots = new();
     readonly List<string> tabTitles = new();
     readonly Hidelock tabLocks = new();
-    readonly HorizontalStackPanel secondTabRow = new();
     readonly List<UpgradeGroupContainer> upgradeLists = new();
 
     /// <param name="dataFolder">Where the save files are, as the settings window shows it.</param>
@@ -60,18 +62,9 @@ public sealed class MainScreen
         dice = new DicePanel(ui, main);
         history = new RollHistory(ui, main);
         settingsWindows = new SettingsWindows(ui, main, dataFolder, saveHistory);
+        // The settings button sits at the right of the top bar; the currencies take the rest in as many rows as they need.
+        ui.main.topBar.Widgets.Add(new BesidePanel(currencies.root, settingsWindows.openButton) { Margin = new Myra.Graphics2D.Thickness(8, 4) });
         var play = new VerticalStackPanel { Spacing = 6 };
-        // The settings button sits at the right of the currencies; the currencies give way first when the row is narrow.
-        var top = new Grid { ColumnSpacing = 8 };
-        top.ColumnsProportions.Add(new Proportion(ProportionType.Fill));
-        top.ColumnsProportions.Add(new Proportion(ProportionType.Auto));
-        // Currencies that do not fit are cut at the button instead of drawn under it.
-        currencies.root.ClipToBounds = true;
-        top.Widgets.Add(currencies.root);
-        Grid.SetColumn(settingsWindows.openButton, 1);
-        settingsWindows.openButton.Margin = new Myra.Graphics2D.Thickness(0, 6, 8, 0);
-        top.Widgets.Add(settingsWindows.openButton);
-        play.Widgets.Add(top);
         Label hint = ui.kit.Label("Click a die or press Space to roll", ui.kit.Fonts.Small, Palette.TextMuted);
         hint.HorizontalAlignment = HorizontalAlignment.Center;
         play.Widgets.Add(hint);
@@ -80,12 +73,15 @@ public sealed class MainScreen
         ui.main.playArea.Widgets.Add(play);
 
         tabs = ui.main.mainTabs;
+        fullSize = ui.main.fullSizeSetter;
         // The pages take the tab area's height below the buttons, so long lists scroll.
         StackPanel.SetProportionType(tabs.pages, ProportionType.Fill);
         AddTab(ui, "Dice", DicePage(ui));
         AddTab(ui, "Gems", UpgradeList(ui, "gemUpgrades", "", new RefundButton(ui.kit, "gemUpgrades")).root);
         AddTab(ui, "Prestige", PrestigePage(ui, main), "prestige");
         meta = new MetaScreens(ui, main);
+        // The achievement banner lies over the bottom of the dice, not over the tabs.
+        meta.banner.placeOver = () => ui.main.playArea.Visible ? WidgetTree.Place(ui.main.playArea, ui.desktop.Scale.X) : null;
         Panel wheelTab = AddTab(ui, "Wheel", meta.WheelPage(UpgradeList(ui, "wheelUpgrades").root), "wheel");
         values = new ValueDisplayContainer(ui, main);
         AddTab(ui, "Values", values.root);
@@ -100,11 +96,11 @@ public sealed class MainScreen
         tabs.tabs.activeTabOnStart = tutorialIndex;
         tabs.tabs.Start();
         tabLocks.Init();
-        tabs.root.Widgets.Insert(tabs.root.Widgets.IndexOf(tabs.buttons) + 1, secondTabRow);
-        LayOutTabRows();
+        // Tabs that unlock later have their place from the start, so the pages below do not move.
+        tabs.buttons.reserveHidden = true;
         AddTabBadge(ui, tutorialTab, TutorialText.BadgeId).Show("!");
         // When the steps run out while the tutorial is open, the dice tab (the first) opens.
-        _ = new TutorialTabHandler(tabs.tabs, tutorialIndex, show => ShowTab(tutorialTab, show), main.tutorialStep, otherTab: 0);
+        _ = new TutorialTabHandler(tabs.tabs, tutorialIndex, show => tutorialTab.Visible = show, main.tutorialStep, otherTab: 0);
         // The card badge shows the card draws left.
         AddTabBadge(ui, cardsTab, "card");
         AddTabBadge(ui, wheelTab, "wheel");
@@ -132,21 +128,37 @@ public sealed class MainScreen
         _ = new ActionKeys(ui, this, main, keyList.modal);
     }
 
+    /// <summary>The main tab bar.</summary>
+    public TabBarView mainTabs => tabs;
+
+    /// <summary>The tab area has reached the size it grows or shrinks to.</summary>
+    public bool FullSizeSettled => fullSize.Settled;
+
     public const string TutorialTitle = "Tutorial";
 
     /// <summary>The tutorial's text while its tab is shown, else "".</summary>
     public string TutorialShown => tutorialTab.Visible ? tutorial.text.Text : "";
 
     /// <summary>The titles of the main tabs whose buttons are shown, in order (the number keys choose among them).</summary>
-    public IEnumerable<string> ShownTabs => Enumerable.Range(0, tabSlots.Count).Where(i => tabSlots[i].Visible).Select(i => tabTitles[i]);
+    public IEnumerable<string> ShownTabs => tabs.ShownTabs().Select(t => t.Title);
 
     /// <summary>The title of the main tab shown, "" before any.</summary>
     public string ActiveTab => tabs.tabs.ActiveIndex >= 0 ? tabTitles[tabs.tabs.ActiveIndex] : "";
 
     /// <summary>Once per frame with the window size: lays the screen out for its orientation.</summary>
+    /// <summary>The window's size in pixels, as the last frame saw it.</summary>
+    public Point WindowSize { get; private set; }
+
     public void Update(Point window)
     {
+        WindowSize = window;
+        bool landscape = layout.Landscape;
         layout.Update(window);
+        if (layout.Landscape != landscape || !compactSet)
+        {
+            compactSet = true;
+            dice.SetCompact(!layout.Landscape);
+        }
         settingsWindows.Update(window);
     }
 
@@ -156,43 +168,18 @@ public sealed class MainScreen
         if (slot.Widgets[0] is Button button)
         {
             button.Padding = new Myra.Graphics2D.Thickness(8, 5);
-            // Room at the top right for a badge on the button's corner.
-            button.Margin = new Myra.Graphics2D.Thickness(0, 14, 12, 0);
+            // Room over the button's right end for a badge: it dips only into the button's padding, never over the title.
+            button.Margin = new Myra.Graphics2D.Thickness(0, BadgeView.Height - 3, 10, 0);
             if (button.Content is Label label) label.Font = ui.kit.Fonts.Small.Get();
         }
         tabSlots.Add(slot);
         tabTitles.Add(title);
-        tabLocks.Add(lockName, show => ShowTab(slot, show));
+        tabLocks.Add(lockName, show => slot.Visible = show);
         return slot;
-    }
-
-    /// <summary>Shows or hides a tab's button; the rows of buttons close up.</summary>
-    void ShowTab(Panel slot, bool show)
-    {
-        slot.Visible = show;
-        if (secondTabRow.Parent is not null) LayOutTabRows();
     }
 
     /// <summary>A badge on the top right corner of a tab button.</summary>
     static Badge AddTabBadge(WindowUi ui, Panel slot, string id) => ui.AddBadge(slot, id);
-
-    /// <summary>Shown tab buttons per row: more go to the second row, so that all fit beside the dice.</summary>
-    const int TabsPerRow = 6;
-
-    /// <summary>
-    /// Puts the buttons of the first six shown tabs on the first row and the rest on the second, in
-    /// tab order; hidden tabs leave their row, so they leave no gap.
-    /// </summary>
-    void LayOutTabRows()
-    {
-        int shown = 0;
-        var rows = new List<HorizontalStackPanel?>();
-        foreach (Panel slot in tabSlots) rows.Add(!slot.Visible ? null : shown++ >= TabsPerRow ? secondTabRow : tabs.buttons);
-        secondTabRow.Visible = shown > TabsPerRow;
-        if (Enumerable.Range(0, tabSlots.Count).All(i => tabSlots[i].Parent == rows[i])) return;
-        foreach (Panel slot in tabSlots) (slot.Parent as Container)?.Widgets.Remove(slot);
-        for (int i = 0; i < tabSlots.Count; i++) rows[i]?.Widgets.Add(tabSlots[i]);
-    }
 
     /// <summary>The n-th tab whose button is shown (0-based), as the number key n + 1 chooses it.</summary>
     void ChooseShownTab(int n)
@@ -232,7 +219,7 @@ public sealed class MainScreen
         Label median = ui.kit.Label("", ui.kit.Fonts.Small, Palette.Accent);
         page.Widgets.Add(median);
         main.AddOnInit(() => _ = new ValueText(median, main.lastRollsMedian, "rollHistory.median", "rollHistory.points"));
-        var list = new ScrollViewer { Content = history.root, ShowHorizontalScrollBar = false };
+        var list = new FittedScrollViewer(history.root);
         page.Widgets.Add(list);
         StackPanel.SetProportionType(list, ProportionType.Fill);
         return page;

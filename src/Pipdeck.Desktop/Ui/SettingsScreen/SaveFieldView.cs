@@ -3,6 +3,7 @@ using Myra.Graphics2D.UI;
 using Pipdeck.Desktop.Ui.Framework.Input;
 using Pipdeck.Desktop.Ui.Framework.Style;
 using Pipdeck.Desktop.Ui.Framework.Views;
+using Pipdeck.Desktop.Ui.Layout;
 using Pipdeck.Foundation;
 using Pipdeck.Platform;
 
@@ -43,7 +44,7 @@ public sealed class SaveFieldView : ISaveControls
         textField.TextChanged += (_, _) => ShowHint();
         // The field fills the scrolled area, so a click anywhere in it places the cursor.
         textField.MinHeight = FieldHeight;
-        scroll = new ScrollViewer { Content = textField, Height = FieldHeight, ShowHorizontalScrollBar = false };
+        scroll = new FittedScrollViewer(textField, 150);
         var area = new Panel { Background = new SolidBrush(Palette.PanelShade.color) };
         area.Widgets.Add(hint);
         area.Widgets.Add(scroll);
@@ -54,6 +55,8 @@ public sealed class SaveFieldView : ISaveControls
         buttons.Widgets.Add(importButton);
         root.Widgets.Add(area);
         root.Widgets.Add(buttons);
+        // A low window shortens the field, not the buttons under it.
+        StackPanel.SetProportionType(area, ProportionType.Fill);
     }
 
     public string Text

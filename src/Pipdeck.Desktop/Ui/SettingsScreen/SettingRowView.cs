@@ -3,6 +3,7 @@ using Myra.Graphics2D.Brushes;
 using Myra.Graphics2D.UI;
 using Pipdeck.Desktop.Ui.Framework.Style;
 using Pipdeck.Desktop.Ui.Framework.Views;
+using Pipdeck.Desktop.Ui.Layout;
 using Pipdeck.Model;
 
 namespace Pipdeck.Desktop.Ui.SettingsScreen;
@@ -15,7 +16,7 @@ public sealed class SettingRowView : ISettingControls
 {
     const int ControlWidth = 170;
 
-    public readonly Grid root = new() { ColumnSpacing = 12, Padding = new Myra.Graphics2D.Thickness(10, 6), Background = new SolidBrush(Palette.PanelShade.color) };
+    public readonly BesidePanel root;
     public readonly Label text, desc;
     public readonly CheckButton toggle = new() { Id = "Toggle", HorizontalAlignment = HorizontalAlignment.Right, VerticalAlignment = VerticalAlignment.Center };
     public readonly HorizontalSlider slider = new() { Id = "Slider", Width = ControlWidth, VerticalAlignment = VerticalAlignment.Center };
@@ -25,8 +26,6 @@ public sealed class SettingRowView : ISettingControls
     public SettingRowView(UiKit kit)
     {
         this.kit = kit;
-        root.ColumnsProportions.Add(new Proportion(ProportionType.Fill));
-        root.ColumnsProportions.Add(new Proportion(ProportionType.Pixels, ControlWidth));
         text = kit.Label("", kit.Fonts.Body);
         text.Id = "Text";
         desc = kit.Label("", kit.Fonts.Small, Palette.TextMuted, wrap: true);
@@ -34,28 +33,18 @@ public sealed class SettingRowView : ISettingControls
         var texts = new VerticalStackPanel { Spacing = 2 };
         texts.Widgets.Add(text);
         texts.Widgets.Add(desc);
-        root.Widgets.Add(texts);
-        foreach (Widget control in new Widget[] { toggle, slider, dropdown })
+        var control = new Panel();
+        foreach (Widget w in new Widget[] { toggle, slider, dropdown }) control.Widgets.Add(w);
+        root = new BesidePanel(texts, control, ControlWidth)
         {
-            Grid.SetColumn(control, 1);
-            root.Widgets.Add(control);
-        }
+            spacing = 12,
+            Padding = new Myra.Graphics2D.Thickness(10, 6),
+            Background = new SolidBrush(Palette.PanelShade.color),
+        };
         toggle.IsCheckedChanged += (_, _) => ToggleChanged?.Invoke(toggle.IsChecked);
         slider.ValueChangedByUser += (_, e) => SliderChanged?.Invoke(e.NewValue);
         slider.TouchDown += (_, _) => dragging = true;
         dropdown.SelectedIndexChanged += (_, _) => DropdownChanged?.Invoke(dropdown.SelectedIndex ?? -1);
-    }
-
-    /// <summary>
-    /// Fits the texts to a row of <paramref name="rowWidth"/>: a wrapped label in a grid column
-    /// does not learn the column's width by itself, so its width is given.
-    /// </summary>
-    public void FitWidth(int rowWidth)
-    {
-        int width = Math.Max(80, rowWidth - ControlWidth - root.ColumnSpacing - root.Padding.Left - root.Padding.Right);
-        if (desc.Width == width) return;
-        text.Width = width;
-        desc.Width = width;
     }
 
     /// <summary>

@@ -15,7 +15,7 @@ namespace Pipdeck.Desktop.Ui.SettingsScreen;
 /// <summary>
 /// The settings window ("settings": every unlocked setting, the save file's place and the actions),
 /// the save window ("save"), the backups ("backups"), the changelog ("changelog") and the credits ("credits"), and the
-/// button that opens the settings. Each window is as wide as the window allows, up to its own width.
+/// button that opens the settings. Each window is as wide and high as the main window allows, up to its own size.
 /// </summary>
 public sealed class SettingsWindows
 {
@@ -58,12 +58,11 @@ public sealed class SettingsWindows
         container = new SettingsContainer(() =>
         {
             var row = new SettingRowView(kit);
-            if (rows.Width is int width) row.FitWidth(width);
             rowViews.Add(row);
             rows.Widgets.Add(row.root);
             return new SettingDisplay(row);
         });
-        settingsModal = Window(ModalSettings.Name, "settingsScreen.title", SettingsContent(kit, rows, dataFolder));
+        settingsModal = Window(ModalSettings.Name, "settingsScreen.title", SettingsContent(kit, rows, dataFolder), 600);
         settingsModal.OnActivate += _ => container.Start(main.settings);
         ui.EachFrame(settingsModal.root, _ =>
         {
@@ -72,22 +71,24 @@ public sealed class SettingsWindows
             foreach (SettingRowView row in rowViews) row.DragSlider(mouse.Position, mouse.LeftButton == Microsoft.Xna.Framework.Input.ButtonState.Pressed);
         });
 
-        saveModal = Window(ModalSave.Name, "saveScreen.title", saveField.root);
-        KeepContentWidth(saveField.scroll, saveField.textField);
+        saveModal = Window(ModalSave.Name, "saveScreen.title", saveField.root, 460);
 
         backupsView = new BackupsView(kit);
         backups = new ModalBackups(history, backupsView);
-        backupsView.root.Widgets.Add(Scrolled(backupsView.rows, 340));
-        backupsModal = Window(ModalBackups.Name, "backupsScreen.title", backupsView.root);
+        ScrollViewer backupList = Scrolled(backupsView.rows);
+        backupsView.root.Widgets.Add(backupList);
+        // A low window shortens the list of backups.
+        StackPanel.SetProportionType(backupList, ProportionType.Fill);
+        backupsModal = Window(ModalBackups.Name, "backupsScreen.title", backupsView.root, 520);
         backupsModal.OnActivate += _ => backups.Show();
 
         var entries = new VerticalStackPanel { Spacing = 12 };
         changelog = new ModalChangelog((title, text) => entries.Widgets.Add(Entry(kit, title, text)));
-        changelogModal = Window(ModalSettings.ChangelogName, "changelogScreen.title", Scrolled(entries, 380));
+        changelogModal = Window(ModalSettings.ChangelogName, "changelogScreen.title", Scrolled(entries), 560);
         changelogModal.OnActivate += _ => changelog.Start();
 
         Label credits = kit.Label(Txt.Get("creditsScreen.text"), kit.Fonts.Small, wrap: true);
-        creditsModal = Window(ModalSettings.CreditsName, "creditsScreen.title", Scrolled(credits, 300));
+        creditsModal = Window(ModalSettings.CreditsName, "creditsScreen.title", Scrolled(credits));
 
         ui.AddModals(settingsModal, saveModal, backupsModal, changelogModal, creditsModal);
         foreach (Modal child in new[] { saveModal, backupsModal, changelogModal, creditsModal }) ReturnToSettings(child);
@@ -117,30 +118,15 @@ public sealed class SettingsWindows
         };
     }
 
-    Modal Window(string name, string titleKey, Widget content)
-    {
-        Modal modal = ModalWindow.Create(ui.kit, ui.tweener, UiSettings.PopupAnimation, name, Txt.Get(titleKey), content, WindowWidth);
-        var width = new ClampWidth(modal.root, MinimumWidth, WindowWidth);
-        ui.EachFrame(modal.root, _ =>
-        {
-            if (modal.root.Visible) width.Update();
-        });
-        return modal;
-    }
+    /// <param name="height">The window's height where the main window is high enough; none for its content's height.</param>
+    Modal Window(string name, string titleKey, Widget content, int? height = null) =>
+        ModalWindow.Create(ui, name, Txt.Get(titleKey), content, WindowWidth, height);
 
     /// <summary>
-    /// A scrolled area of the given height whose content is kept as wide as the area less its
-    /// scroll bar, so wrapped texts wrap at the window's width instead of running off its side.
+    /// A scrolled area whose content is kept as wide as the area less its scroll bar, so wrapped
+    /// texts wrap at the window's width instead of running off its side.
     /// </summary>
-    ScrollViewer Scrolled(Widget content, int height)
-    {
-        var viewer = new ScrollViewer { Content = content, Height = height, ShowHorizontalScrollBar = false };
-        KeepContentWidth(viewer, content);
-        return viewer;
-    }
-
-    void KeepContentWidth(ScrollViewer viewer, Widget content, Action<int>? changed = null) =>
-        ScrollContentWidth.Keep(ui, viewer, content, MinimumWidth / 2, changed);
+    static ScrollViewer Scrolled(Widget content) => new FittedScrollViewer(content, MinimumWidth / 2);
 
     /// <summary>Once per frame with the window size: a narrow (portrait) window shows the settings button as its gear alone.</summary>
     public void Update(Point window)
@@ -153,9 +139,10 @@ public sealed class SettingsWindows
     Widget SettingsContent(UiKit kit, VerticalStackPanel rows, string dataFolder)
     {
         var content = new VerticalStackPanel { Spacing = 10 };
-        rowList = new ScrollViewer { Content = rows, Height = 270, ShowHorizontalScrollBar = false };
-        KeepContentWidth(rowList, rows, width => rowViews.ForEach(row => row.FitWidth(width)));
+        rowList = Scrolled(rows);
         content.Widgets.Add(rowList);
+        // A low window shortens the list, not the actions under it.
+        StackPanel.SetProportionType(rowList, ProportionType.Fill);
         Label location = kit.PlainLabel(SavefileLocationText.For(dataFolder), kit.Fonts.Small, Palette.TextMuted, wrap: true);
         location.Id = "SavefileLocationText";
         content.Widgets.Add(location);

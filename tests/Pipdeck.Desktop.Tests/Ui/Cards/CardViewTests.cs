@@ -309,7 +309,7 @@ public sealed class CardViewTests
         save.Click();
         Assert.Equal(limit, main.deckPresets.Count);
 
-        var pile = new CardPileComponent("", 10, () => throw new InvalidOperationException("no views in this test"));
+        var pile = new CardPileComponent("", () => throw new InvalidOperationException("no views in this test"));
         pile.cardPile = main.deckPresets[0];
         var buttons = new CardPilePresetComponent(pile);
         buttons.ClickDelete();

@@ -2,11 +2,11 @@ using FontStashSharp;
 
 namespace Pipdeck.Desktop.Ui.Framework.Style;
 
-/// <summary>A shared font and size for labels.</summary>
-public sealed class FontItem(FontSystem font, int size)
+/// <summary>A shared font and size (in interface units) for labels; <see cref="Get"/> gives it at the current interface scale.</summary>
+public sealed class FontItem(Fonts font, int size)
 {
-    public FontSystem font = font;
+    public Fonts font = font;
     public int size = size;
 
-    public SpriteFontBase Get() => font.GetFont(size);
+    public SpriteFontBase Get() => font.At(size);
 }

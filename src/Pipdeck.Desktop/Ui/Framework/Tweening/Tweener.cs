@@ -9,6 +9,9 @@ public sealed class Tweener
 
     public int Count => running.Count;
 
+    /// <summary>No tween is under way but endless ones (a badge's pulse).</summary>
+    public bool Settled => running.TrueForAll(t => t.Yoyo || t.Finished);
+
     /// <summary>Starts <paramref name="tween"/>, ending any tween already running on the same target.</summary>
     public Tween Start(Tween tween)
     {

@@ -1,30 +1,69 @@
+using Microsoft.Xna.Framework;
 using Myra.Graphics2D;
-using Myra.Graphics2D.Brushes;
 using Myra.Graphics2D.UI;
 using Pipdeck.Desktop.Ui.Framework.Style;
 
 namespace Pipdeck.Desktop.Ui.Framework.Views;
 
-/// <summary>A red badge with a short label ("Text"), for the corner of a button or tab.</summary>
+/// <summary>
+/// A red badge for the corner of a button or tab: a round dot when it has nothing to count, a
+/// rounded pill with its label ("Text") when it has. It is low enough to sit above a tab's
+/// title in the room the tab leaves over its corner, and pulses from that corner, so it never
+/// covers the title.
+/// </summary>
 public static class BadgeView
 {
+    /// <summary>Its height; a tab's button leaves this much room (less its top padding) above itself.</summary>
+    public const int Height = 16;
+    public const int FontSize = 11;
+    /// <summary>A badge with nothing to count is a dot this large.</summary>
+    public const int DotSize = 12;
+
     public static Badge Create(UiKit kit, string id)
     {
-        Label text = kit.Label("", kit.Fonts.Small);
+        Label text = kit.Label("", new FontItem(kit.Fonts, FontSize));
         text.Id = "Text";
         text.HorizontalAlignment = HorizontalAlignment.Center;
         text.VerticalAlignment = VerticalAlignment.Center;
-        var root = new Panel
+        var root = new BadgeShape
         {
             Id = "Notification",
-            MinWidth = 20,
-            Height = 20,
+            MinWidth = Height,
+            Height = Height,
             Padding = new Thickness(5, 0),
             HorizontalAlignment = HorizontalAlignment.Right,
             VerticalAlignment = VerticalAlignment.Top,
-            Background = new SolidBrush(Palette.Badge.color),
+            TransformOrigin = new Vector2(1, 1),
         };
         root.Widgets.Add(text);
-        return new Badge(id, root, label => text.Text = label);
+        void SetLabel(string label)
+        {
+            text.Text = label;
+            text.Visible = label != "";
+            // Nothing to count: a dot a little smaller than a counting pill, lower, so it sits on its button's corner.
+            root.MinWidth = root.Height = label == "" ? DotSize : Height;
+            root.Margin = new Thickness(0, label == "" ? Height - 3 - DotSize / 2 : 0, 0, 0);
+        }
+        SetLabel("");
+        return new Badge(id, root, SetLabel);
+    }
+}
+
+/// <summary>Draws a filled pill (a circle when it is as wide as it is high) in the badge colour behind its content.</summary>
+public sealed class BadgeShape : Panel
+{
+    public override void InternalRender(RenderContext context)
+    {
+        Rectangle b = Bounds;
+        float radius = b.Height / 2f;
+        Color colour = Palette.Badge.color;
+        // The pill in one-unit bands: the round ends narrow towards the top and bottom.
+        for (int y = 0; y < b.Height; y++)
+        {
+            float dy = MathF.Abs(y + 0.5f - radius);
+            int inset = (int)MathF.Round(radius - MathF.Sqrt(MathF.Max(0, radius * radius - dy * dy)));
+            context.FillRectangle(new Rectangle(b.X + inset, b.Y + y, Math.Max(0, b.Width - 2 * inset), 1), colour);
+        }
+        base.InternalRender(context);
     }
 }

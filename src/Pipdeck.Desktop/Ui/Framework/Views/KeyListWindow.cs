@@ -7,13 +7,14 @@ namespace Pipdeck.Desktop.Ui.Framework.Views;
 
 /// <summary>
 /// The window "keys": every key of the shortcuts with what it does, read each time it opens, so
-/// keys added after it was built are listed too. As wide as the window allows, up to its own width.
+/// keys added after it was built are listed too. As wide and high as the window allows, up to its own
+/// size; the list scrolls.
 /// </summary>
 public sealed class KeyListWindow
 {
     public const string Name = "keys";
     public const string Title = "Keys";
-    const int WindowWidth = 560, MinimumWidth = 300;
+    const int WindowWidth = 560, WindowHeight = 560;
 
     public readonly Modal modal;
     readonly VerticalStackPanel rows = new() { Spacing = 4 };
@@ -38,14 +39,7 @@ public sealed class KeyListWindow
     {
         kit = ui.kit;
         shortcuts = ui.shortcuts;
-        modal = ModalWindow.Create(kit, ui.tweener, UiSettings.PopupAnimation, Name, Title, rows, WindowWidth);
-        var width = new ClampWidth(modal.root, MinimumWidth, WindowWidth);
-        ui.EachFrame(modal.root, _ =>
-        {
-            if (!modal.root.Visible) return;
-            width.Update();
-            FitTexts();
-        });
+        modal = ModalWindow.Create(ui, Name, Title, new FittedScrollViewer(rows), WindowWidth, WindowHeight);
         modal.OnActivate += _ => Fill();
         ui.AddModals(modal);
     }
@@ -54,7 +48,6 @@ public sealed class KeyListWindow
     {
         Shown = shortcuts.Help.ToList();
         rows.Widgets.Clear();
-        descriptions.Clear();
         KeySection? section = null;
         foreach (KeyHelp key in Shown)
         {
@@ -65,37 +58,17 @@ public sealed class KeyListWindow
                 if (rows.Widgets.Count > 0) heading.Margin = new Myra.Graphics2D.Thickness(0, 8, 0, 0);
                 rows.Widgets.Add(heading);
             }
-            rows.Widgets.Add(Row(key));
+            rows.Widgets.Add(Row(kit, key));
         }
     }
 
-    /// <summary>
-    /// The descriptions wrap at the width their column is given: a wrapped label in a filling
-    /// column is measured before that width is known and would keep only its first line.
-    /// </summary>
-    void FitTexts()
-    {
-        if (modal.root.Width is not int box) return;
-        Widget root = modal.root;
-        int width = box - root.Padding.Left - root.Padding.Right - root.BorderThickness.Left - root.BorderThickness.Right - KeysWidth - ColumnSpacing;
-        foreach (Label does in descriptions)
-            if (does.Width != width) does.Width = width;
-    }
-
-    readonly List<Label> descriptions = new();
     const int ColumnSpacing = 12;
 
-    Grid Row(KeyHelp key)
+    /// <summary>A key's row: the keys in their column at the left, what they do wrapping beside them.</summary>
+    static BesidePanel Row(UiKit kit, KeyHelp key)
     {
-        var row = new Grid { ColumnSpacing = ColumnSpacing };
-        row.ColumnsProportions.Add(new Proportion(ProportionType.Pixels, KeysWidth));
-        row.ColumnsProportions.Add(new Proportion(ProportionType.Fill));
         Label keys = kit.Label(key.Keys, kit.Fonts.Small, Palette.Accent, wrap: true);
         Label does = kit.Label(key.Does, kit.Fonts.Small, wrap: true);
-        Grid.SetColumn(does, 1);
-        descriptions.Add(does);
-        row.Widgets.Add(keys);
-        row.Widgets.Add(does);
-        return row;
+        return new BesidePanel(does, keys, KeysWidth, sideFirst: true) { spacing = ColumnSpacing };
     }
 }

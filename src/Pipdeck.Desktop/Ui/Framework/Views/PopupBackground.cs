@@ -9,6 +9,18 @@ public static class PopupBackground
 {
     public static Button Create(PopupLayer layer)
     {
+        Button bg = DimmingLayer.Create(layer.BackgroundTap);
+        bg.Visible = layer.Dimmed;
+        layer.DimmedChanged += dimmed => bg.Visible = dimmed;
+        return bg;
+    }
+}
+
+/// <summary>A full-window shade over the screens behind a window or popup; it takes the clicks that miss the window.</summary>
+public static class DimmingLayer
+{
+    public static Button Create(Action tapped)
+    {
         var bg = new Button
         {
             Id = "Button",
@@ -18,10 +30,8 @@ public static class PopupBackground
             OverBackground = new SolidBrush(Palette.Dimming.color),
             PressedBackground = new SolidBrush(Palette.Dimming.color),
             FocusedBackground = new SolidBrush(Palette.Dimming.color),
-            Visible = layer.Dimmed,
         };
-        bg.Click += (_, _) => layer.BackgroundTap();
-        layer.DimmedChanged += dimmed => bg.Visible = dimmed;
+        bg.Click += (_, _) => tapped();
         return bg;
     }
 }

@@ -9,9 +9,9 @@ public static class TitleView
     public static void Add(WindowUi ui)
     {
         var title = new VerticalStackPanel { HorizontalAlignment = HorizontalAlignment.Center, VerticalAlignment = VerticalAlignment.Top, Margin = new Myra.Graphics2D.Thickness(0, 24, 0, 0), Spacing = 4 };
-        Label name = ui.kit.Label("Pipdeck", new FontItem(ui.kit.Fonts.System, 56));
+        Label name = ui.kit.Label("Pipdeck", new FontItem(ui.kit.Fonts, 56));
         name.HorizontalAlignment = HorizontalAlignment.Center;
-        Label motto = ui.kit.Label("Roll the dice, draw the cards.", new FontItem(ui.kit.Fonts.System, 24), Palette.TextMuted);
+        Label motto = ui.kit.Label("Roll the dice, draw the cards.", new FontItem(ui.kit.Fonts, 24), Palette.TextMuted);
         motto.HorizontalAlignment = HorizontalAlignment.Center;
         title.Widgets.Add(name);
         title.Widgets.Add(motto);

@@ -1,4 +1,3 @@
-using Microsoft.Xna.Framework;
 using Myra.Graphics2D;
 using Myra.Graphics2D.Brushes;
 using Myra.Graphics2D.UI;
@@ -16,6 +15,8 @@ public sealed class UiKit(Fonts fonts)
         Text = text,
         Font = (font ?? Fonts.Body).Get(),
         TextColor = (colour ?? Palette.Text).color,
+        // A control that cannot be used is drawn half transparent, its text in its own colour.
+        DisabledTextColor = (colour ?? Palette.Text).color,
         Wrap = wrap,
     };
 
@@ -40,17 +41,20 @@ public sealed class UiKit(Fonts fonts)
     Button NewButton(string text, ColorItem? colour, string? id) => new()
     {
         Id = id,
-        Content = new Label { Id = "Text", Text = text, Font = Fonts.Body.Get(), TextColor = Palette.Text.color, HorizontalAlignment = HorizontalAlignment.Center },
+        Content = new Label { Id = "Text", Text = text, Font = Fonts.Body.Get(), TextColor = Palette.Text.color, DisabledTextColor = Palette.Text.color, HorizontalAlignment = HorizontalAlignment.Center },
         Background = new SolidBrush((colour ?? Palette.Button).color),
-        OverBackground = new SolidBrush(Lighter((colour ?? Palette.Button).color)),
+        OverBackground = new SolidBrush(Palette.Hover((colour ?? Palette.Button).color)),
         Padding = new Thickness(18, 8),
         HorizontalAlignment = HorizontalAlignment.Center,
     };
 
-    /// <summary>A centred window box of the given width.</summary>
+    /// <summary>
+    /// A centred window box at most <paramref name="width"/> wide: in a narrower window it takes the
+    /// window's width (less the holder's margin), and texts in it wrap there.
+    /// </summary>
     public VerticalStackPanel Box(int width, ColorItem? colour = null) => new()
     {
-        Width = width,
+        MaxWidth = width,
         HorizontalAlignment = HorizontalAlignment.Center,
         VerticalAlignment = VerticalAlignment.Center,
         Background = new SolidBrush((colour ?? Palette.Panel).color),
@@ -59,6 +63,4 @@ public sealed class UiKit(Fonts fonts)
         Padding = new Thickness(20),
         Spacing = 14,
     };
-
-    static Color Lighter(Color c) => new(Math.Min(255, c.R + 28), Math.Min(255, c.G + 28), Math.Min(255, c.B + 28), c.A);
 }

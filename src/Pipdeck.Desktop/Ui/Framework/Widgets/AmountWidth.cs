@@ -1,5 +1,4 @@
 using FontStashSharp;
-using Myra.Graphics2D.UI;
 using Pipdeck.Foundation;
 
 namespace Pipdeck.Desktop.Ui.Framework.Widgets;
@@ -28,13 +27,5 @@ public static class AmountWidth
         if (!measured.TryGetValue((font, notation), out int width))
             measured[(font, notation)] = width = (int)MathF.Ceiling(Candidates(notation).Max(text => font.MeasureString(text).X));
         return width;
-    }
-
-    /// <summary>Keeps a label that shows an amount at least that wide, now and in every notation chosen later.</summary>
-    public static void Keep(Label label)
-    {
-        void Apply() => label.MinWidth = Of(label.Font);
-        Apply();
-        NumberNotation.OnChanged += Apply;
     }
 }

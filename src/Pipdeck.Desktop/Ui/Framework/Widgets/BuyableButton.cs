@@ -1,4 +1,3 @@
-using Microsoft.Xna.Framework;
 using Myra.Graphics2D.Brushes;
 using Myra.Graphics2D.UI;
 using Pipdeck.Desktop.Ui.Framework.Style;
@@ -19,7 +18,7 @@ public sealed class BuyableButton
     public readonly Button button;
     public readonly VerticalStackPanel textGroup = new() { Spacing = 0, HorizontalAlignment = HorizontalAlignment.Center, VerticalAlignment = VerticalAlignment.Center };
     public readonly Label text, price;
-    readonly FillBar fillImage = new(new Color(92, 132, 204));
+    readonly FillBar fillImage = new(Palette.Fill.color);
     readonly Label pointer;
     bool shownInteractable = true, shownPointer;
 
@@ -29,7 +28,7 @@ public sealed class BuyableButton
         text = kit.Label(buyText, font);
         text.Id = "Text";
         text.HorizontalAlignment = HorizontalAlignment.Center;
-        price = kit.Label("", font, Palette.Accent);
+        price = kit.Label("", font, Palette.Price);
         price.Id = "Price";
         price.HorizontalAlignment = HorizontalAlignment.Center;
         textGroup.Id = "TextGroup";
@@ -48,7 +47,7 @@ public sealed class BuyableButton
         {
             Content = content,
             Background = new SolidBrush(Palette.Button.color),
-            OverBackground = new SolidBrush(new Color(84, 120, 186)),
+            OverBackground = new SolidBrush(Palette.ButtonHover.color),
             DisabledBackground = new SolidBrush(Palette.Button.color),
             Padding = new Myra.Graphics2D.Thickness(6, 3),
         };
@@ -69,7 +68,7 @@ public sealed class BuyableButton
         {
             shownInteractable = state.buttonInteractable;
             button.Enabled = shownInteractable;
-            button.Opacity = shownInteractable ? 1 : 0.5f;
+            button.Opacity = shownInteractable ? 1 : Palette.DisabledOpacity;
         }
         if (state.pointerShown != shownPointer)
         {

@@ -1,6 +1,7 @@
 using Microsoft.Xna.Framework;
 using Myra.Graphics2D.Brushes;
 using Myra.Graphics2D.UI;
+using Pipdeck.Desktop.Ui.Framework.Style;
 using Pipdeck.Desktop.Ui.Framework.Tweening;
 using Pipdeck.Desktop.Ui.Framework.Views;
 
@@ -23,7 +24,7 @@ public sealed class ProgressBar
     public ProgressBar(UiKit kit, Tweener tweener, int height, Color fillColor, bool withText)
     {
         this.tweener = tweener;
-        root = new Panel { Height = height, Background = new SolidBrush(new Color(20, 24, 32)), HorizontalAlignment = HorizontalAlignment.Stretch };
+        root = new Panel { Height = height, Background = new SolidBrush(Palette.Track.color), HorizontalAlignment = HorizontalAlignment.Stretch };
         transformObject = new FillBar(fillColor);
         frontImage = new FillBar(Color.Transparent) { fill = 1 };
         root.Widgets.Add(transformObject);

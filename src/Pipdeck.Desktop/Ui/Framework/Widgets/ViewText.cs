@@ -3,7 +3,6 @@ using Myra.Graphics2D.UI;
 namespace Pipdeck.Desktop.Ui.Framework.Widgets;
 
 /// <summary>Label writes that skip unchanged texts (a rewritten label is measured and laid out again), and a visibility check.</summary>
-/// <remarks>Label writes that skip unchanged texts: a rewritten label is measured and laid out again.</remarks>
 public static class ViewText
 {
     public static void Show(this Label label, string text)
@@ -12,10 +11,5 @@ public static class ViewText
     }
 
     /// <summary>True when the widget and all its parents are visible, so per-frame work on it can be seen.</summary>
-    public static bool IsShown(this Widget widget)
-    {
-        for (Widget? w = widget; w is not null; w = w.Parent)
-            if (!w.Visible) return false;
-        return true;
-    }
+    public static bool IsShown(this Widget widget) => Framework.WidgetTree.Shown(widget);
 }

@@ -5,7 +5,6 @@ using Pipdeck.Desktop.Ui.Framework.Input;
 using Pipdeck.Desktop.Ui.Framework.Style;
 using Pipdeck.Desktop.Ui.Framework.Views;
 using Pipdeck.Desktop.Ui.Layout;
-using Pipdeck.Model;
 using Pipdeck.Platform;
 
 namespace Pipdeck.Desktop.Ui.Screens.Demo;
@@ -51,7 +50,7 @@ public static class DemoScreens
                 break;
             case "value":
                 var form = (ValuePopupForm?)PopupHolder.Popup(PopupTemplate.ValueBreakdown);
-                form?.popupValue.Set(Value.values.MaxBy(NonNeutralContributions)!);
+                form?.popupValue.Set(ValueBreakdown.Busiest()!);
                 break;
             case "modal":
                 ui.AddModals(TabsWindow(ui));
@@ -82,8 +81,6 @@ public static class DemoScreens
         }
     }
 
-    static int NonNeutralContributions(Value v) => v.multipliers.Count(m => m.value != Multiplier.Neutral(m.type));
-
     static Modal TabsWindow(WindowUi ui)
     {
         var bar = new TabBarView(ui.kit, ModalName);
@@ -105,9 +102,9 @@ public static class DemoScreens
         Panel badged = bar.Add("Badge", ui.kit.Label("The badge on this tab pulses while it is shown."));
         bar.tabs.Start();
 
-        var content = new Panel { Height = 260 };
+        var content = new Panel();
         content.Widgets.Add(bar.root);
-        Modal window = ModalWindow.Create(ui.kit, ui.tweener, UiSettings.PopupAnimation, ModalName, "Tabs", content);
+        Modal window = ModalWindow.Create(ui, ModalName, "Tabs", content, height: 440);
         Badge badge = ui.AddBadge(badged, "demo");
         badge.Show("3");
         badge.Show();

@@ -1,25 +1,23 @@
-using FontStashSharp;
 using Microsoft.Xna.Framework;
 using Myra.Graphics2D;
 using Myra.Graphics2D.UI;
-using Pipdeck.Desktop.Ui.Framework;
-using Pipdeck.Desktop.Ui.Framework.Widgets;
+using Pipdeck.Desktop.Ui.Framework.Style;
 
-namespace Pipdeck.Desktop.Ui.Economy;
+namespace Pipdeck.Desktop.Ui.Framework.Widgets;
 
 /// <summary>
 /// A one-line text that changes often (a counting amount) at a fixed width: writing its text
 /// only redraws it, where a label's new text lays the whole screen out again.
 /// </summary>
-public sealed class AmountText : Widget
+public sealed class AmountText : Widget, IScaledText
 {
-    readonly SpriteFontBase font;
+    readonly FontItem font;
     public Color color;
 
     public string Text { get; set; } = "";
 
     /// <summary>As wide as the widest amount of the notation shown (<see cref="AmountWidth"/>), and as high as the font's line.</summary>
-    public AmountText(SpriteFontBase font, Color color)
+    public AmountText(FontItem font, Color color)
     {
         this.font = font;
         this.color = color;
@@ -27,11 +25,13 @@ public sealed class AmountText : Widget
     }
 
     protected override Point InternalMeasure(Point availableSize) =>
-        new(AmountWidth.Of(font), (int)MathF.Ceiling(font.MeasureString("8").Y));
+        new(AmountWidth.Of(font.Get()), (int)MathF.Ceiling(font.Get().MeasureString("8").Y));
+
+    public void FontsRescaled() => InvalidateMeasure();
 
     public override void InternalRender(RenderContext context)
     {
         Rectangle bounds = ActualBounds;
-        context.DrawString(font, Text, new Vector2(bounds.X, bounds.Y), color);
+        context.DrawString(font.Get(), Text, new Vector2(bounds.X, bounds.Y), color);
     }
 }
