@@ -1,6 +1,7 @@
 #!/bin/sh
 # Takes the pictures of the window's own tools in docs/screenshots under a virtual display: the list
-# of keys, by pressing keys and pointing at places the game reports with --report-state. Needs
+# of keys and the number notations, by pressing keys and pointing at places the game reports with
+# --report-state. Needs
 # xvfb-run, xdotool and the late-game save of the benchmarks.
 # Run: xvfb-run -a -s "-screen 0 1280x1280x24" tools/options-screenshots.sh
 set -eu
@@ -9,12 +10,17 @@ out=docs/screenshots
 dotnet build -c Release src/Pipdeck.Desktop >/dev/null
 
 # shot NAME SIZE SAVE STEPS...: each step is key:NAME (a key pressed), hover:PLACE (the pointer
-# rests on a reported place) or a reported place to click.
+# rests on a reported place) or a reported place to click. With NOTATION=Name the game starts with
+# that number notation chosen.
 shot() {
     name=$1; size=$2; save=$3; shift 3
     dir=$(mktemp -d)
     mkdir -p "$dir/data/Pipdeck"
     [ -n "$save" ] && cp "$save" "$dir/data/Pipdeck/save.txt"
+    if [ -n "${NOTATION:-}" ]; then
+        mkdir -p "$dir/config/Pipdeck"
+        printf '{"notation":"%s"}' "$NOTATION" > "$dir/config/Pipdeck/preferences.json"
+    fi
     XDG_DATA_HOME="$dir/data" XDG_CONFIG_HOME="$dir/config" ALSOFT_DRIVERS=null \
         dotnet run -c Release --no-build --project src/Pipdeck.Desktop -- --window "$size" \
         --screenshot "$out/$name.png" --report-state "$dir/state.txt" >/dev/null 2>&1 &
@@ -43,3 +49,6 @@ shot() {
 
 shot keys-landscape 960x640 "$late" key:Escape key:F1
 shot keys-portrait 720x1280 "$late" key:Escape key:F1
+shot notation-choice 960x640 "$late" key:Escape settings.button "settings.control.Number notation"
+NOTATION=Scientific shot notation-scientific-landscape 960x640 "$late" key:Escape key:1
+NOTATION=Letters shot notation-letters-portrait 720x1280 "$late" key:Escape key:5
