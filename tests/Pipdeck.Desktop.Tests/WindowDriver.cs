@@ -29,7 +29,41 @@ sealed class WindowDriver
         return new WindowDriver(id);
     }
 
-    public void Type(string text) => Xdotool("type", "--window", window, "--delay", "60", text);
+    /// <summary>
+    /// Types <paramref name="text"/>. A character the keyboard map lacks (such as "é") is first bound
+    /// to a spare key and given time to reach the game: xdotool would bind it for its one press only,
+    /// and a busy game that reads the changed map late types nothing for it.
+    /// </summary>
+    public void Type(string text)
+    {
+        var plain = new System.Text.StringBuilder();
+        foreach (char c in text)
+        {
+            if (c < 128)
+            {
+                plain.Append(c);
+                continue;
+            }
+            TypePlain(plain);
+            string keysym = "U" + ((int)c).ToString("X4");
+            GameProcess.Run("xmodmap", Patience, "-e", "keycode " + SpareKeycode.Value + " = " + keysym);
+            Thread.Sleep(500);
+            Xdotool("key", "--window", window, keysym);
+        }
+        TypePlain(plain);
+    }
+
+    void TypePlain(System.Text.StringBuilder plain)
+    {
+        if (plain.Length > 0) Xdotool("type", "--window", window, "--delay", "60", plain.ToString());
+        plain.Clear();
+    }
+
+    /// <summary>The last key code of the display's keyboard map that has no symbol.</summary>
+    static readonly Lazy<string> SpareKeycode = new(() => GameProcess.Run("xmodmap", Patience, "-pke")
+        .Split('\n')
+        .Select(line => line.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+        .Last(words => words.Length == 3 && words[0] == "keycode" && words[2] == "=")[1]);
 
     /// <summary>A key, optionally with Ctrl held.</summary>
     public void Press(string key, bool control = false)

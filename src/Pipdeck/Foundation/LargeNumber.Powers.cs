@@ -66,12 +66,9 @@ public readonly partial struct LargeNumber
         double baseHigh = baseExponent == 0 ? m : m / 10;
         double baseLow = baseExponent == 0 ? 0 : Math.FusedMultiplyAdd(-baseHigh, 10, m) / 10;
         double size = Math.Abs(power);
-        bool fewSquarings = size <= RepeatedWholePowerLimit && power == Math.Truncate(power);
-        WideNumber result = size <= DirectPowerLimit && !fewSquarings
-            ? DirectPower(baseHigh, baseLow, power, ref whole, ref fraction, ref fractionLow)
-            : RepeatedPower(m, baseExponent, baseHigh, baseLow, power);
-        if (fraction != 0 || fractionLow != 0) result *= PowerOfTen(fraction, fractionLow);
-        return result.TimesPowerOfTen(whole).ToLargeNumber();
+        if (size > DirectPowerLimit || (size <= RepeatedWholePowerLimit && power == Math.Truncate(power)))
+            return RepeatedPower(m, baseExponent, baseHigh, baseLow, power).Times(TenToThe(fraction, fractionLow)).TimesPowerOfTen(whole).ToLargeNumber();
+        return DirectPower(baseHigh, baseLow, power, whole, fraction, fractionLow);
     }
 
     /// <summary>Up to this power a base from 0.1 to 10 has a power within the range of a double.</summary>
@@ -81,39 +78,49 @@ public readonly partial struct LargeNumber
     const double RepeatedWholePowerLimit = 64;
 
     /// <summary>
-    /// (high + low)^power as one double power f·2^j, corrected to first order for the low part;
-    /// 2^j = 10^(j·log10 2) joins the decimal exponent: its whole part <paramref name="whole"/>, its
-    /// fraction <paramref name="fraction"/>, and what that fraction's rounding leaves out <paramref name="fractionLow"/>.
+    /// (high + low)^power × 10^(whole + fraction + fractionLow) in doubles: one double power,
+    /// corrected to first order for the low part and brought to [1, 10) by a power of ten (exactly
+    /// within 10^±22, else with that power's half unit of rounding), times one exponential for the
+    /// fraction; a few units in the last place in all.
     /// </summary>
-    static WideNumber DirectPower(double high, double low, double power, ref long whole, ref double fraction, ref double fractionLow)
+    static LargeNumber DirectPower(double high, double low, double power, long whole, double fraction, double fractionLow)
     {
         double value = Math.Pow(high, power);
-        long bits = BitConverter.DoubleToInt64Bits(value);
-        int binaryExponent = (int)(bits >> 52) - 1023;
-        double significand = BitConverter.Int64BitsToDouble((bits & 0xF_FFFF_FFFF_FFFF) | (1023L << 52));
-        // j·log10 2 as the sum of two doubles, the first product's rounding caught by the fused multiply-add.
-        double decimalHigh = binaryExponent * Log10Of2High;
-        double decimalLow = Math.FusedMultiplyAdd(binaryExponent, Log10Of2High, -decimalHigh) + binaryExponent * Log10Of2Low;
-        double decimalWhole = Math.Floor(decimalHigh);
-        (double sum, double sumLow) = TwoSum(fraction, decimalHigh - decimalWhole);
-        fractionLow += sumLow + decimalLow;
-        double carry = Math.Floor(sum + fractionLow);
-        whole += (long)(decimalWhole + carry);
-        fraction = sum - carry;
-        return WideNumber.Of(significand, significand * power * low / high, 0);
+        if (low != 0) value += value * (power * low / high);
+        int binary = (int)(BitConverter.DoubleToInt64Bits(value) >> 52) - 1023;
+        int shift = FloorLog10OfPowerOfTwo(binary);
+        if (value >= Pow10Table.Get(shift + 1)) shift++;
+        double scaled, rest;
+        if (shift >= 0)
+        {
+            double divisor = Pow10Table.Get(shift);
+            scaled = value / divisor;
+            // The remainder is exact; scaling it by the reciprocal power is as good as dividing.
+            rest = Math.FusedMultiplyAdd(-scaled, divisor, value) * Pow10Table.Get(-shift);
+        }
+        else
+        {
+            double factor = Pow10Table.Get(-shift);
+            scaled = value * factor;
+            rest = Math.FusedMultiplyAdd(value, factor, -scaled);
+        }
+        (double ten, double tenLow) = TenToThe(fraction, fractionLow);
+        return new LargeNumber(Math.FusedMultiplyAdd(scaled, ten, rest * ten + scaled * tenLow), whole + shift);
     }
 
-    /// <summary>10^(fraction + fractionLow) for a fraction near [0, 1), as e^(fraction·ln 10) with the products' roundings added back.</summary>
-    static WideNumber PowerOfTen(double fraction, double fractionLow)
+    /// <summary>
+    /// 10^(fraction + fractionLow) for a fraction near [0, 1), as e^(fraction·ln 10), and the part
+    /// the products' roundings leave out (to first order).
+    /// </summary>
+    static (double Value, double Low) TenToThe(double fraction, double fractionLow)
     {
+        if (fraction == 0 && fractionLow == 0) return (1, 0);
         double exponent = fraction * Ln10High;
         double exponentLow = Math.FusedMultiplyAdd(fraction, Ln10High, -exponent) + fraction * Ln10Low + fractionLow * Ln10High;
         double value = Math.Exp(exponent);
-        return WideNumber.Of(value, value * exponentLow, 0);
+        return (value, value * exponentLow);
     }
 
-    const double Log10Of2High = 0.3010299956639812;
-    const double Log10Of2Low = -2.8037281277851704e-18;
     const double Ln10High = 2.302585092994046;
     const double Ln10Low = -2.1707562233822494e-16;
 

@@ -97,6 +97,10 @@ readonly struct WideNumber
         }
     }
 
+    /// <summary>This number times high + low, a positive number with a low part well below it.</summary>
+    public WideNumber Times((double High, double Low) factor) =>
+        factor == (1, 0) ? this : this * Of(factor.High, factor.Low, 0);
+
     public WideNumber TimesPowerOfTen(long exponent) => new(High, Low, AddExponents(Exponent, exponent));
 
     /// <summary>The nearest LargeNumber: infinity above its range, zero below it.</summary>
