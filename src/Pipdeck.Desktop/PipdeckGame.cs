@@ -103,7 +103,7 @@ public sealed class PipdeckGame : Game
     protected override void Initialize()
     {
         platform.Install(presentation);
-        NumberNotation.Load();
+        NumberNotation.Load(windowPreferences.Notation, chosen => windowPreferences.Notation = chosen);
         platform.Notifications.CancelHandedOver();
         Localisation.Load(platform.Resources);
         services.Start();

@@ -79,6 +79,11 @@ public sealed partial class NotationWindowTests(ITestOutputHelper output) : Game
             Assert.Matches(@"receive \d+(\.\d+)?(k|M|B|T|Qa|Qi|Sx|Sp|Oc|No|De)? Prestige", question);
             Quit(game);
         }
+        // The choice is kept in the window's own file, not in the game's preferences beside the save's copy.
+        string config = Path.Combine(root, "config", "Pipdeck");
+        Assert.Contains("\"notation\":\"Scientific\"", File.ReadAllText(Path.Combine(config, Pipdeck.Desktop.Platform.WindowPreferences.FileName)));
+        string gamePreferences = Path.Combine(config, "preferences.json");
+        Assert.DoesNotContain("notation", File.Exists(gamePreferences) ? File.ReadAllText(gamePreferences) : "");
     }
 
     void Quit(GameProcess game)
