@@ -9,7 +9,7 @@ namespace Pipdeck.Desktop.Ui.Framework.Widgets;
 /// A one-line text that changes often (a counting amount) at a fixed width: writing its text
 /// only redraws it, where a label's new text lays the whole screen out again.
 /// </summary>
-public sealed class AmountText : Widget, IScaledText
+public sealed class AmountText : Widget, IScaledText, IDrawnView
 {
     readonly FontItem font;
     public Color color;
@@ -29,7 +29,9 @@ public sealed class AmountText : Widget, IScaledText
 
     public void FontsRescaled() => InvalidateMeasure();
 
-    public override void InternalRender(RenderContext context)
+    public override void InternalRender(RenderContext context) => GuardedDraw.Run(this, context);
+
+    public void Draw(RenderContext context)
     {
         Rectangle bounds = ActualBounds;
         context.DrawString(font.Get(), Text, new Vector2(bounds.X, bounds.Y), color);
