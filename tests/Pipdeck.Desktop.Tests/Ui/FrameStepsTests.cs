@@ -2,8 +2,8 @@ using Myra.Graphics2D;
 using Myra.Graphics2D.UI;
 using Pipdeck.Core;
 using Pipdeck.Desktop.Ui.Framework;
-using Pipdeck.Platform;
 using Pipdeck.Platform.Headless;
+using Pipdeck.Tests.Support;
 
 namespace Pipdeck.Desktop.Tests.Ui;
 
@@ -12,14 +12,14 @@ namespace Pipdeck.Desktop.Tests.Ui;
 public sealed class FrameStepsTests : IDisposable
 {
     readonly HeadlessPlatform platform;
-    readonly List<string> errors = new();
+    readonly List<string> errors;
     readonly FrameSteps steps = new();
 
     public FrameStepsTests()
     {
         GameStatics.ResetAll();
         platform = new HeadlessPlatform().Install();
-        Log.MessageLogged += (message, _, type) => { if (type == LogType.Error) errors.Add(message); };
+        errors = Logged.Errors();
     }
 
     public void Dispose() => GameStatics.ResetAll();

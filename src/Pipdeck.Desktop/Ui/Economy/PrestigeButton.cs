@@ -42,7 +42,7 @@ public sealed class PrestigeButton
         NumberNotation.OnChanged += () => { if (main.inited) UpdateText(); };
         main.AddOnInit(() =>
         {
-            main.nextDeck.OnChanged += UpdateButton;
+            main.nextDeck.Bind(UpdateButton);
             UpdateText();
         });
     }

@@ -30,10 +30,9 @@ public sealed class WheelSpinButton
         main.AddOnInit(() =>
         {
             buyableButton.state.currency = main.spins;
-            main.spins.OnChange += _ => UpdateMultiSpin();
-            main.multiSpins.OnChange += _ => UpdateMultiSpin();
+            main.spins.Bind(_ => UpdateMultiSpin());
+            main.multiSpins.Bind(_ => UpdateMultiSpin());
             NumberNotation.OnChanged += UpdateMultiSpin;
-            UpdateMultiSpin();
         });
         ui.EachFrame(buyableButton.button, _ => Update());
     }

@@ -14,9 +14,8 @@ public sealed class LevelableProgress
         progressBar = bar;
         levelable.OnLevelUp += _ => bar.Complete();
         levelable.OnChange += _ => ShowText();
-        levelable.cost.OnChange += _ => ShowText();
+        levelable.cost.Bind(_ => ShowText());
         NumberNotation.OnChanged += ShowText;
-        ShowText();
     }
 
     void ShowText() => progressBar.text = levelable.GetProgressDivString();
