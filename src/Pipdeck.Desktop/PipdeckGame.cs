@@ -3,6 +3,7 @@ using Microsoft.Xna.Framework.Graphics;
 using Microsoft.Xna.Framework.Input;
 using Myra;
 using Pipdeck.Core;
+using Pipdeck.Core.Statistics;
 using Pipdeck.Desktop.Platform;
 using Pipdeck.Desktop.Ui.Framework;
 using Pipdeck.Desktop.Ui.Framework.Audio;
@@ -116,8 +117,11 @@ public sealed class PipdeckGame : Game
             if (placement.Maximised) Sdl.MaximizeWindow(Window.Handle);
         }
         main.Create();
+        // The statistics belong to the game just loaded; they are written with every save.
+        var statistics = new StatisticsFile(platform.Storage, main.individualSeed, platform.Clock.Now);
+        Store.exported += _ => statistics.Save();
         // The screens bind to the model once it exists and finish binding when it is activated.
-        if (options.Demo is null) screen = new MainScreen(ui, main, platform.Storage.DataFolder, history);
+        if (options.Demo is null) screen = new MainScreen(ui, main, platform.Storage.DataFolder, history, statistics);
         else TitleView.Add(ui);
         main.Activate();
         if (options.Demo is string demo) DemoScreens.Open(demo, ui);

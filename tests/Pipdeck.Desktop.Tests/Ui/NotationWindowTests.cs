@@ -23,18 +23,17 @@ public sealed partial class NotationWindowTests(ITestOutputHelper output) : Game
     [GeneratedRegex(@"(?<![\w.])-?\d(\.\d+)?e-?\d+")]
     private static partial Regex Scientific();
 
-    /// <summary>Every main tab the number keys reach in the late game, in order.</summary>
-    static readonly string[] Tabs = ["Dice", "Gems", "Prestige", "Wheel", "Values", "Rolls", "Cards", "Challenges", "Bonus", "Achievements"];
+    /// <summary>Every main tab of the late game, in order (the number keys reach the first ten, the last is clicked).</summary>
+    static readonly string[] Tabs = ["Dice", "Gems", "Prestige", "Wheel", "Values", "Rolls", "Cards", "Challenges", "Bonus", "Achievements", "Statistics"];
 
-    /// <summary>The labels of each tab as the report lists them, each tab opened with its number key.</summary>
+    /// <summary>The labels of each tab as the report lists them, each tab opened as a player would.</summary>
     Dictionary<string, string[]> LabelsOfEveryTab(WindowDriver window) =>
         Tabs.ToDictionary(tab => tab, tab => window.OpenTab(Report, tab)["labels"].Split(" | "));
 
     [DisplayFact]
     public void Every_label_of_every_tab_follows_the_notation_chosen_in_the_settings_at_once_and_after_a_restart()
     {
-        Directory.CreateDirectory(DataFolder);
-        File.Copy(LateSave.Path(), Path.Combine(DataFolder, Pipdeck.Persistence.Store.MainFile));
+        PlantSave(File.ReadAllText(LateSave.Path()));
         using (var game = new GameProcess(root, "--window", "960x640", "--report-state", StatePath))
         {
             WindowDriver window = WindowDriver.Find();
@@ -64,7 +63,7 @@ public sealed partial class NotationWindowTests(ITestOutputHelper output) : Game
                 Assert.Contains(scientific[tab], label => Scientific().IsMatch(label));
             }
             Assert.Contains(scientific["Achievements"], label => label.Contains("/1e3", StringComparison.Ordinal));
-            Quit(game);
+            Quit(game, output);
         }
 
         // The choice is the window's own: it comes back after a restart, and the game's popups keep their form.
@@ -77,7 +76,7 @@ public sealed partial class NotationWindowTests(ITestOutputHelper output) : Game
             window.Press("p");
             string question = Report.WaitFor(s => s["popup.text"].StartsWith("All your dice", StringComparison.Ordinal), "the prestige question", Patience)["popup.text"];
             Assert.Matches(@"receive \d+(\.\d+)?(k|M|B|T|Qa|Qi|Sx|Sp|Oc|No|De)? Prestige", question);
-            Quit(game);
+            Quit(game, output);
         }
         // The choice is kept in the window's own file, not in the game's preferences beside the save's copy.
         string config = Path.Combine(root, "config", "Pipdeck");
@@ -86,11 +85,4 @@ public sealed partial class NotationWindowTests(ITestOutputHelper output) : Game
         Assert.DoesNotContain("notation", File.Exists(gamePreferences) ? File.ReadAllText(gamePreferences) : "");
     }
 
-    void Quit(GameProcess game)
-    {
-        GameProcess.Run("kill", Patience, "-TERM", game.Id.ToString());
-        var (exitCode, log) = game.WaitForExit(Patience);
-        output.WriteLine(log.Length > 4000 ? log[^4000..] : log);
-        Assert.Equal(0, exitCode);
-    }
 }
