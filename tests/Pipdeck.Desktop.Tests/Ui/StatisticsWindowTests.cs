@@ -51,7 +51,8 @@ public sealed partial class StatisticsWindowTests(ITestOutputHelper output) : Ga
 
             // P asks as the button does; yes ends the run.
             window.Press("p");
-            var question = Report.WaitFor(s => s["popup.text"].StartsWith("All your dice", StringComparison.Ordinal), "the prestige question", Patience);
+            // Settled: the popup's buttons are where they stay once it has popped in.
+            var question = Report.WaitFor(s => s["popup.text"].StartsWith("All your dice", StringComparison.Ordinal), "the prestige question", Patience, settled: true);
             window.Click(StateReport.Point(question["popup.yes"]));
             var ended = Report.WaitFor(s => s["statistics.runs"].Contains("#1 ", StringComparison.Ordinal), "the run in the list", Patience);
             Assert.StartsWith("Run Time Best money Prestige points Completions | #1 ", ended["statistics.runs"]);
