@@ -59,4 +59,5 @@ NOTATION=Letters shot notation-letters-portrait 720x1280 "$late" key:Escape key:
 shot statistics-landscape 960x640 "$late" key:Escape key:space key:space key:space key:p popup.yes key:Escape tabs.button.Statistics
 shot statistics-portrait 720x1280 "$late" key:Escape key:space key:space key:space key:p popup.yes key:Escape tabs.button.Statistics
 shot statistics-graphs-landscape 960x640 "$late" key:Escape key:space key:space key:space key:p popup.yes key:Escape tabs.button.Statistics scroll:statistics.page
-NOTATION=Engineering shot statistics-engineering-landscape 960x640 "$late" key:Escape key:space key:space key:space key:p popup.yes key:Escape tabs.button.Statistics
+# The late run itself, its money over the run, in engineering notation.
+NOTATION=Engineering shot statistics-engineering-landscape 960x640 "$late" key:Escape key:space key:space key:space key:space key:space tabs.button.Statistics
