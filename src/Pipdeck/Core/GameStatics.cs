@@ -38,6 +38,7 @@ public static class GameStatics
         Achievement.ResetStatics();
         Ad.ResetStatics();
         Format.notation = Notation.Standard;
+        Replay.Actions.ResetStatics();
         Main.instance = null!;
     }
 }
