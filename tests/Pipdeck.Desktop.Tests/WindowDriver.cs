@@ -88,7 +88,12 @@ sealed class WindowDriver
         if (index < 0) throw new InvalidOperationException("No tab " + title + " is shown: " + state["tabs"]);
         // The number keys choose the first ten tabs shown; the others are clicked.
         if (index <= 9) Press(((index + 1) % 10).ToString());
-        else Click(StateReport.Point(state["tabs.button." + title]));
+        else
+        {
+            // Held a little: on a busy machine a frame can outlast a quick click, and the press would be missed.
+            var (x, y) = StateReport.Point(state["tabs.button." + title]);
+            Hold(x, y, TimeSpan.FromMilliseconds(400));
+        }
         return report.WaitFor(s => s["tab"] == title, "the " + title + " tab", Patience, settled: true);
     }
 

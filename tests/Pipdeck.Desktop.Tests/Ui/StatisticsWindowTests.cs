@@ -53,7 +53,9 @@ public sealed partial class StatisticsWindowTests(ITestOutputHelper output) : Ga
             window.Press("p");
             // Settled: the popup's buttons are where they stay once it has popped in.
             var question = Report.WaitFor(s => s["popup.text"].StartsWith("All your dice", StringComparison.Ordinal), "the prestige question", Patience, settled: true);
-            window.Click(StateReport.Point(question["popup.yes"]));
+            // Held a little: on a busy machine a frame can outlast a quick click, and the press would be missed.
+            var (x, y) = StateReport.Point(question["popup.yes"]);
+            window.Hold(x, y, TimeSpan.FromMilliseconds(400));
             var ended = Report.WaitFor(s => s["statistics.runs"].Contains("#1 ", StringComparison.Ordinal), "the run in the list", Patience);
             Assert.StartsWith("Run Time Best money Prestige points Completions | #1 ", ended["statistics.runs"]);
             Assert.Equal("1", ended["statistics.runsGraphed"]);
