@@ -42,6 +42,7 @@ public sealed class ValueDisplay
         button.Click += (_, _) => OpenBreakdown();
         // Resting on the value shows the same breakdown without a click.
         kit.Tooltips.Add(button, () => stat is null ? null : new Tooltip(ValueBreakdown.Title(stat), [], stat));
+        NumberNotation.OnChanged += () => { if (stat is not null) valueText.Show(stat.GetFormattedValue()); };
     }
 
     public void Set(string name)

@@ -24,6 +24,7 @@ public sealed class UpgradeButton
         buyableButton = new BuyableButton(kit, Foundation.Txt.Get(buyText), font);
         button.Click += (_, _) => Buy();
         kit.Tooltips.Add(button, () => upgrade is null ? null : texts.Tooltip(upgrade));
+        NumberNotation.OnChanged += UpdateInfo;
     }
 
     /// <summary>Binds the button to an upgrade: it follows that upgrade alone from now on.</summary>
