@@ -55,7 +55,6 @@ public sealed class MainScreen
     readonly List<string> tabTitles = new();
     readonly Hidelock tabLocks = new();
     readonly List<UpgradeGroupContainer> upgradeLists = new();
-    readonly WindowUi ui;
     static readonly Keys[] TabKeys = [Keys.D1, Keys.D2, Keys.D3, Keys.D4, Keys.D5, Keys.D6, Keys.D7, Keys.D8, Keys.D9, Keys.D0];
 
     /// <param name="dataFolder">Where the save files are, as the settings window shows it.</param>
