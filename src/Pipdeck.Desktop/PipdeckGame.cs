@@ -2,6 +2,7 @@ using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using Microsoft.Xna.Framework.Input;
 using Myra;
+using Myra.Graphics2D.TextureAtlases;
 using Pipdeck.Core;
 using Pipdeck.Desktop.Platform;
 using Pipdeck.Desktop.Ui.Framework;
@@ -131,7 +132,9 @@ public sealed class PipdeckGame : Game
         // the nearest texel a stem would slip into its neighbour's column and vanish from its own.
         MyraEnvironment.SmoothText = true;
         fonts = new Fonts(AssetsFolder);
-        SpriteResource.loadTexture = path => Texture2D.FromFile(GraphicsDevice, path);
+        var sprites = SpriteAtlas.Pack(GraphicsDevice, SpriteResource.root);
+        sprites.UseForFills();
+        SpriteResource.loadTexture = path => sprites.Region(path) ?? new TextureRegion(Texture2D.FromFile(GraphicsDevice, path));
         ui = new WindowUi(fonts, SoundBank.Load(Path.Combine(AssetsFolder, "Sounds")));
         presentation.Attach(ui.popups, ui.modals, ui.badges, ui.sounds, ui.effects);
         platform.Ads.Panel = ui.sponsor;

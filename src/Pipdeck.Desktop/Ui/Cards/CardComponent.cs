@@ -21,7 +21,7 @@ public sealed class CardComponent
     Lock? boundLock;
     CardType? boundType;
     bool handBound;
-    Microsoft.Xna.Framework.Graphics.Texture2D? sprite;
+    Myra.Graphics2D.TextureAtlases.TextureRegion? sprite;
     Card.ColorType spriteColour;
     bool spritePicked;
     static readonly HashSet<string> missingAssets = new();
@@ -60,7 +60,7 @@ public sealed class CardComponent
     /// the game's random generator, which a view that is only filled again must not move on. An asset
     /// of one picture needs no pick at all.
     /// </summary>
-    Microsoft.Xna.Framework.Graphics.Texture2D? SuitSprite(Card.ColorType colour, string asset)
+    Myra.Graphics2D.TextureAtlases.TextureRegion? SuitSprite(Card.ColorType colour, string asset)
     {
         if (spritePicked && spriteColour == colour) return sprite;
         spritePicked = true;
@@ -80,7 +80,7 @@ public sealed class CardComponent
 
     ColorItem CurrentColour() => card is null ? Palette.CardBlack : CardTexts.Suit(card.colorType).Colour;
 
-    public void SetColorType(ColorItem colorItem, Microsoft.Xna.Framework.Graphics.Texture2D? sprite, Color backgroundColor)
+    public void SetColorType(ColorItem colorItem, Myra.Graphics2D.TextureAtlases.TextureRegion? sprite, Color backgroundColor)
     {
         face.SetSuit(sprite, colorItem, backgroundColor);
         if (card is not null) face.SetType(card.cardType.name.ToUpperInvariant(), colorItem);

@@ -1,5 +1,4 @@
 using Microsoft.Xna.Framework;
-using Microsoft.Xna.Framework.Graphics;
 using Pipdeck.Desktop.Ui.Cards;
 using Pipdeck.Desktop.Ui.Framework.Style;
 
@@ -25,7 +24,7 @@ public sealed class FakeCardFace(bool effect = true, bool gold = false, bool cos
         TypeColour = colour;
     }
 
-    public void SetSuit(Texture2D? sprite, ColorItem colour, Color background) => Background = background;
+    public void SetSuit(Myra.Graphics2D.TextureAtlases.TextureRegion? sprite, ColorItem colour, Color background) => Background = background;
 
     public void SetEffect(string text) => Effect = text;
 

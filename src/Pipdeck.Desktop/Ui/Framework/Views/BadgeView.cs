@@ -9,7 +9,7 @@ namespace Pipdeck.Desktop.Ui.Framework.Views;
 /// <summary>
 /// A red badge for the corner of a button or tab: a round dot when it has nothing to count, a
 /// rounded pill with its label ("Text") when it has. It is low enough to sit above a tab's
-/// title in the room the tab leaves over its corner, and pulses from that corner, so it never
+/// title in the room the tab leaves over its corner, and (a pill) pulses from that corner, so it never
 /// covers the title.
 /// </summary>
 public static class BadgeView
@@ -38,7 +38,6 @@ public static class BadgeView
             Padding = new Thickness(5, 0),
             HorizontalAlignment = HorizontalAlignment.Right,
             VerticalAlignment = VerticalAlignment.Top,
-            TransformOrigin = new Vector2(1, 1),
         };
         root.Widgets.Add(text);
         void SetLabel(string label)
@@ -51,6 +50,8 @@ public static class BadgeView
             root.Margin = label == ""
                 ? new Thickness(0, ButtonTop + 2 - DotSize / 2, CornerRoom + 2 - DotSize / 2, 0)
                 : new Thickness(0);
+            // A dot pulses about its middle, so it stays on the corner; a pill from its corner, away from the title.
+            root.TransformOrigin = label == "" ? new Vector2(0.5f) : new Vector2(1, 1);
         }
         SetLabel("");
         return new Badge(id, root, SetLabel);
