@@ -36,7 +36,7 @@ public sealed class PipdeckGame : Game
     WindowUi ui = null!;
     MainScreen? screen;
     ScreenChecks checks = null!;
-    readonly FrameStats? frameTimes, workTimes;
+    readonly FrameStats? frameTimes, workTimes, presentTimes;
     readonly System.Diagnostics.Stopwatch frameClock = new();
     long frameStart, workStart;
     float reportCounter;
@@ -70,11 +70,16 @@ public sealed class PipdeckGame : Game
             PreferredBackBufferHeight = size.Y,
             // Measured frames run uncapped, so the figures show the work of a frame.
             SynchronizeWithVerticalRetrace = options.MeasureFrames is null,
+            // The interface is flat: no depth or stencil buffer to clear and keep every frame.
+            PreferredDepthStencilFormat = DepthFormat.None,
         };
         if (options.MeasureFrames is int measured)
         {
+            // Nor do they wait 20 ms a frame (the framework's pause) when the window lacks the focus.
+            InactiveSleepTime = TimeSpan.Zero;
             frameTimes = new FrameStats(measured);
             workTimes = new FrameStats(measured);
+            presentTimes = new FrameStats(measured);
         }
         IsFixedTimeStep = false;
         IsMouseVisible = true;
@@ -95,6 +100,7 @@ public sealed class PipdeckGame : Game
             checks.OnQuit();
             if (frameTimes is not null) Console.WriteLine(frameTimes.Summary("Frame interval"));
             if (workTimes is not null) Console.WriteLine(workTimes.Summary("Update and draw"));
+            if (presentTimes is not null) Console.WriteLine(presentTimes.Summary("Present"));
         };
     }
 
@@ -173,7 +179,11 @@ public sealed class PipdeckGame : Game
         long now = frameClock.Elapsed.Ticks;
         // The first frames load fonts and lay the screens out; they are left out.
         if (frames > 60) frameTimes.Add((now - frameStart) / (double)TimeSpan.TicksPerMillisecond);
-        else workTimes!.Clear();
+        else
+        {
+            workTimes!.Clear();
+            presentTimes!.Clear();
+        }
         frameStart = workStart = now;
     }
 
@@ -220,6 +230,19 @@ public sealed class PipdeckGame : Game
         if (!quitting) return;
         if (options.ScreenshotPath is string path) Screenshot.Save(GraphicsDevice, path);
         Exit();
+    }
+
+    /// <summary>With --measure-frames: times handing the frame to the display (a software GL renders it here, on its own threads).</summary>
+    protected override void EndDraw()
+    {
+        if (presentTimes is null)
+        {
+            base.EndDraw();
+            return;
+        }
+        double start = frameClock.Elapsed.TotalMilliseconds;
+        base.EndDraw();
+        presentTimes.Add(frameClock.Elapsed.TotalMilliseconds - start);
     }
 
     protected override void Dispose(bool disposing)
