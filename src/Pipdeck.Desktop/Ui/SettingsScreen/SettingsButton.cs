@@ -1,4 +1,5 @@
 using Pipdeck.Core;
+using Pipdeck.Core.Replay;
 using Pipdeck.Model;
 
 namespace Pipdeck.Desktop.Ui.SettingsScreen;
@@ -19,11 +20,10 @@ public sealed class SettingsButton(string settingId, Action<float> canvasGroup)
         if (setting is not null) return;
         setting = Main.instance.settings.Get(settingId)
             ?? throw new ArgumentException("No setting \"" + settingId + "\" for a settings button.");
-        setting.OnChange += UpdateButton;
-        UpdateButton();
+        setting.Bind(UpdateButton);
     }
 
     public void UpdateButton() => canvasGroup(setting!.GetBoolean() ? 1 : OffAlpha);
 
-    public void Click() => setting!.Set((!setting.GetBoolean()).ToString());
+    public void Click() => Actions.SetSetting(setting!, (!setting!.GetBoolean()).ToString());
 }

@@ -1,3 +1,6 @@
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+using Myra.Graphics2D.TextureAtlases;
 using Pipdeck.Cards;
 using Pipdeck.Core;
 using Pipdeck.Desktop.Ui.Cards;
@@ -351,18 +354,26 @@ public sealed class CardViewTests
     }
 
     [Fact]
-    public void A_view_filled_again_with_the_same_suit_keeps_its_picture_and_draws_no_random_number()
+    public void A_view_keeps_its_picture_for_the_same_suit_and_picks_a_new_one_by_the_windows_chance_never_the_games()
     {
-        // Two pictures: choosing one takes a number from the game's generator.
-        _ = new SpriteResource("Hearts", [null!, null!]);
-        var (view, _) = View();
-        view.Set(C("K", Card.ColorType.HEARTS));
+        // Many distinct pictures (regions of a texture made without a device, only compared): a pick anew would show.
+        var texture = (Texture2D)System.Runtime.CompilerServices.RuntimeHelpers.GetUninitializedObject(typeof(Texture2D));
+        List<TextureRegion> pictures = Enumerable.Range(0, 64).Select(i => new TextureRegion(texture, new Rectangle(i, 0, 1, 1))).ToList();
+        _ = new SpriteResource("Hearts", pictures);
+        var (view, face) = View();
         string before = game.Platform.Random.State;
-        foreach (string type in new[] { "Q", "J", "K", "A" }) view.Set(C(type, Card.ColorType.HEARTS));
-        Assert.Equal(before, game.Platform.Random.State);
-
+        view.Set(C("K", Card.ColorType.HEARTS));
+        TextureRegion? first = face.Suit;
+        Assert.Contains(first, pictures);
+        foreach (string type in new[] { "Q", "J", "K", "A" })
+        {
+            view.Set(C(type, Card.ColorType.HEARTS));
+            Assert.Same(first, face.Suit);
+        }
         view.Set(C("K", Card.ColorType.SPADES));
         view.Set(C("K", Card.ColorType.HEARTS));
-        Assert.NotEqual(before, game.Platform.Random.State);
+        Assert.Contains(face.Suit, pictures);
+        // Showing cards never moves the game's generator, so a recorded game plays back the same draws.
+        Assert.Equal(before, game.Platform.Random.State);
     }
 }

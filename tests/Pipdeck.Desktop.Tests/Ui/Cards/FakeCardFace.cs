@@ -13,6 +13,7 @@ public sealed class FakeCardFace(bool effect = true, bool gold = false, bool cos
     public string Type = "", Effect = "", Gold = "", Cost = "";
     public ColorItem? TypeColour;
     public Color Background;
+    public Myra.Graphics2D.TextureAtlases.TextureRegion? Suit;
     public float Alpha { get; set; } = 1;
     public bool Interactable { get; set; } = true;
     public Vector2 Scale { get; set; } = Vector2.One;
@@ -24,7 +25,11 @@ public sealed class FakeCardFace(bool effect = true, bool gold = false, bool cos
         TypeColour = colour;
     }
 
-    public void SetSuit(Myra.Graphics2D.TextureAtlases.TextureRegion? sprite, ColorItem colour, Color background) => Background = background;
+    public void SetSuit(Myra.Graphics2D.TextureAtlases.TextureRegion? sprite, ColorItem colour, Color background)
+    {
+        Suit = sprite;
+        Background = background;
+    }
 
     public void SetEffect(string text) => Effect = text;
 
