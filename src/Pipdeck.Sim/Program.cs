@@ -1,3 +1,4 @@
+using Pipdeck.Core.Replay;
 using Pipdeck.Platform.Headless;
 using Pipdeck.Sim.Commands;
 using Pipdeck.Sim.Saves;
@@ -15,6 +16,7 @@ app.Configure(config =>
     config.UseStrictParsing();
     config.PropagateExceptions();
     config.AddCommand<SimulateCommand>("simulate");
+    config.AddCommand<ReplayCommand>("replay");
     config.AddBranch("save", save =>
     {
         save.SetDescription("Inspect and repair encoded saves.");
@@ -25,12 +27,12 @@ app.Configure(config =>
     });
 });
 
-// Exit codes: 0 done, 1 problems found (save check), 2 bad input (options, files, save texts).
+// Exit codes: 0 done, 1 problems found (save check, a replay that diverges), 2 bad input (options, files, save texts, recordings).
 try
 {
     return app.Run(SaveFileSettings.MarkStandardInput(args));
 }
-catch (Exception e) when (e is SaveTextException or CommandAppException or IOException or UnauthorizedAccessException)
+catch (Exception e) when (e is SaveTextException or RecordingException or CommandAppException or IOException or UnauthorizedAccessException)
 {
     Console.Error.WriteLine("pipdeck-sim: " + e.Message);
     return 2;

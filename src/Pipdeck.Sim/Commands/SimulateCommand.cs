@@ -58,7 +58,7 @@ public sealed class SimulateSettings : CommandSettings
         return ValidationResult.Success();
     }
 
-    static string? CannotWrite(string path)
+    internal static string? CannotWrite(string path)
     {
         if (Directory.Exists(path)) return "is a folder, not a file: " + path;
         string folder = Path.GetDirectoryName(Path.GetFullPath(path))!;

@@ -7,7 +7,7 @@ using Pipdeck.Platform.Headless;
 
 namespace Pipdeck.Desktop.Tests.Ui.SettingsScreen;
 
-/// <summary>Hard reset, save export and import from the settings, on a headless game with its save files in memory.</summary>
+/// <summary>Hard reset, save export and import and the bug report from the settings, on a headless game with its save files in memory.</summary>
 [Collection(GameCollection.Name)]
 public sealed class SaveScreenTests
 {
@@ -17,6 +17,9 @@ public sealed class SaveScreenTests
     readonly ModalSave save;
     readonly ModalSettings settings;
     readonly SaveHistory history;
+    const string ReportPath = "/data/Pipdeck/bug-reports/pipdeck-bug-report-20260101-110000Z.zip";
+    string? reportedSave;
+    Exception? reportFails;
 
     public SaveScreenTests()
     {
@@ -26,7 +29,12 @@ public sealed class SaveScreenTests
         save = new ModalSave(field);
         history = new SaveHistory(platform.Storage, platform.Clock);
         Store.exported = history.Keep;
-        settings = new ModalSettings(save, history);
+        settings = new ModalSettings(save, history, encoded =>
+        {
+            if (reportFails is not null) throw reportFails;
+            reportedSave = encoded;
+            return ReportPath;
+        });
         game.Main.money.Set(1234);
         game.Frame(0.02f);
         Store.Export(backup: true);
@@ -39,13 +47,6 @@ public sealed class SaveScreenTests
     /// <summary>A save of another game: money 5e6 and a die at level 7.</summary>
     static string OtherSave() => SaveCodec.Encode(
         "{seed=5,ttSeed=6,lastTime=2026-01-01T12:00:00.0000000+01:00,c_money=5000000,c_gems=42,u_dice_main0_l=7,lock_s_enableMusic=True}");
-
-    static SaveFormat Decode(string encoded)
-    {
-        var sf = new SaveFormat();
-        sf.Parse(Util.DecodeFrom64(encoded[Store.Prefix.Length..]));
-        return sf;
-    }
 
     void ImportAnswered(string text, bool yes)
     {
@@ -66,7 +67,7 @@ public sealed class SaveScreenTests
         Assert.True(field.CopyShown);
         Assert.False(field.ImportShown);
         Assert.True(field.Readonly);
-        Assert.Equal("1234", Decode(field.Text).data["c_money"]);
+        Assert.Equal("1234", SaveCodec.Read(field.Text).data["c_money"]);
         Assert.Equal(Files[Store.MainFile], field.Text);
 
         save.CopyToClipboard();
@@ -79,7 +80,32 @@ public sealed class SaveScreenTests
     {
         platform.Storage.FailWrites = new IOException("disk full");
         settings.Export();
-        Assert.Equal("1234", Decode(field.Text).data["c_money"]);
+        Assert.Equal("1234", SaveCodec.Read(field.Text).data["c_money"]);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_bug_report_ends_in_a_save_made_at_once_and_its_path_is_shown_and_copied(bool savingFails)
+    {
+        game.Main.money.Set(777);
+        if (savingFails) platform.Storage.FailWrites = new IOException("disk full");
+
+        settings.BugReport();
+
+        Assert.Equal("777", SaveCodec.Read(reportedSave!).data["c_money"]);
+        if (!savingFails) Assert.Equal(Files[Store.MainFile], reportedSave);
+        Assert.Equal("Bug report written to:\n/data/Pipdeck/bug-reports/\npipdeck-bug-report-20260101-110000Z.zip\nAttach this file to your report; its path is copied to the clipboard.", Popups[^1].Text);
+        Assert.Equal(ReportPath, platform.Clipboard.Text);
+    }
+
+    [Fact]
+    public void A_bug_report_that_cannot_be_written_says_why()
+    {
+        reportFails = new IOException("This session is not recorded: the folder is read-only");
+        settings.BugReport();
+        Assert.Equal("The bug report could not be written: This session is not recorded: the folder is read-only", Popups[^1].Text);
+        Assert.Equal("", platform.Clipboard.Text);
     }
 
     [Fact]
@@ -125,7 +151,7 @@ public sealed class SaveScreenTests
         // The game goes on saving its progress.
         game.Main.money.Set(4321);
         Store.Export(backup: true);
-        Assert.Equal("4321", Decode(Files[Store.MainFile]).data["c_money"]);
+        Assert.Equal("4321", SaveCodec.Read(Files[Store.MainFile]).data["c_money"]);
         Assert.Equal(Files[Store.MainFile], Files[Store.BackupFile]);
     }
 
@@ -165,7 +191,7 @@ public sealed class SaveScreenTests
         Assert.False(restart.Choice);
         Assert.False(Store.savingEnabled);
         foreach (string copy in new[] { Files[Store.MainFile], Files[Store.BackupFile], platform.Storage.Preferences[Store.PreferenceKey] })
-            Assert.Equal("5000000", Decode(copy).data["c_money"]);
+            Assert.Equal("5000000", SaveCodec.Read(copy).data["c_money"]);
 
         // The running game keeps playing until the player confirms; none of it reaches the save.
         game.Main.money.Set(99);
@@ -195,7 +221,7 @@ public sealed class SaveScreenTests
         Assert.Equal(liveBefore, Store.save.data);
         platform.Storage.FailWrites = null;
         Store.Export(backup: true);
-        Assert.Equal("1234", Decode(Files[Store.MainFile]).data["c_money"]);
+        Assert.Equal("1234", SaveCodec.Read(Files[Store.MainFile]).data["c_money"]);
     }
 
     [Fact]
