@@ -15,6 +15,7 @@ app.Configure(config =>
     config.UseStrictParsing();
     config.PropagateExceptions();
     config.AddCommand<SimulateCommand>("simulate");
+    config.AddCommand<SweepCommand>("sweep");
     config.AddBranch("save", save =>
     {
         save.SetDescription("Inspect and repair encoded saves.");
