@@ -54,4 +54,32 @@ public class LayoutAuditTests
         string line = Assert.Single(LayoutAudit.Check(root, Window));
         Assert.StartsWith("outside its container (list", line);
     }
+
+    [Theory]
+    [InlineData(95, 32, true)]   // over the title's right end
+    [InlineData(20, 42, true)]   // over its middle
+    [InlineData(112, 30, false)] // beside the title, in the button's padding
+    [InlineData(60, 4, false)]   // above the button
+    public void A_badge_over_a_title_is_named_and_its_own_count_is_not(int x, int y, bool covers)
+    {
+        AuditNode title = Box("title", 10, 30, 100, 20, 100, 20) with { Text = true };
+        AuditNode count = Box("count", x + 2, y, 12, 16, 12, 16) with { Text = true };
+        AuditNode badge = Box("badge", x, y, 16, 16) with { Over = true };
+        AuditNode root = Box("root", 0, 0, 800, 600).With(Box("screen", 0, 0, 800, 600).With(Box("button", 0, 20, 130, 40).With(title), badge.With(count)));
+
+        List<string> findings = LayoutAudit.Check(root, Window);
+
+        if (covers) Assert.StartsWith("covers a text: badge", Assert.Single(findings));
+        else Assert.Empty(findings);
+    }
+
+    [Fact]
+    public void A_badge_under_a_window_drawn_over_the_screen_covers_none_of_its_texts()
+    {
+        AuditNode badge = Box("badge", 95, 32, 16, 16) with { Over = true };
+        AuditNode screen = Box("screen", 0, 0, 800, 600).With(Box("button", 0, 20, 130, 40), badge);
+        AuditNode window = Box("window", 50, 10, 300, 200).With(Box("text", 60, 30, 200, 40, 200, 40) with { Text = true });
+
+        Assert.Empty(LayoutAudit.Check(Box("root", 0, 0, 800, 600).With(screen, window), Window));
+    }
 }

@@ -31,7 +31,7 @@ public sealed class PrestigeButton
         this.main = main;
         UiKit kit = ui.kit;
         button = kit.Button("Prestige", Palette.ButtonNo);
-        bounce.colors.AddRange([Palette.ButtonNo.color, new Color(170, 90, 60), Palette.Button.color]);
+        bounce.colors.AddRange([Palette.ButtonNo.color, Palette.PrestigeGlow.color, Palette.Button.color]);
         bounce.IncrementPos();
         ui.EachFrame(button, Update);
         button.HorizontalAlignment = HorizontalAlignment.Stretch;

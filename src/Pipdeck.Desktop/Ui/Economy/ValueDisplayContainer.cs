@@ -20,6 +20,9 @@ public sealed class ValueDisplayContainer
     public readonly List<ValueDisplay> displays = new();
     readonly ScrollListViewport viewport;
     SlowActivateChildren? reveal;
+
+    /// <summary>Every row has been shown (the rows appear one a frame while the list is in view).</summary>
+    public bool Revealed => reveal is { done: true };
     bool tracking;
 
     public ValueDisplayContainer(WindowUi ui, Main main)

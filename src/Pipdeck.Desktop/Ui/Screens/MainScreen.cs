@@ -166,7 +166,7 @@ public sealed class MainScreen
         {
             button.Padding = new Myra.Graphics2D.Thickness(8, 5);
             // Room over the button's right end for a badge: it dips only into the button's padding, never over the title.
-            button.Margin = new Myra.Graphics2D.Thickness(0, BadgeView.Height - 3, 10, 0);
+            button.Margin = new Myra.Graphics2D.Thickness(0, BadgeView.ButtonTop, BadgeView.CornerRoom, 0);
             if (button.Content is Label label) label.Font = ui.kit.Fonts.Small.Get();
         }
         tabSlots.Add(slot);

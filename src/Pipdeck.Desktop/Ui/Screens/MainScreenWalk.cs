@@ -2,6 +2,7 @@ using Pipdeck.Cards;
 using Pipdeck.Core;
 using Pipdeck.Desktop.Ui.Cards;
 using Pipdeck.Desktop.Ui.Framework;
+using Pipdeck.Desktop.Ui.Framework.Widgets;
 using Pipdeck.Desktop.Ui.Framework.Views;
 using Pipdeck.Desktop.Ui.Meta;
 using Pipdeck.Desktop.Ui.SettingsScreen;
@@ -24,6 +25,7 @@ public static class MainScreenWalk
     {
         var walk = new ScreenWalk(StartFrames);
         walk.WaitFor(() => screen.FullSizeSettled);
+        walk.WaitFor(() => screen.values.Revealed || !screen.values.root.IsShown());
         walk.Then(() => [new WalkStep("start", () => { }, () => ClosePopups(ui))]);
         walk.Then(() => MainTabs(screen));
         walk.Then(() => CardScreens(screen));

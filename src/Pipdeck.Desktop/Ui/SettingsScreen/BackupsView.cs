@@ -53,7 +53,8 @@ public sealed class BackupsView : IBackupList
 
     public void AddNote(string text)
     {
-        Row().Widgets.Add(kit.Label(text, kit.Fonts.Small, Palette.TextMuted, wrap: true));
+        // A note names a file and says why it was skipped in words that may hold a path: shown literally.
+        Row().Widgets.Add(kit.PlainLabel(text, kit.Fonts.Small, Palette.TextMuted, wrap: true));
         shown.Add((text, null));
     }
 

@@ -22,6 +22,8 @@ public static class Palette
     public static readonly ColorItem Button = new(new Color(36, 56, 104));
     public static readonly ColorItem ButtonHover = new(Hover(Button.color));
     public static readonly ColorItem ButtonNo = new(new Color(120, 52, 52));
+    /// <summary>The prestige button cycles between the no-button colour, this and the button colour.</summary>
+    public static readonly ColorItem PrestigeGlow = new(new Color(150, 70, 44));
     /// <summary>The part of a price button that shows how much of the price is there.</summary>
     public static readonly ColorItem Fill = new(new Color(48, 78, 140));
     /// <summary>Prices on buttons.</summary>
@@ -65,6 +67,7 @@ public static class Palette
                     yield return new("price button", label, button, Under: under);
             yield return new("button", Text.color, Button.color, Under: under);
             yield return new("no button", Text.color, ButtonNo.color, Under: under);
+            yield return new("prestige button", Text.color, PrestigeGlow.color, Under: under);
         }
         foreach (Color button in new[] { Button.color, ButtonHover.color, Fill.color })
             foreach (Color label in new[] { Text.color, Price.color })
@@ -73,6 +76,7 @@ public static class Palette
         foreach (Color button in new[] { ButtonHover.color, Hover(ButtonNo.color), Hover(PanelShade.color) })
             yield return new("button under the pointer", Text.color, button);
         yield return new("no button", Text.color, ButtonNo.color);
+        yield return new("prestige button", Text.color, PrestigeGlow.color);
         yield return new("chosen tab", TextOnAccent.color, Accent.color);
         yield return new("badge", Text.color, Badge.color);
         foreach (Color bar in new[] { Track.color, Button.color, ProgressAmber.color })

@@ -2,6 +2,7 @@ using Microsoft.Xna.Framework;
 using Myra.Graphics2D;
 using Myra.Graphics2D.UI;
 using Pipdeck.Desktop.Ui.Framework.Style;
+using Pipdeck.Desktop.Ui.Layout.Audit;
 
 namespace Pipdeck.Desktop.Ui.Framework.Views;
 
@@ -18,6 +19,10 @@ public static class BadgeView
     public const int FontSize = 11;
     /// <summary>A badge with nothing to count is a dot this large.</summary>
     public const int DotSize = 12;
+    /// <summary>How far below the badge's slot a tab's button starts: the badge's height less its top padding.</summary>
+    public const int ButtonTop = Height - 3;
+    /// <summary>The room a tab's button leaves at its right for the badge over its corner.</summary>
+    public const int CornerRoom = 10;
 
     public static Badge Create(UiKit kit, string id)
     {
@@ -40,9 +45,12 @@ public static class BadgeView
         {
             text.Text = label;
             text.Visible = label != "";
-            // Nothing to count: a dot a little smaller than a counting pill, lower, so it sits on its button's corner.
+            // Nothing to count: a dot a little smaller than a counting pill, centred 2 pixels inside its
+            // button's top right corner (within the button's padding, clear of its title).
             root.MinWidth = root.Height = label == "" ? DotSize : Height;
-            root.Margin = new Thickness(0, label == "" ? Height - 3 - DotSize / 2 : 0, 0, 0);
+            root.Margin = label == ""
+                ? new Thickness(0, ButtonTop + 2 - DotSize / 2, CornerRoom + 2 - DotSize / 2, 0)
+                : new Thickness(0);
         }
         SetLabel("");
         return new Badge(id, root, SetLabel);
@@ -50,7 +58,7 @@ public static class BadgeView
 }
 
 /// <summary>Draws a filled pill (a circle when it is as wide as it is high) in the badge colour behind its content.</summary>
-public sealed class BadgeShape : Panel
+public sealed class BadgeShape : Panel, IDrawnOver
 {
     public override void InternalRender(RenderContext context)
     {

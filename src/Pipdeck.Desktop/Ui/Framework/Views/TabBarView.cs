@@ -32,7 +32,7 @@ public sealed class TabBarView
         Button button = kit.Button(title);
         // Room over the button's right end, where a badge sits above the title.
         button.HorizontalAlignment = HorizontalAlignment.Left;
-        button.Margin = new Myra.Graphics2D.Thickness(0, BadgeView.Height - 3, 10, 0);
+        button.Margin = new Myra.Graphics2D.Thickness(0, BadgeView.ButtonTop, BadgeView.CornerRoom, 0);
         var slot = new Panel();
         slot.Widgets.Add(button);
         tabButtons.Add(button);

@@ -4,10 +4,11 @@ namespace Pipdeck.Desktop.Ui.Layout.Audit;
 
 /// <summary>
 /// One shown widget as the layout audit sees it: its name, its place in interface units (from the
-/// window's top left), the size its content asks for, and whether it scrolls its content
-/// vertically (a list longer than its viewer is not cut).
+/// window's top left), the size its content asks for, whether it scrolls its content vertically (a
+/// list longer than its viewer is not cut), whether it shows a text, and whether it is drawn over
+/// other widgets (a badge), where it must leave their texts uncovered.
 /// </summary>
-public sealed record AuditNode(string Name, Rectangle Bounds, Point Content, bool Scrolls = false)
+public sealed record AuditNode(string Name, Rectangle Bounds, Point Content, bool Scrolls = false, bool Text = false, bool Over = false)
 {
     public List<AuditNode> Children { get; } = new();
 

@@ -43,7 +43,8 @@ public static class WidgetAudit
         string path = parentPath == "" ? Name(widget) : parentPath + "/" + Name(widget);
         var children = WidgetTree.Children(widget).Where(c => c.Visible).ToList();
         Point content = children.Count == 0 && local.Width > 0 && local.Height > 0 ? Asked(widget, local.Size) : Point.Zero;
-        var node = new AuditNode(path, bounds, content, widget is ScrollViewer);
+        var node = new AuditNode(path, bounds, content, widget is ScrollViewer,
+            Text: widget is Label { Text: string text } && text != "", Over: widget is IDrawnOver);
         foreach (Widget child in children) node.Children.Add(Node(child, interfaceScale, path));
         return node;
     }
