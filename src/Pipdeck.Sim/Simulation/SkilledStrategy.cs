@@ -48,6 +48,7 @@ public sealed class SkilledStrategy : IStrategy
     LargeNumber moneyAfterLastAct;
     LargeNumber income;
     bool placed;
+    Dice.Dice[]? dice;
 
     public SkilledStrategy(StrategyParameters parameters)
     {
@@ -96,6 +97,9 @@ public sealed class SkilledStrategy : IStrategy
         income = income == 0 ? earned : income + (earned - income) / 60;
     }
 
+    /// <summary>One way to spend on a die: its levels, their summed price and the value they add to the die.</summary>
+    readonly record struct Purchase(Upgrade Upgrade, long Levels, LargeNumber Price, LargeNumber Gain);
+
     /// <summary>
     /// Buys the dice purchase with the shortest payback: the wait until it is affordable plus its
     /// price over the income it adds. A purchase is one level, or the levels up to the die's next
@@ -103,7 +107,8 @@ public sealed class SkilledStrategy : IStrategy
     /// </summary>
     void BuyDice(Main main)
     {
-        List<Dice.Dice> dice = DiceGroup.diceGroups.SelectMany(g => g.dice).ToList();
+        dice ??= DiceGroup.diceGroups.SelectMany(g => g.dice).ToArray();
+        var purchases = dice.Select(die => Purchases(main, die)).ToArray();
         LargeNumber earning = income > 0 ? income : 1e-9;
         for (int i = 0; i < MaxPurchases; i++)
         {
@@ -111,37 +116,39 @@ public sealed class SkilledStrategy : IStrategy
             foreach (Dice.Dice die in dice)
                 if (die.upgrade.level > 0) totalValue += die.upgrade.value.ModValue();
             if (totalValue <= 0) return;
-            (Upgrade upgrade, long levels, LargeNumber payback)? best = null;
-            foreach (Dice.Dice die in dice)
-            {
-                Upgrade upgrade = die.upgrade;
-                if (!upgrade.condition() || !upgrade.BelowMaxLevel()) continue;
-                foreach ((long levels, LargeNumber gain) in Purchases(main, die))
+            int bestDie = -1;
+            Purchase best = default;
+            LargeNumber bestPayback = LargeNumber.Zero;
+            for (int d = 0; d < dice.Length; d++)
+                foreach (Purchase purchase in purchases[d])
                 {
-                    if (gain <= 0) continue;
-                    LargeNumber price = upgrade.GetCummulativePrice(upgrade.level, upgrade.level + levels);
-                    LargeNumber missing = price - main.money.value;
+                    LargeNumber missing = purchase.Price - main.money.value;
                     LargeNumber wait = missing > 0 ? missing / earning : LargeNumber.Zero;
-                    LargeNumber payback = wait + price * totalValue / (gain * earning);
-                    if (best is null || payback < best.Value.payback) best = (upgrade, levels, payback);
+                    LargeNumber payback = wait + purchase.Price * totalValue / (purchase.Gain * earning);
+                    if (bestDie < 0 || payback < bestPayback) (bestDie, best, bestPayback) = (d, purchase, payback);
                 }
-            }
-            if (best is not { } pick || !pick.upgrade.Affordable(pick.levels) || pick.upgrade.UpgradeMultiple(pick.levels) == 0) return;
+            if (bestDie < 0 || !best.Upgrade.Affordable(best.Levels) || best.Upgrade.UpgradeMultiple(best.Levels) == 0) return;
+            purchases[bestDie] = Purchases(main, dice[bestDie]);
         }
     }
 
-    /// <summary>The two purchases of a die: one level, and the levels to its next ascension, each with the value it adds.</summary>
-    static IEnumerable<(long levels, LargeNumber gain)> Purchases(Main main, Dice.Dice die)
+    /// <summary>The purchases a die offers now: one level, and the levels to its next ascension; none while it cannot be bought.</summary>
+    static List<Purchase> Purchases(Main main, Dice.Dice die)
     {
+        var purchases = new List<Purchase>(2);
         Upgrade upgrade = die.upgrade;
+        if (!upgrade.condition() || !upgrade.BelowMaxLevel()) return purchases;
         LargeNumber now = upgrade.value.ModValue();
-        yield return (1, upgrade.value.GetMod(upgrade.GetValueLevel(upgrade.level + 1)) - now);
+        void Add(long levels, LargeNumber valueAfter)
+        {
+            LargeNumber gain = valueAfter - now;
+            if (gain > 0) purchases.Add(new Purchase(upgrade, levels, upgrade.GetCummulativePrice(upgrade.level, upgrade.level + levels), gain));
+        }
+        Add(1, upgrade.value.GetMod(upgrade.GetValueLevel(upgrade.level + 1)));
         long toAscension = (long)Math.Ceiling(Dice.Dice.AscensionToLevel(die.ascension + 1).ToDouble()) - upgrade.level;
         if (toAscension > 1)
-        {
-            LargeNumber ascended = upgrade.value.GetMod(upgrade.GetValueLevel(upgrade.level + toAscension)) * main.multiPerAscension.ModValue();
-            yield return (toAscension, ascended - now);
-        }
+            Add(toAscension, upgrade.value.GetMod(upgrade.GetValueLevel(upgrade.level + toAscension)) * main.multiPerAscension.ModValue());
+        return purchases;
     }
 
     /// <summary>The upgrades that widen the card choice first, saving for one within ten times the points held; the rest into the all-dice multiplier.</summary>
