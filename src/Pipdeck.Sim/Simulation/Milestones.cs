@@ -45,6 +45,10 @@ public sealed class Milestones
 
     public static string CardsDrawn(int cards) => $"{cards} cards drawn in one run";
     public static string AchievementLevel(string achievement, long level) => $"achievement {achievement} level {level}";
+    /// <summary>Whether the milestone is an achievement level above the first, which the plot leaves to the report's table.</summary>
+    public static bool IsLaterAchievementLevel(string milestone) =>
+        milestone.StartsWith("achievement ", StringComparison.Ordinal) && !milestone.EndsWith(" level 1", StringComparison.Ordinal);
+
     public static string ChallengeUnlocked(string challenge) => $"challenge {challenge} unlocked";
     public static string ChallengeBeaten(string challenge) => $"challenge {challenge} beaten";
 

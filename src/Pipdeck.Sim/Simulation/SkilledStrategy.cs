@@ -25,20 +25,21 @@ public sealed class SkilledStrategy : IStrategy
 
     /// <summary>
     /// Card kinds from the most helpful: deck progression first (more card draws), then the complete
-    /// set of kings and the multipliers of all dice, cheaper ascensions, more dice rows and the
-    /// combination bonus; kinds not named come after, in catalog order.
+    /// set of kings, the spins paid on every ascension (the wheel pays deck progression too), the
+    /// multipliers of all dice, cheaper ascensions, more dice rows and the combination bonus; kinds
+    /// not named come after, in catalog order.
     /// </summary>
     static readonly string[] CardPreference =
     {
-        "2", "K", "1", "3", "4", "Q", "5", "F", "P", "J", "10", "9", "8", "7", "6", "17", "T3", "A", "G", "PI",
+        "2", "K", "A", "1", "3", "4", "Q", "5", "F", "P", "J", "10", "9", "8", "7", "6", "17", "T3", "G", "PI",
         "11", "12", "13", "14", "15", "21", "22", "23", "24", "25", "52", "18", "R", "X",
     };
 
     /// <summary>Permanent upgrades bought before the all-dice multiplier takes the rest of the prestige points.</summary>
     static readonly string[] PrestigePriority = { "chooseableCardsNum", "cardProgressionMultiPrestige", "gildMultiPrestige" };
 
-    /// <summary>Gem upgrades that multiply the economy; the cheapest is bought first.</summary>
-    static readonly string[] GemUpgrades = { "cardProgressionMultiGems", "allDiceMultiGems", "prestigeMultiGems" };
+    /// <summary>Gems all go into deck progression, which the deck completion waits for.</summary>
+    static readonly string[] GemUpgrades = { "cardProgressionMultiGems" };
 
     readonly double prestigeRate;
     readonly double minRun;

@@ -1,3 +1,4 @@
+using Pipdeck.Sim.Simulation;
 using ScottPlot;
 
 namespace Pipdeck.Sim.Sweep;
@@ -5,7 +6,8 @@ namespace Pipdeck.Sim.Sweep;
 /// <summary>
 /// Draws the balance report: one line per milestone from the 10th to the 90th percentile of the
 /// time to reach it, a dot at the median, on a log scale of game time; one colour per parameter
-/// set. A range that runs past the end of the run is dashed up to the end.
+/// set. A range that runs past the end of the run is dashed up to the end. Achievements show
+/// their first level only; the report's table has every level.
 /// </summary>
 public static class MilestonePlot
 {
@@ -26,7 +28,8 @@ public static class MilestonePlot
 
     static Plot Draw(BalanceReport report, out int rowCount)
     {
-        List<string> milestones = report.Points.SelectMany(p => p.Rows.Select(r => r.Milestone)).Distinct().ToList();
+        List<string> milestones = report.Points.SelectMany(p => p.Rows.Select(r => r.Milestone))
+            .Where(m => !Milestones.IsLaterAchievementLevel(m)).Distinct().ToList();
         rowCount = milestones.Count;
         double end = report.Sweep.Options.Seconds;
         double start = report.Points.SelectMany(p => p.Rows).Select(r => r.P10).Where(double.IsFinite).DefaultIfEmpty(1).Min();
@@ -39,7 +42,7 @@ public static class MilestonePlot
             PointReport point = report.Points[k];
             Color color = plot.Add.Palette.GetColor(k);
             double offset = points == 1 ? 0 : (k - (points - 1) / 2.0) * 0.6 / points;
-            foreach (MilestoneRow row in point.Rows)
+            foreach (MilestoneRow row in point.Rows.Where(r => milestones.Contains(r.Milestone)))
             {
                 double y = -milestones.IndexOf(row.Milestone) + offset;
                 if (!double.IsFinite(row.P10)) continue;
