@@ -16,6 +16,7 @@ app.Configure(config =>
     config.PropagateExceptions();
     config.AddCommand<SimulateCommand>("simulate");
     config.AddCommand<SweepCommand>("sweep");
+    config.AddCommand<SweepLaneCommand>(Pipdeck.Sim.Sweep.LaneProcess.Command).IsHidden();
     config.AddBranch("save", save =>
     {
         save.SetDescription("Inspect and repair encoded saves.");

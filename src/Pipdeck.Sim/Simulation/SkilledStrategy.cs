@@ -14,8 +14,9 @@ namespace Pipdeck.Sim.Simulation;
 /// reward, and prestiges when the prestige points gained per second of the run start to fall.
 /// </summary>
 /// <remarks>
-/// Parameters: <c>prestigeRate</c> (default 0.9) prestiges once the run's gain per second has fallen
-/// below that share of its best; <c>minRun</c> (seconds, default 300) is the shortest run it ends.
+/// Parameters: <c>prestigeRate</c> (default 0.6) prestiges once the run's gain per second has fallen
+/// below that share of its best (1: at the best rate itself; the longer runs of 0.6 reach the first
+/// deck completion sooner); <c>minRun</c> (seconds, default 300) is the shortest run it ends.
 /// </remarks>
 public sealed class SkilledStrategy : IStrategy
 {
@@ -53,7 +54,7 @@ public sealed class SkilledStrategy : IStrategy
 
     public SkilledStrategy(StrategyParameters parameters)
     {
-        prestigeRate = parameters.Get("prestigeRate", 0.9, 0.01, 1);
+        prestigeRate = parameters.Get("prestigeRate", 0.6, 0.01, 1);
         minRun = parameters.Get("minRun", 300, 0, 1e6);
         rank = CardPreference.Select((name, i) => (name, i)).ToDictionary(p => p.name, p => p.i);
     }

@@ -14,7 +14,7 @@ public static class MilestonePlot
     static readonly (double seconds, string label)[] Ticks =
     {
         (1, "1 s"), (10, "10 s"), (60, "1 min"), (300, "5 min"), (900, "15 min"), (3600, "1 h"), (7200, "2 h"),
-        (4 * 3600, "4 h"), (8 * 3600, "8 h"), (16 * 3600, "16 h"), (24 * 3600, "24 h"), (48 * 3600, "48 h"), (96 * 3600, "96 h"),
+        (4 * 3600, "4 h"), (8 * 3600, "8 h"), (12 * 3600, "12 h"), (16 * 3600, "16 h"), (24 * 3600, "24 h"), (48 * 3600, "48 h"), (96 * 3600, "96 h"),
     };
 
     /// <summary>Writes the plot as SVG or PNG, by the file's extension.</summary>
@@ -22,8 +22,8 @@ public static class MilestonePlot
     {
         Plot plot = Draw(report, out int rows);
         int height = 120 + 18 * rows;
-        if (Path.GetExtension(path).Equals(".svg", StringComparison.OrdinalIgnoreCase)) plot.SaveSvg(path, 1000, height);
-        else plot.SavePng(path, 1000, height);
+        if (Path.GetExtension(path).Equals(".svg", StringComparison.OrdinalIgnoreCase)) plot.SaveSvg(path, 1100, height);
+        else plot.SavePng(path, 1100, height);
     }
 
     static Plot Draw(BalanceReport report, out int rowCount)
@@ -65,7 +65,7 @@ public static class MilestonePlot
         plot.Axes.Bottom.SetTicks(ticks.Select(t => Math.Log10(t.seconds)).ToArray(), ticks.Select(t => t.label).ToArray());
         plot.Axes.Left.SetTicks(milestones.Select((_, i) => (double)-i).ToArray(), milestones.ToArray());
         plot.Axes.SetLimits(Math.Log10(start), Math.Log10(end), -milestones.Count + 0.5, 0.5);
-        plot.Axes.Bottom.Label.Text = "game time from a new game (log scale): 10th percentile to 90th, dot at the median";
+        plot.Axes.Bottom.Label.Text = "game time from a new game (log scale): 10th to 90th percentile, dot at the median";
         SweepOptions options = report.Sweep.Options;
         plot.Title($"Pipdeck: time to each milestone, strategy {options.Strategy}, {options.Seeds.Count} seeds × {options.Hours:0.##} h");
         if (points > 1) plot.ShowLegend(Alignment.UpperRight);

@@ -27,7 +27,7 @@ public sealed record SweepResult(SweepOptions Options, IReadOnlyList<GameResult>
     public double MeanGameSpeed => Games.Average(g => Options.Seconds / g.RealTime.TotalSeconds);
 }
 
-/// <summary>Plays the jobs of a sweep on as many lanes (threads with their own copy of the game) as there are workers.</summary>
+/// <summary>Plays the jobs of a sweep on as many lanes (processes, see <see cref="LaneProcess"/>) as there are workers.</summary>
 public static class SweepRunner
 {
     /// <param name="progress">Called on the calling thread now and then with the done share of all games.</param>
@@ -40,28 +40,26 @@ public static class SweepRunner
         Exception? failure = null;
         var wall = Stopwatch.StartNew();
 
-        void Work(int lane)
+        void Work()
         {
-            var games = new GameLane(lane);
-            for (int i = Interlocked.Increment(ref next); i < jobs.Length && Volatile.Read(ref failure) is null; i = Interlocked.Increment(ref next))
+            try
             {
-                int job = i;
-                var clock = Stopwatch.StartNew();
-                try
+                using var lane = new LaneProcess();
+                for (int i = Interlocked.Increment(ref next); i < jobs.Length && Volatile.Read(ref failure) is null; i = Interlocked.Increment(ref next))
                 {
-                    var times = games.Play(jobs[job], options.Seconds, options.Dt, share => Volatile.Write(ref done[job], share));
-                    results[job] = new GameResult(jobs[job], times, clock.Elapsed);
+                    int job = i;
+                    results[job] = lane.Play(jobs[job], options.Seconds, options.Dt, share => Volatile.Write(ref done[job], share));
                     Volatile.Write(ref done[job], 1);
                 }
-                catch (Exception e)
-                {
-                    Interlocked.CompareExchange(ref failure, new InvalidOperationException($"the game of seed {jobs[job].Seed} failed: {e.Message}", e), null);
-                }
+            }
+            catch (Exception e)
+            {
+                Interlocked.CompareExchange(ref failure, e, null);
             }
         }
 
         Thread[] lanes = Enumerable.Range(0, Math.Min(options.Workers, jobs.Length))
-            .Select(lane => new Thread(() => Work(lane)) { Name = "game lane " + lane, IsBackground = true })
+            .Select(lane => new Thread(Work) { Name = "sweep lane " + lane, IsBackground = true })
             .ToArray();
         foreach (Thread lane in lanes) lane.Start();
         foreach (Thread lane in lanes)
