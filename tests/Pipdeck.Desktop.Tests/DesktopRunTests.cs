@@ -1,4 +1,3 @@
-using Pipdeck.Foundation;
 using Pipdeck.Persistence;
 using Xunit.Abstractions;
 
@@ -8,17 +7,7 @@ namespace Pipdeck.Desktop.Tests;
 [Collection(WindowCollection.Name)]
 public sealed class DesktopRunTests(ITestOutputHelper output) : GameFolderTest
 {
-    SaveFormat ReadSave() => ReadSave(Path.Combine(DataFolder, Store.MainFile));
-
-    /// <summary>The decoded save in a file the game wrote.</summary>
-    internal static SaveFormat ReadSave(string path)
-    {
-        string encoded = File.ReadAllText(path);
-        Assert.StartsWith(Store.Prefix, encoded);
-        var save = new SaveFormat();
-        save.Parse(Util.DecodeFrom64(encoded[Store.Prefix.Length..]));
-        return save;
-    }
+    SaveFormat ReadSave() => ReadSave(SaveFile);
 
     int Run(params string[] arguments)
     {
@@ -60,11 +49,7 @@ public sealed class DesktopRunTests(ITestOutputHelper output) : GameFolderTest
         Assert.Matches(@"^\d+", windows);
         Thread.Sleep(500);
 
-        GameProcess.Run("kill", Patience, "-TERM", game.Id.ToString());
-
-        var (exitCode, log) = game.WaitForExit(Patience);
-        output.WriteLine(log);
-        Assert.Equal(0, exitCode);
+        Quit(game, output);
         Assert.Matches(@"^\d+$", ReadSave().data["seed"]);
     }
 }

@@ -8,7 +8,6 @@ namespace Pipdeck.Desktop.Tests;
 [Collection(WindowCollection.Name)]
 public sealed class StartupWindowTests(ITestOutputHelper output) : GameFolderTest
 {
-    string SaveFile => Path.Combine(DataFolder, Store.MainFile);
 
     (int ExitCode, string Output, string Log) Run(IReadOnlyDictionary<string, string?> environment, params string[] arguments)
     {
@@ -23,8 +22,7 @@ public sealed class StartupWindowTests(ITestOutputHelper output) : GameFolderTes
     /// <summary>A save of an earlier session, to see whether a start wrote over it.</summary>
     byte[] PlaceSave()
     {
-        Directory.CreateDirectory(DataFolder);
-        File.WriteAllText(SaveFile, Store.Prefix + Foundation.Util.EncodeTo64("{seed=1234,ttSeed=99,c_money=5000,lastTime=2026-12-01T10:00:00.0000000+00:00}"));
+        PlantSave(SaveCodec.Encode("{seed=1234,ttSeed=99,c_money=5000,lastTime=2026-12-01T10:00:00.0000000+00:00}"));
         return File.ReadAllBytes(SaveFile);
     }
 
@@ -96,7 +94,7 @@ public sealed class StartupWindowTests(ITestOutputHelper output) : GameFolderTes
             first.WaitForExit(Patience);
         }
         Assert.Equal(0, Run("--quit-after-frames", "5").ExitCode);
-        Assert.Equal("1234", DesktopRunTests.ReadSave(SaveFile).data["seed"]);
+        Assert.Equal("1234", ReadSave(SaveFile).data["seed"]);
     }
 
     [DisplayFact]

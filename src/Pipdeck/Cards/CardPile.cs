@@ -1,4 +1,5 @@
 using Pipdeck.Foundation;
+using Pipdeck.Model;
 using Pipdeck.Persistence;
 using Pipdeck.Platform;
 
@@ -30,6 +31,9 @@ public partial class CardPile
     }
 
     public static CardPile? GetCardPile(string name) => cardPiles.Find(p => p.name == name);
+
+    /// <summary>Calls <paramref name="onChange"/> now and after every change of the content until the returned subscription is disposed.</summary>
+    public Subscription Bind(Action onChange) => Subscription.Follow(onChange, h => OnChanged += h, h => OnChanged -= h, onChange);
 
     /// <summary>False when the pile was saved empty or never; ids of unknown card types are skipped.</summary>
     public bool Load()

@@ -59,6 +59,9 @@ public partial class CardType
 
     public static CardType? Get(string name) => cardTypes.Find(t => t.name == name);
 
+    /// <summary>Calls <paramref name="onChange"/> now and after every change of the amount, the gold or the gold switch, until the returned subscription is disposed.</summary>
+    public Subscription Bind(Action onChange) => Subscription.Follow(onChange, h => AmountChanged += h, h => AmountChanged -= h, onChange);
+
     /// <summary>Unlocked card types that are not curses.</summary>
     public static int TotalUnlocked() => cardTypes.Count(t => t.loc.unlocked && !t.curse);
 

@@ -156,6 +156,13 @@ public class Dice
     void StoreAscension() => Store.SetItem(AscensionKey, ascension.ToString(CultureInfo.InvariantCulture));
 
     /// <summary>Progress from the current ascension's threshold to the next, in [0, 1).</summary>
+    /// <summary>
+    /// Calls <paramref name="onChange"/> now and after every level change and ascension of the die
+    /// (what its label and whether it is shown depend on), until the returned subscription is disposed.
+    /// </summary>
+    public Subscription Bind(Action onChange) =>
+        Subscription.All(upgrade.Bind(onChange), Subscription.Follow(onChange, h => OnAscend += h, h => OnAscend -= h));
+
     public float GetAscensionProgress()
     {
         LargeNumber lo = LevelsFor(ascension), hi = LevelsFor(ascension + 1);

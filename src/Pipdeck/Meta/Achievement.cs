@@ -162,6 +162,14 @@ public partial class Achievement
 
     public static Achievement? Get(string name) => achievements.Find(a => a.name == name);
 
+    /// <summary>
+    /// Calls <paramref name="onChange"/> now and at the end of every <see cref="Set"/>, and
+    /// <paramref name="onLevelup"/> after every level gained, until the returned subscription is disposed.
+    /// </summary>
+    public Subscription Bind(Action<Achievement> onChange, Action<Achievement> onLevelup) => Subscription.All(
+        Subscription.Follow(onChange, h => OnChange += h, h => OnChange -= h, () => onChange(this)),
+        Subscription.Follow(onLevelup, h => OnLevelup += h, h => OnLevelup -= h));
+
     /// <summary>Forgets every achievement and the subscribers of <see cref="OnAnyUnlocked"/>.</summary>
     internal static void ResetStatics()
     {

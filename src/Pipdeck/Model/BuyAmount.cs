@@ -35,6 +35,9 @@ public class BuyAmount
         OnChange?.Invoke(amount);
     }
 
+    /// <summary>Calls <paramref name="onChange"/> now with the choice and after every new choice until the returned subscription is disposed.</summary>
+    public Subscription Bind(Action<int> onChange) => Subscription.Follow(onChange, h => OnChange += h, h => OnChange -= h, () => onChange(value));
+
     /// <summary>Creates the selector "default" that upgrades outside a group use.</summary>
     public static void Init() => new BuyAmount("default");
 

@@ -57,12 +57,8 @@ public class Currency
     /// Calls <paramref name="onChange"/> now (with no change) and after every reported change until
     /// the returned subscription is disposed: for views that show the amount and are built and dropped many times.
     /// </summary>
-    public Subscription Bind(Action<LargeNumber> onChange)
-    {
-        OnChange += onChange;
-        onChange(LargeNumber.Zero);
-        return new Subscription(() => OnChange -= onChange);
-    }
+    public Subscription Bind(Action<LargeNumber> onChange) =>
+        Subscription.Follow(onChange, h => OnChange += h, h => OnChange -= h, () => onChange(LargeNumber.Zero));
 
     /// <summary>The per-frame check: reports the net change since the last report, if any.</summary>
     public void Update()

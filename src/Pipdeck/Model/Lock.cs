@@ -41,6 +41,9 @@ public class Lock
         Store.SetItem("lock_" + name, "False");
     }
 
+    /// <summary>Calls <paramref name="onChange"/> now and after every unlock and lock until the returned subscription is disposed.</summary>
+    public Subscription Bind(Action onChange) => Subscription.Follow(onChange, h => OnChanged += h, h => OnChanged -= h, onChange);
+
     /// <summary>The lock of that name; an unknown name creates and registers it.</summary>
     public static Lock Get(string name) => locks.Find(l => l.name == name) ?? new Lock(name);
 

@@ -169,6 +169,10 @@ public class Upgrade
 
     public long UpgradeMultiple() => UpgradeMultiple(buyAmount.value);
 
+    /// <summary>Calls <paramref name="onChange"/> now and after every level change (purchase or reset) until the returned subscription is disposed.</summary>
+    public Subscription Bind(Action onChange) =>
+        Subscription.Follow<Action<LargeNumber>>(_ => onChange(), h => OnUpgrade += h, h => OnUpgrade -= h, onChange);
+
     public void SetAutoUpgrade(bool val)
     {
         autoUpgrade = val;

@@ -243,12 +243,8 @@ public class Value
     /// Calls <paramref name="onChange"/> now and after every change until the returned subscription
     /// is disposed: for views that show the value and are built and dropped many times.
     /// </summary>
-    public Subscription Bind(Action<Value> onChange)
-    {
-        OnChange += onChange;
-        onChange(this);
-        return new Subscription(() => OnChange -= onChange);
-    }
+    public Subscription Bind(Action<Value> onChange) =>
+        Subscription.Follow(onChange, h => OnChange += h, h => OnChange -= h, () => onChange(this));
 
     public static Value? GetByName(string name) => values.Find(x => x.name == name);
 

@@ -1,4 +1,3 @@
-using Pipdeck.Persistence;
 using Xunit.Abstractions;
 
 namespace Pipdeck.Desktop.Tests.Packaging;
@@ -48,7 +47,7 @@ public sealed class ReleaseTests(ITestOutputHelper output) : GameFolderTest
             output.WriteLine(log);
             Assert.Equal(0, exitCode);
         }
-        Assert.Matches(@"^\d+$", DesktopRunTests.ReadSave(Path.Combine(DataFolder, Store.MainFile)).data["seed"]);
+        Assert.Matches(@"^\d+$", ReadSave(SaveFile).data["seed"]);
 
         // The installer puts the entry, naming this folder's program, and the icon in the user's folders.
         string share = Path.Combine(root, "share");

@@ -1,6 +1,6 @@
 using Pipdeck.Core;
 using Pipdeck.Desktop.Platform;
-using Pipdeck.Platform;
+using Pipdeck.Tests.Support;
 
 namespace Pipdeck.Desktop.Tests.Platform;
 
@@ -15,8 +15,7 @@ public class DesktopHostTests
     public void Only_web_links_are_handed_to_the_browser(string link)
     {
         GameStatics.ResetAll();
-        var errors = new List<string>();
-        Log.MessageLogged += (message, _, type) => { if (type == LogType.Error) errors.Add(message); };
+        List<string> errors = Logged.Errors();
 
         new DesktopHost(() => { }).OpenLink(link);
 

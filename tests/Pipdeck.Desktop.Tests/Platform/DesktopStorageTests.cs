@@ -1,6 +1,7 @@
 using Pipdeck.Core;
 using Pipdeck.Desktop.Platform;
 using Pipdeck.Platform;
+using Pipdeck.Tests.Support;
 
 namespace Pipdeck.Desktop.Tests.Platform;
 
@@ -67,9 +68,8 @@ public sealed class DesktopStorageTests : IDisposable
         Directory.CreateDirectory(Config);
         string file = Path.Combine(Config, "preferences.json");
         File.WriteAllText(file, "{\"save\": \"Rizz");
-        var errors = new List<string>();
         GameStatics.ResetAll();
-        Log.MessageLogged += (message, _, type) => { if (type == LogType.Error) errors.Add(message); };
+        List<string> errors = Logged.Errors();
 
         var storage = new DesktopStorage(Data, Config);
 

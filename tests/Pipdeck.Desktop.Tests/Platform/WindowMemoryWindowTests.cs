@@ -17,14 +17,6 @@ public sealed class WindowMemoryWindowTests(ITestOutputHelper output) : GameFold
 
     GameProcess Start() => new(GameProcess.BuiltGame, root, NoEnvironment, sizeFromDisplay: true, "--report-state", StatePath);
 
-    void Quit(GameProcess game)
-    {
-        GameProcess.Run("kill", Patience, "-TERM", game.Id.ToString());
-        var (exitCode, log) = game.WaitForExit(Patience);
-        output.WriteLine(log);
-        Assert.Equal(0, exitCode);
-    }
-
     [DisplayFact]
     public void The_window_opens_from_the_display_the_first_time_and_as_it_was_left_the_next()
     {
@@ -38,7 +30,7 @@ public sealed class WindowMemoryWindowTests(ITestOutputHelper output) : GameFold
             Xdotool("windowsize", id, "900", "700");
             Xdotool("windowmove", id, "40", "30");
             Report.WaitFor(s => s.GetValueOrDefault("window") == "900x700", "the new size", Patience, settled: true);
-            Quit(game);
+            Quit(game, output);
         }
         string preferences = File.ReadAllText(Path.Combine(root, "config", "Pipdeck", WindowPreferences.FileName));
         Assert.Contains("900,700,40,30,false", preferences);
@@ -49,7 +41,7 @@ public sealed class WindowMemoryWindowTests(ITestOutputHelper output) : GameFold
             string id = Xdotool("search", "--sync", "--name", "^Pipdeck$").Split('\n')[0];
             Report.WaitFor(s => s.GetValueOrDefault("window") == "900x700", "the remembered size", Patience);
             Assert.Contains("Position: 40,30", Xdotool("getwindowgeometry", id));
-            Quit(game);
+            Quit(game, output);
         }
     }
 }

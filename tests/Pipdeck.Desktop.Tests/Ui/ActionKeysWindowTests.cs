@@ -11,8 +11,7 @@ namespace Pipdeck.Desktop.Tests.Ui;
 [Collection(WindowCollection.Name)]
 public sealed class ActionKeysWindowTests(ITestOutputHelper output) : GameFolderTest
 {
-    Dictionary<string, string> WaitFor(Func<Dictionary<string, string>, bool> condition, string what) =>
-        Report.WaitFor(condition, what, TimeSpan.FromSeconds(30));
+    protected override TimeSpan ScreenPatience => TimeSpan.FromSeconds(30);
 
     /// <summary>
     /// The late game with the automatic draw and upgrade off, so that only the keys draw cards and
@@ -25,8 +24,7 @@ public sealed class ActionKeysWindowTests(ITestOutputHelper output) : GameFolder
         save.data.Remove("s_autoDraw");
         save.data.Remove("s_autoUpgrade");
         save.data["c_money"] = "1E+30";
-        Directory.CreateDirectory(DataFolder);
-        File.WriteAllText(Path.Combine(DataFolder, Store.MainFile), SaveCodec.Encode(save.ToString()));
+        PlantSave(SaveCodec.Encode(save.ToString()));
     }
 
     /// <summary>The first die's level from its label ("Lv 400 ★4").</summary>
@@ -106,9 +104,6 @@ public sealed class ActionKeysWindowTests(ITestOutputHelper output) : GameFolder
         Assert.Equal("", typed["popup.text"]);
         Assert.Equal(before, typed["die0.level"]);
 
-        GameProcess.Run("kill", Patience, "-TERM", game.Id.ToString());
-        var (exitCode, log) = game.WaitForExit(Patience);
-        output.WriteLine(log.Length > 4000 ? log[^4000..] : log);
-        Assert.Equal(0, exitCode);
+        Quit(game, output);
     }
 }

@@ -1,6 +1,4 @@
 using System.Globalization;
-using Pipdeck.Foundation;
-using Pipdeck.Persistence;
 using Xunit.Abstractions;
 
 namespace Pipdeck.Desktop.Tests.Ui;
@@ -9,16 +7,13 @@ namespace Pipdeck.Desktop.Tests.Ui;
 [Collection(WindowCollection.Name)]
 public sealed class BonusWindowTests(ITestOutputHelper output) : GameFolderTest
 {
-    Dictionary<string, string> WaitFor(Func<Dictionary<string, string>, bool> condition, string what, int seconds = 30) =>
-        Report.WaitFor(condition, what, TimeSpan.FromSeconds(seconds));
+    protected override TimeSpan ScreenPatience => TimeSpan.FromSeconds(30);
 
     /// <summary>Starts the late game with <paramref name="environment"/>, closes its time-away summary and opens the bonus tab (the ninth).</summary>
     (GameProcess Game, WindowDriver Window, int Streak) StartOnBonusTab(Dictionary<string, string?> environment)
     {
-        Directory.CreateDirectory(DataFolder);
-        string late = File.ReadAllText(LateSave.Path());
-        File.WriteAllText(SaveFile, late);
-        int streak = int.Parse(ReadSave(late)["streak"], CultureInfo.InvariantCulture);
+        PlantSave(File.ReadAllText(LateSave.Path()));
+        int streak = int.Parse(ReadSave(SaveFile).data["streak"], CultureInfo.InvariantCulture);
         var game = new GameProcess(root, environment, "--window", "1280x720", "--report-state", StatePath);
         WindowDriver window = WindowDriver.Find();
         WaitFor(s => s.ContainsKey("daily.text"), "its first state");
@@ -27,23 +22,11 @@ public sealed class BonusWindowTests(ITestOutputHelper output) : GameFolderTest
         return (game, window, streak);
     }
 
-    string SaveFile => Path.Combine(DataFolder, Store.MainFile);
-
-    static Dictionary<string, string> ReadSave(string encoded)
-    {
-        var save = new SaveFormat();
-        save.Parse(Util.DecodeFrom64(encoded.Trim()[Store.Prefix.Length..]));
-        return save.data;
-    }
-
     /// <summary>Quits with SIGTERM (which saves) and returns the save written.</summary>
     Dictionary<string, string> QuitAndReadSave(GameProcess game)
     {
-        GameProcess.Run("kill", Patience, "-TERM", game.Id.ToString());
-        var (exitCode, log) = game.WaitForExit(Patience);
-        output.WriteLine(log.Length > 4000 ? log[^4000..] : log);
-        Assert.Equal(0, exitCode);
-        return ReadSave(File.ReadAllText(SaveFile));
+        Quit(game, output);
+        return ReadSave(SaveFile).data;
     }
 
     [DisplayFact]
@@ -82,7 +65,7 @@ public sealed class BonusWindowTests(ITestOutputHelper output) : GameFolderTest
 
             // No answer to the question: it says yes by itself after 7 seconds, then the panel runs 15 seconds.
             window.Click(StateReport.Point(offer["daily.button"]));
-            WaitFor(s => s["daily.text"] == "Watch an ad for a reward (3 left)", "one ad reward paid", 45);
+            Report.WaitFor(s => s["daily.text"] == "Watch an ad for a reward (3 left)", "one ad reward paid", TimeSpan.FromSeconds(45));
 
             Assert.Equal("3", QuitAndReadSave(game)["availableAds"]);
         }

@@ -1,8 +1,9 @@
+using Myra.Graphics2D;
 using Myra.Graphics2D.UI;
 using Pipdeck.Core;
 using Pipdeck.Desktop.Ui.Framework;
-using Pipdeck.Platform;
 using Pipdeck.Platform.Headless;
+using Pipdeck.Tests.Support;
 
 namespace Pipdeck.Desktop.Tests.Ui;
 
@@ -11,14 +12,14 @@ namespace Pipdeck.Desktop.Tests.Ui;
 public sealed class FrameStepsTests : IDisposable
 {
     readonly HeadlessPlatform platform;
-    readonly List<string> errors = new();
+    readonly List<string> errors;
     readonly FrameSteps steps = new();
 
     public FrameStepsTests()
     {
         GameStatics.ResetAll();
         platform = new HeadlessPlatform().Install();
-        Log.MessageLogged += (message, _, type) => { if (type == LogType.Error) errors.Add(message); };
+        errors = Logged.Errors();
     }
 
     public void Dispose() => GameStatics.ResetAll();
@@ -77,5 +78,28 @@ public sealed class FrameStepsTests : IDisposable
 
         Assert.Equal(2, errors.Count);
         Assert.Equal(2, platform.CrashReporter.Exceptions.Count);
+    }
+
+    [Fact]
+    public void A_view_whose_drawing_throws_is_hidden_and_reported_while_the_others_draw()
+    {
+        var broken = new DrawnPanel(() => throw new OverflowException("Value was either too large or too small for a Decimal.")) { Id = "WheelReel" };
+        int healthyDrawn = 0;
+        var healthy = new DrawnPanel(() => healthyDrawn++);
+
+        foreach (DrawnPanel view in new[] { broken, healthy }) view.InternalRender(null!);
+
+        Assert.False(broken.Visible);
+        Assert.True(healthy.Visible);
+        Assert.Equal(1, healthyDrawn);
+        Assert.Contains("too large or too small", Assert.Single(errors));
+        Assert.IsType<OverflowException>(Assert.Single(platform.CrashReporter.Exceptions));
+    }
+
+    sealed class DrawnPanel(Action draw) : Panel, IDrawnView
+    {
+        public override void InternalRender(RenderContext context) => GuardedDraw.Run(this, context);
+
+        public void Draw(RenderContext context) => draw();
     }
 }

@@ -1,5 +1,3 @@
-using Pipdeck.Foundation;
-using Pipdeck.Persistence;
 using Xunit.Abstractions;
 
 namespace Pipdeck.Desktop.Tests.Ui;
@@ -12,26 +10,20 @@ namespace Pipdeck.Desktop.Tests.Ui;
 [Collection(WindowCollection.Name)]
 public sealed class LiveViewWindowTests(ITestOutputHelper output) : GameFolderTest
 {
-    Dictionary<string, string> WaitFor(Func<Dictionary<string, string>, bool> condition, string what) =>
-        Report.WaitFor(condition, what, Patience);
-
     /// <summary>A new game with money for a few die levels, the card screens open and three single card draws.</summary>
-    static string NewGameWithMoneyAndCards()
+    static readonly Dictionary<string, string> NewGameWithMoneyAndCards = new()
     {
-        var save = new SaveFormat();
-        foreach (string name in new[] { "cards", "completionProgress" }) save.data["lock_" + name] = "True";
+        ["lock_cards"] = "True", ["lock_completionProgress"] = "True",
         // Less than the 1000 money whose earning opens automatic rolling: the test rolls by itself.
-        save.data["c_money"] = "500";
-        save.data["c_cardDraws"] = "3";
-        save.data["s_multiDraw"] = "false";
-        return Store.Prefix + Util.EncodeTo64(save.ToString());
-    }
+        ["c_money"] = "500",
+        ["c_cardDraws"] = "3",
+        ["s_multiDraw"] = "false",
+    };
 
     [DisplayFact]
     public void Buying_rolling_and_drawing_change_the_achievements_rolls_cards_and_values_on_screen()
     {
-        Directory.CreateDirectory(DataFolder);
-        File.WriteAllText(Path.Combine(DataFolder, Store.MainFile), NewGameWithMoneyAndCards());
+        PlantSave(NewGameWithMoneyAndCards);
         using var game = new GameProcess(root, "--report-state", StatePath);
         WindowDriver window = WindowDriver.Find();
         var state = WaitFor(s => s.ContainsKey("tabs"), "its first state");
@@ -64,9 +56,6 @@ public sealed class LiveViewWindowTests(ITestOutputHelper output) : GameFolderTe
         window.OpenTab(Report, "Values");
         WaitFor(s => s["value.cardsDrawnCurrentRun"] == "1" && s["value.highestCardsDrawn"] == "1", "one card drawn on the value list");
 
-        GameProcess.Run("kill", Patience, "-TERM", game.Id.ToString());
-        var (exitCode, log) = game.WaitForExit(Patience);
-        output.WriteLine(log);
-        Assert.Equal(0, exitCode);
+        Quit(game, output);
     }
 }

@@ -9,9 +9,8 @@ namespace Pipdeck.Desktop.Tests.Ui;
 [Collection(WindowCollection.Name)]
 public sealed class MainScreenWindowTests(ITestOutputHelper output) : GameFolderTest
 {
-    /// <summary>The first state that meets <paramref name="condition"/> within 15 seconds.</summary>
-    Dictionary<string, string> WaitFor(Func<Dictionary<string, string>, bool> condition, string what) =>
-        Report.WaitFor(condition, what, TimeSpan.FromSeconds(15));
+    /// <summary>The screen answers a click within 15 seconds.</summary>
+    protected override TimeSpan ScreenPatience => TimeSpan.FromSeconds(15);
 
     /// <summary>The money shown once it stopped counting (the same in two reports a second apart).</summary>
     double SettledMoney()
@@ -80,14 +79,9 @@ public sealed class MainScreenWindowTests(ITestOutputHelper output) : GameFolder
         window.WheelDown(list.X, list.Y, 3);
         WaitFor(s => s["valueList.scroll"] != "0", "the value list scrolled");
 
-        GameProcess.Run("kill", Patience, "-TERM", game.Id.ToString());
-        var (exitCode, log) = game.WaitForExit(Patience);
-        output.WriteLine(log);
-        Assert.Equal(0, exitCode);
+        Quit(game, output);
 
-        string encoded = File.ReadAllText(Path.Combine(DataFolder, Store.MainFile));
-        var save = new SaveFormat();
-        save.Parse(Util.DecodeFrom64(encoded[Store.Prefix.Length..]));
+        SaveFormat save = ReadSave(SaveFile);
         Assert.Equal("2", save.data["u_dice_main0_l"]);
         double saved = LargeNumber.Parse(save.data["c_money"]).ToDouble();
         Assert.Equal(left, Math.Floor(saved + 0.1));

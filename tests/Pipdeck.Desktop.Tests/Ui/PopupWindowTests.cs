@@ -17,10 +17,7 @@ public sealed class PopupWindowTests(ITestOutputHelper output) : GameFolderTest
         if (action == "click") window.Click(40, 600);
         else window.Press(action);
 
-        GameProcess.Run("kill", Patience, "-TERM", game.Id.ToString());
-        var (exitCode, log) = game.WaitForExit(Patience);
-        output.WriteLine(log);
-        Assert.Equal(0, exitCode);
+        string log = Quit(game, output);
         Assert.Contains("Demo popups open: " + stillOpen, log);
     }
 }

@@ -25,10 +25,7 @@ public sealed class TextInputWindowTests(ITestOutputHelper output) : GameFolderT
             window.Press("c", control: true);
             string copied = GameProcess.Run("xclip", Patience, "-selection", "clipboard", "-o");
 
-            GameProcess.Run("kill", Patience, "-TERM", game.Id.ToString());
-            var (exitCode, log) = game.WaitForExit(Patience);
-            output.WriteLine(log);
-            Assert.Equal(0, exitCode);
+            string log = Quit(game, output);
             Assert.Contains("Demo text field: Hépasted€", log);
             Assert.Equal("Hépasted€", copied);
         }

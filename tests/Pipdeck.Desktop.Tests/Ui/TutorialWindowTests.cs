@@ -1,6 +1,4 @@
 using System.Globalization;
-using Pipdeck.Foundation;
-using Pipdeck.Persistence;
 using Xunit.Abstractions;
 
 namespace Pipdeck.Desktop.Tests.Ui;
@@ -20,17 +18,6 @@ public sealed class TutorialWindowTests(ITestOutputHelper output) : GameFolderTe
             File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "Assets", "lang", "en.json")))!;
 
     static string Step(int step) => English["tutorial." + step];
-
-    Dictionary<string, string> WaitFor(Func<Dictionary<string, string>, bool> condition, string what) =>
-        Report.WaitFor(condition, what, Patience);
-
-    void Quit(GameProcess game)
-    {
-        GameProcess.Run("kill", Patience, "-TERM", game.Id.ToString());
-        var (exitCode, log) = game.WaitForExit(Patience);
-        output.WriteLine(log);
-        Assert.Equal(0, exitCode);
-    }
 
     static double Amount(string label) => double.Parse(label, CultureInfo.InvariantCulture);
 
@@ -63,26 +50,23 @@ public sealed class TutorialWindowTests(ITestOutputHelper output) : GameFolderTe
         state = WaitFor(s => s["die0.level"] == "Lv 2", "the bought level");
         Assert.Equal(Step(2), state["tutorial.text"]);
         Assert.Equal("Tutorial", state["tab"]);
-        Quit(game);
+        Quit(game, output);
     }
 
     /// <summary>A run after a prestige with one completed deck: one gilding to spend, the card screens open, no question before gilding.</summary>
-    static string GildingDue()
+    static readonly Dictionary<string, string> GildingDue = new()
     {
-        var save = new SaveFormat();
-        foreach (string name in new[] { "cards", "gold", "nextDeck", "prestige" }) save.data["lock_" + name] = "True";
-        save.data["v_tutorialStep"] = "8";
-        save.data["v_deckCompletionsPrev"] = "1";
-        save.data["v_gildingsAvailable"] = "1";
-        save.data["s_gildConfirmation"] = "false";
-        return Store.Prefix + Util.EncodeTo64(save.ToString());
-    }
+        ["lock_cards"] = "True", ["lock_gold"] = "True", ["lock_nextDeck"] = "True", ["lock_prestige"] = "True",
+        ["v_tutorialStep"] = "8",
+        ["v_deckCompletionsPrev"] = "1",
+        ["v_gildingsAvailable"] = "1",
+        ["s_gildConfirmation"] = "false",
+    };
 
     [DisplayFact]
     public void Gilding_a_card_ends_the_tutorial_its_tab_goes_and_the_next_start_opens_on_the_dice()
     {
-        Directory.CreateDirectory(DataFolder);
-        File.WriteAllText(Path.Combine(DataFolder, Store.MainFile), GildingDue());
+        PlantSave(GildingDue);
         using (var game = new GameProcess(root, "--report-state", StatePath))
         {
             WindowDriver window = WindowDriver.Find();
@@ -100,7 +84,7 @@ public sealed class TutorialWindowTests(ITestOutputHelper output) : GameFolderTe
             state = WaitFor(s => s["tutorial.text"] == "", "no tutorial after gilding");
             Assert.DoesNotContain("Tutorial", state["tabs"].Split(','));
             Assert.Equal("Cards", state["tab"]);
-            Quit(game);
+            Quit(game, output);
         }
 
         File.Delete(StatePath);
@@ -111,7 +95,7 @@ public sealed class TutorialWindowTests(ITestOutputHelper output) : GameFolderTe
             Assert.Equal("Dice", state["tab"]);
             Assert.Equal("", state["tutorial.text"]);
             Assert.StartsWith("Dice,", state["tabs"]);
-            Quit(game);
+            Quit(game, output);
         }
     }
 }

@@ -1,7 +1,7 @@
 using Pipdeck.Core;
 using Pipdeck.Desktop.Ui.Framework;
-using Pipdeck.Platform;
 using Pipdeck.Platform.Headless;
+using Pipdeck.Tests.Support;
 
 namespace Pipdeck.Desktop.Tests.Ui;
 
@@ -26,8 +26,7 @@ public class UiSettingsTests
     [Fact]
     public void Damaged_setting_texts_read_as_missing_ones_with_one_logged_error_each()
     {
-        var errors = new List<string>();
-        Log.MessageLogged += (message, _, type) => { if (type == LogType.Error) errors.Add(message); };
+        List<string> errors = Logged.Errors();
         game.Main.settings.Get("enablePopupAnim")!.Set("sometimes");
         game.Main.settings.Get("UIScaling")!.Set("big");
         game.Main.settings.Get("enableScreenshake")!.Set("perhaps");

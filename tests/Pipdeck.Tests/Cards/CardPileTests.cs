@@ -1,6 +1,7 @@
 using Pipdeck.Cards;
 using Pipdeck.Core;
 using Pipdeck.Persistence;
+using Pipdeck.Tests.Support;
 
 namespace Pipdeck.Tests.Cards;
 
@@ -46,11 +47,7 @@ public class CardPileTests : CardGameTest
     public void Saved_cards_of_unknown_types_are_skipped_and_unreadable_colours_are_logged_and_skipped()
     {
         Store.SetItem("cp_test", new[] { "K_HEARTS", "Z9_CLUBS", "Q_PURPLE", "2_CURSE" });
-        var errors = new List<string>();
-        Pipdeck.Platform.Log.MessageLogged += (message, _, type) =>
-        {
-            if (type == Pipdeck.Platform.LogType.Error) errors.Add(message);
-        };
+        List<string> errors = Logged.Errors();
 
         var pile = new CardPile("test", new List<Card>());
 

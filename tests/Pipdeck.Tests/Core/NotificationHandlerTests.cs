@@ -50,8 +50,7 @@ public class NotificationHandlerTests
     public void A_refused_channel_is_logged_and_leaves_every_plan_a_no_op()
     {
         Service.RefuseChannels = true;
-        var errors = new List<string>();
-        Log.MessageLogged += (message, _, type) => { if (type == LogType.Error) errors.Add(message); };
+        List<string> errors = Logged.Errors();
 
         var handler = new NotificationHandler();
         handler.PlanOfflineTimeNotification(Noon);

@@ -3,7 +3,6 @@ using Pipdeck.Foundation;
 using Pipdeck.Meta;
 using Pipdeck.Model;
 using Pipdeck.Persistence;
-using Pipdeck.Platform;
 using Pipdeck.Tests.Support;
 
 namespace Pipdeck.Tests.Meta;
@@ -13,12 +12,7 @@ namespace Pipdeck.Tests.Meta;
 public class AchievementTests
 {
     readonly HeadlessGame game = TestGame.Start();
-    readonly List<string> errors = new();
-
-    public AchievementTests() => Log.MessageLogged += (message, _, type) =>
-    {
-        if (type == LogType.Error) errors.Add(message);
-    };
+    readonly List<string> errors = Logged.Errors();
 
     static AchievementOptions Goals(LargeNumber baseGoal, LargeNumber increase, IncreaseMethod.Method rule = IncreaseMethod.Method.Multiply,
         Achievement.compareMethods compare = Achievement.compareMethods.greater, long maxLevel = 10) =>

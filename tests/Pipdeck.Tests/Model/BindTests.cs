@@ -1,4 +1,5 @@
 using Pipdeck.Foundation;
+using Pipdeck.Meta;
 using Pipdeck.Model;
 using Pipdeck.Tests.Support;
 
@@ -36,5 +37,33 @@ public class BindTests : ModelGame
         main.RaiseUpdate();
 
         Assert.Equal(new LargeNumber[] { 0, 5 }, changes);
+    }
+
+    [Fact]
+    public void A_bound_lock_is_shown_at_once_then_followed_until_the_subscription_ends()
+    {
+        var feature = new Lock("bindTest");
+        var shown = new List<bool>();
+        Subscription binding = feature.Bind(() => shown.Add(feature.unlocked));
+        feature.Unlock();
+        feature.Dolock();
+        binding.Dispose();
+        feature.Unlock();
+
+        Assert.Equal(new[] { false, true, false }, shown);
+    }
+
+    [Fact]
+    public void A_bound_achievement_shows_its_progress_at_once_hears_of_level_ups_only_when_they_happen_and_one_disposal_ends_both()
+    {
+        var rolls = new Achievement("bindRolls", new AchievementOptions { baseGoal = 10, maxLevel = 5 });
+        var seen = new List<(string, double)>();
+        Subscription binding = rolls.Bind(a => seen.Add(("change", a.value.ToDouble())), a => seen.Add(("level", a.level)));
+        rolls.Set(4);
+        rolls.Set(6);
+        binding.Dispose();
+        rolls.Set(100);
+
+        Assert.Equal([("change", 0), ("change", 4), ("level", 1), ("change", 10)], seen);
     }
 }

@@ -1,7 +1,6 @@
 using Pipdeck.Core;
 using Pipdeck.Foundation;
 using Pipdeck.Persistence;
-using Pipdeck.Platform;
 using Pipdeck.Platform.Headless;
 using Pipdeck.Tests.Support;
 
@@ -12,12 +11,7 @@ namespace Pipdeck.Tests.Persistence;
 public class SaveCopiesTests
 {
     readonly HeadlessPlatform platform = TestPlatform.Fresh();
-    readonly List<string> errors = new();
-
-    public SaveCopiesTests() => Log.MessageLogged += (message, _, type) =>
-    {
-        if (type == LogType.Error) errors.Add(message);
-    };
+    readonly List<string> errors = Logged.Errors();
 
     MemoryStorage Storage => platform.Storage;
 

@@ -209,8 +209,7 @@ public class SaveHistoryTests
     public void A_history_that_cannot_be_written_is_logged_once_and_the_save_files_are_written_as_always()
     {
         var (game, history) = Played();
-        var warnings = new List<string>();
-        Log.MessageLogged += (message, _, type) => { if (type == LogType.Warning) warnings.Add(message); };
+        List<string> warnings = Logged.Messages(LogType.Warning);
         Folder(game.Platform).FailWrites = new UnauthorizedAccessException("Access to the path is denied.");
 
         game.Frames(1000, 0.25f);

@@ -2,7 +2,6 @@ using System.Globalization;
 using Pipdeck.Core;
 using Pipdeck.Foundation;
 using Pipdeck.Persistence;
-using Pipdeck.Platform;
 using Pipdeck.Platform.Headless;
 using Pipdeck.Tests.Support;
 
@@ -13,12 +12,7 @@ namespace Pipdeck.Tests.Persistence;
 public class StartupLoadTests
 {
     readonly HeadlessPlatform platform = TestPlatform.Fresh();
-    readonly List<string> errors = new();
-
-    public StartupLoadTests() => Log.MessageLogged += (message, _, type) =>
-    {
-        if (type == LogType.Error) errors.Add(message);
-    };
+    readonly List<string> errors = Logged.Errors();
 
     MemoryStorage Storage => platform.Storage;
 

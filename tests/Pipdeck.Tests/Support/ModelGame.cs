@@ -1,7 +1,6 @@
 using Pipdeck.Core;
 using Pipdeck.Model;
 using Pipdeck.Persistence;
-using Pipdeck.Platform;
 using Pipdeck.Platform.Headless;
 
 namespace Pipdeck.Tests.Support;
@@ -15,17 +14,13 @@ public abstract class ModelGame
 {
     protected readonly HeadlessPlatform platform = TestPlatform.Fresh();
     protected readonly Main main = new();
-    protected readonly List<string> errors = new();
+    protected readonly List<string> errors = Logged.Errors();
 
     protected ModelGame()
     {
         Main.instance = main;
         IncreaseMethod.Init();
         BuyAmount.Init();
-        Log.MessageLogged += (message, _, type) =>
-        {
-            if (type == LogType.Error) errors.Add(message);
-        };
     }
 
     protected static Dictionary<string, string> Saved => Store.save.data;

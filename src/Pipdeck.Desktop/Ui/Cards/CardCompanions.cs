@@ -15,10 +15,9 @@ public sealed class CardDrawable
     {
         this.cardComponent = cardComponent;
         Main main = Main.instance;
-        main.cardDraws.OnChange += _ => UpdateButton();
+        main.cardDraws.Bind(_ => UpdateButton());
         cardComponent.OnSet += Set;
         cardComponent.face.Clicked += OnClick;
-        UpdateButton();
     }
 
     public void Set(Card newCard)
@@ -48,8 +47,8 @@ public sealed class CardGildable
     {
         this.cardComponent = cardComponent;
         Main main = Main.instance;
-        main.deckCompletionsPrev.OnChange += _ => UpdateButton();
-        main.gildingsAvailable.OnChange += _ => UpdateButton();
+        main.deckCompletionsPrev.Bind(_ => UpdateButton());
+        main.gildingsAvailable.Bind(_ => UpdateButton());
         cardComponent.OnSet += Set;
         cardComponent.face.Clicked += OnClick;
     }
@@ -112,7 +111,7 @@ public sealed class CardNextComponent
     public CardNextComponent(CardComponent cardComponent)
     {
         this.cardComponent = cardComponent;
-        Main.instance.nextDeck.OnChanged += Refresh;
+        Main.instance.nextDeck.Bind(Refresh);
         cardComponent.OnSet += _ => Refresh();
         cardComponent.face.Clicked += OnClick;
     }
@@ -140,7 +139,7 @@ public sealed class CardNextComponent
 public sealed class CardCollectionComponent
 {
     public readonly CardComponent cardComponent;
-    Pipdeck.Model.Lock? bound;
+    Pipdeck.Model.Subscription? binding;
 
     public CardCollectionComponent(CardComponent cardComponent)
     {
@@ -153,13 +152,8 @@ public sealed class CardCollectionComponent
 
     public void SetText(Card card)
     {
-        if (bound != card.cardType.loc)
-        {
-            if (bound is not null) bound.OnChanged -= Refresh;
-            bound = card.cardType.loc;
-            bound.OnChanged += Refresh;
-        }
-        Refresh();
+        binding?.Dispose();
+        binding = card.cardType.loc.Bind(Refresh);
     }
 
     void Refresh()
@@ -184,7 +178,7 @@ public sealed class CardSortable
 
 /// <summary>
 /// Switches a card type's gold bonus: disabling asks first, enabling does not. The label and
-/// opacity show the state.
+/// opacity show the state, and follow it however it is switched.
 /// </summary>
 public sealed class EnableGoldButton
 {
@@ -193,6 +187,7 @@ public sealed class EnableGoldButton
     public readonly CardComponent cardComponent;
     readonly Action<string, float> show;
     Card? card;
+    Pipdeck.Model.Subscription? binding;
 
     /// <param name="show">Writes the label ("Text") and the button's opacity.</param>
     public EnableGoldButton(CardComponent cardComponent, Action<string, float> show)
@@ -205,31 +200,24 @@ public sealed class EnableGoldButton
     public void Set(Card newCard)
     {
         card = newCard;
-        bool enabled = newCard.cardType.goldEnabled;
+        binding?.Dispose();
+        binding = newCard.cardType.Bind(Show);
+    }
+
+    void Show()
+    {
+        if (card is null) return;
+        bool enabled = card.cardType.goldEnabled;
         show(enabled ? EnabledText : DisabledText, enabled ? 1 : 0.5f);
     }
 
+    /// <summary>The card's view and this button follow the type, so the answer only switches it.</summary>
     public void Click()
     {
         if (card is null) return;
-        Card asked = card;
-        if (asked.cardType.goldEnabled)
-            PopupHolder.Popup(CardTexts.DisableGoldQuestion, yes =>
-            {
-                if (!yes) return;
-                asked.cardType.SetGoldEnabled(false);
-                Refresh(asked);
-            }, true);
-        else
-        {
-            asked.cardType.SetGoldEnabled(true);
-            Refresh(asked);
-        }
-    }
-
-    void Refresh(Card asked)
-    {
-        if (card == asked) Set(asked);
-        cardComponent.UpdateEffectText();
+        CardType asked = card.cardType;
+        if (asked.goldEnabled)
+            PopupHolder.Popup(CardTexts.DisableGoldQuestion, yes => { if (yes) asked.SetGoldEnabled(false); }, true);
+        else asked.SetGoldEnabled(true);
     }
 }

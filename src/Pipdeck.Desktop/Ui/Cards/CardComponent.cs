@@ -3,6 +3,7 @@ using Pipdeck.Cards;
 using Pipdeck.Core;
 using Pipdeck.Desktop.Ui.Framework.Style;
 using Pipdeck.Desktop.Ui.Framework.Tweening;
+using Pipdeck.Model;
 
 namespace Pipdeck.Desktop.Ui.Cards;
 
@@ -18,9 +19,7 @@ public sealed class CardComponent
     public Card? card;
     public bool highlightIfInHand;
     public Tween? tween;
-    Lock? boundLock;
-    CardType? boundType;
-    bool handBound;
+    Subscription? binding, handBinding;
     Microsoft.Xna.Framework.Graphics.Texture2D? sprite;
     Card.ColorType spriteColour;
     bool spritePicked;
@@ -39,19 +38,19 @@ public sealed class CardComponent
 
     public void Set(Card newCard)
     {
-        if (boundLock is not null) boundLock.OnChanged -= SetText;
-        if (boundType is not null) boundType.AmountChanged -= OnAmountChanged;
         card = newCard;
-        boundLock = newCard.cardType.loc;
-        boundLock.OnChanged += SetText;
-        // The effect and gold labels follow the amount and gold of the type, which change while shown.
-        boundType = newCard.cardType;
-        boundType.AmountChanged += OnAmountChanged;
         var (asset, colour, background) = CardTexts.Suit(newCard.colorType);
         SetColorType(colour, SuitSprite(newCard.colorType, asset), background);
-        UpdateEffectText();
-        UpdateGoldText();
-        if (highlightIfInHand) BindHand();
+        // The name follows the type's lock; the effect and gold labels follow the amount and gold of
+        // the type, which change while shown.
+        binding?.Dispose();
+        binding = Subscription.All(newCard.cardType.loc.Bind(SetText), newCard.cardType.Bind(OnAmountChanged));
+        if (highlightIfInHand)
+        {
+            // The view follows the hand from its first card on; each card set is dimmed or not at once.
+            handBinding ??= Main.instance.hand.Bind(ShowInHand);
+            ShowInHand();
+        }
         OnSet?.Invoke(newCard);
     }
 
@@ -114,14 +113,6 @@ public sealed class CardComponent
 
     /// <summary>A long press: the card's detail popup.</summary>
     public void OnHold() => card?.ShowPopup();
-
-    void BindHand()
-    {
-        if (handBound) return;
-        handBound = true;
-        Main.instance.hand.OnChanged += ShowInHand;
-        ShowInHand();
-    }
 
     void ShowInHand()
     {

@@ -2,6 +2,7 @@ using Myra.Graphics2D.UI;
 using Pipdeck.Cards;
 using Pipdeck.Desktop.Ui.Framework;
 using Pipdeck.Desktop.Ui.Layout;
+using Pipdeck.Model;
 
 namespace Pipdeck.Desktop.Ui.Cards;
 
@@ -21,6 +22,7 @@ public sealed class CardPileComponent
     readonly Func<(Widget View, CardComponent Card)> makeView;
     readonly Dictionary<Widget, CardComponent> views = new();
     readonly List<Card> ownList = new();
+    Subscription? pileBinding;
     bool sortingBound;
 
     /// <summary>Raised after the views were filled (the list's parent lays itself out again).</summary>
@@ -53,15 +55,14 @@ public sealed class CardPileComponent
         pooler.Unregister();
         pooler = new ObjectPooler("cp_" + pile.name, root, MakeView);
         foreach (Widget view in views.Keys) pooler.pooledObjects.Add(view);
-        if (cardPile is not null) cardPile.OnChanged -= UpdateCards;
         cardPile = pile;
-        pile.OnChanged += UpdateCards;
         if (sorted && !sortingBound)
         {
             sortingBound = true;
             CardType.SortingChanged += UpdateCards;
         }
-        UpdateCards();
+        pileBinding?.Dispose();
+        pileBinding = pile.Bind(UpdateCards);
     }
 
     /// <summary>The cards shown for a pile, in order: see the class summary.</summary>

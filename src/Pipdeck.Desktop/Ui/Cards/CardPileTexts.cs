@@ -15,10 +15,9 @@ public sealed class DeckPileText
     {
         this.text = text;
         Main main = Main.instance;
-        main.hand.OnChanged += UpdateText;
-        main.deck.OnChanged += UpdateText;
-        main.deckCompletions.OnChange += _ => UpdateText();
-        UpdateText();
+        main.hand.Bind(UpdateText);
+        main.deck.Bind(UpdateText);
+        main.deckCompletions.Bind(_ => UpdateText());
     }
 
     public void UpdateText()
@@ -36,8 +35,7 @@ public sealed class NextDeckTotalText
     public NextDeckTotalText(Action<string> text)
     {
         this.text = text;
-        Main.instance.nextDeck.OnChanged += UpdateText;
-        UpdateText();
+        Main.instance.nextDeck.Bind(UpdateText);
     }
 
     public void UpdateText() => text(CardTexts.NextDeckTotal(Main.instance.nextDeck.cards.Count));
@@ -69,17 +67,8 @@ public sealed class GildText
         this.current = current;
         this.text = text;
         Main main = Main.instance;
-        if (current)
-        {
-            main.deckCompletions.OnChange += _ => UpdateText();
-            main.gildingsMulti.OnChange += _ => UpdateText();
-        }
-        else
-        {
-            main.deckCompletionsPrev.OnChange += _ => UpdateText();
-            main.gildingsAvailable.OnChange += _ => UpdateText();
-        }
-        UpdateText();
+        (current ? main.deckCompletions : main.deckCompletionsPrev).Bind(_ => UpdateText());
+        (current ? main.gildingsMulti : main.gildingsAvailable).Bind(_ => UpdateText());
     }
 
     public void UpdateText()
@@ -102,14 +91,12 @@ public sealed class DeckProgressBar
         this.progressBar = progressBar;
         this.deckText = deckText;
         Main main = Main.instance;
-        main.cardsDrawnCurrentRun.OnChange += _ => SetValue();
+        main.cardsDrawnCurrentRun.Bind(_ => SetValue());
         // The hand is emptied by a completion and by a prestige, which count no draw.
-        main.hand.OnChanged += SetValue;
-        main.deck.OnChanged += SetValue;
+        main.hand.Bind(SetValue);
+        main.deck.Bind(SetValue);
         main.OnCompletion += progressBar.Complete;
-        main.deckCompletions.OnChange += _ => SetText();
-        SetValue();
-        SetText();
+        main.deckCompletions.Bind(_ => SetText());
     }
 
     public void SetValue()

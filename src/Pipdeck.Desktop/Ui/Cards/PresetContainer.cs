@@ -39,8 +39,7 @@ public sealed class SavePresetButton
         this.show = show;
         Main main = Main.instance;
         main.OnDeckPresetsChanged += Refresh;
-        main.presetAmount.value.OnChange += _ => Refresh();
-        Refresh();
+        main.presetAmount.value.Bind(_ => Refresh());
     }
 
     public static int Limit() => (int)Math.Floor(Main.instance.presetAmount.value.ModValue().ToDouble());

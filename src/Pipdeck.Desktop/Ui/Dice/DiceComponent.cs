@@ -7,7 +7,6 @@ using Pipdeck.Desktop.Ui.Framework;
 using Pipdeck.Desktop.Ui.Framework.Style;
 using Pipdeck.Desktop.Ui.Framework.Tweening;
 using Pipdeck.Desktop.Ui.Framework.Widgets;
-using Pipdeck.Foundation;
 using Pipdeck.Model;
 using DiceModel = Pipdeck.Dice.Dice;
 using ProgressBar = Pipdeck.Desktop.Ui.Framework.Widgets.ProgressBar;
@@ -37,7 +36,7 @@ public sealed class DiceComponent
     readonly DiceSkinSprites<Texture2D> skins = new(DiceSprites.Load);
     readonly Tweener tweener;
     readonly Main main;
-    readonly List<Action> unbind = new();
+    Subscription? binding;
     int shownFace = 1;
 
     public DiceComponent(WindowUi ui, Main main, Action click)
@@ -109,30 +108,21 @@ public sealed class DiceComponent
 
     public void Set(DiceModel die)
     {
-        foreach (Action undo in unbind) undo();
-        unbind.Clear();
         dice = die;
         upgradeButton.Set(die.upgrade);
+        binding?.Dispose();
+        binding = Subscription.All(
+            Subscription.Follow<Action>(LoadSkin, h => die.OnSkinChanged += h, h => die.OnSkinChanged -= h, LoadSkin),
+            die.Bind(ShowLevel),
+            main.levelsForAscension.Bind(_ => ShowLevel()),
+            die.upgrade.value.Bind(UpdateMultiText),
+            Subscription.Follow<Action>(PlayAscensionProgressAnimation, h => die.OnAscend += h, h => die.OnAscend -= h));
+    }
 
-        Action<Value> ascensionChanged = _ => { UpdateAscensionProgress(); UpdateImage(); };
-        Action<LargeNumber> upgraded = _ => { UpdateImage(); UpdateAscensionProgress(); };
-        Action<Value> valueChanged = UpdateMultiText;
-        Action ascended = PlayAscensionProgressAnimation;
-        Action skinChanged = LoadSkin;
-        main.levelsForAscension.OnChange += ascensionChanged;
-        die.upgrade.OnUpgrade += upgraded;
-        die.upgrade.value.OnChange += valueChanged;
-        die.OnAscend += ascended;
-        die.OnSkinChanged += skinChanged;
-        unbind.Add(() => main.levelsForAscension.OnChange -= ascensionChanged);
-        unbind.Add(() => die.upgrade.OnUpgrade -= upgraded);
-        unbind.Add(() => die.upgrade.value.OnChange -= valueChanged);
-        unbind.Add(() => die.OnAscend -= ascended);
-        unbind.Add(() => die.OnSkinChanged -= skinChanged);
-
-        LoadSkin();
+    /// <summary>The label and the ascension bar, which follow the level, the ascensions and the levels an ascension takes.</summary>
+    void ShowLevel()
+    {
         UpdateImage();
-        UpdateMultiText(die.upgrade.value);
         UpdateAscensionProgress();
     }
 

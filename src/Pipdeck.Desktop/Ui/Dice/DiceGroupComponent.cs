@@ -7,6 +7,7 @@ using Pipdeck.Desktop.Ui.Framework.Tweening;
 using Pipdeck.Desktop.Ui.Layout;
 using Pipdeck.Desktop.Ui.Framework.Widgets;
 using Pipdeck.Dice;
+using Pipdeck.Model;
 
 namespace Pipdeck.Desktop.Ui.Dice;
 
@@ -30,6 +31,7 @@ public sealed class DiceGroupComponent
     public readonly Grid root = new() { ColumnSpacing = Spacing, RowSpacing = 1 };
     public readonly HorizontalStackPanel diceHolder = new() { Id = "Dice", Spacing = DiceSpacing };
     public readonly ObjectPooler pooler;
+    Subscription? binding;
     public readonly Label comboText, pointsText;
     readonly FlowPanel labels = new() { spacing = 8, rowSpacing = 0 };
     public readonly List<DiceComponent> views = new();
@@ -108,18 +110,14 @@ public sealed class DiceGroupComponent
 
     public void SetDiceGroup(DiceGroup group)
     {
-        if (diceGroup is not null) diceGroup.OnRoll -= Roll;
+        binding?.Dispose();
         diceGroup = group;
         pooler.DestroyAll();
-        foreach (Pipdeck.Dice.Dice die in group.dice)
-        {
-            die.upgrade.OnUpgrade += _ => SetDiceVisibilities();
-            // A lower level need per ascension can ascend a die without a purchase.
-            die.OnAscend += SetDiceVisibilities;
-            ViewOf(pooler.Create()).Set(die);
-        }
-        group.OnRoll += Roll;
-        SetDiceVisibilities();
+        foreach (Pipdeck.Dice.Dice die in group.dice) ViewOf(pooler.Create()).Set(die);
+        // A die shows by its level and its ascensions (a lower level need per ascension can ascend a die without a purchase).
+        binding = Subscription.All([
+            .. group.dice.Select(die => die.Bind(SetDiceVisibilities)),
+            Subscription.Follow<Action<RollData>>(Roll, h => group.OnRoll += h, h => group.OnRoll -= h)]);
     }
 
     public void SetDiceVisibilities()

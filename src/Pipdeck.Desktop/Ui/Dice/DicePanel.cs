@@ -37,15 +37,10 @@ public sealed class DicePanel
         {
             groups = [main.mainDiceGroup, main.diceGroup2, main.diceGroup3, main.diceGroup4, main.diceGroup5];
             for (int i = 0; i < groups.Length; i++) diceGroupComponents[i].SetDiceGroup(groups[i]);
-            main.diceRows.OnChange += _ => UpdateDiceRows();
+            main.diceRows.Bind(_ => UpdateDiceRows());
+            // The row bound first, so its dice are shown anew before the rows and the list.
             foreach (DiceGroup group in groups)
-                foreach (Pipdeck.Dice.Dice die in group.dice)
-                {
-                    // The row subscribed first, so its dice are shown anew before the rows and the list.
-                    die.upgrade.OnUpgrade += _ => UpdateDiceRows();
-                    die.OnAscend += UpdateDiceRows;
-                }
-            UpdateDiceRows();
+                foreach (Pipdeck.Dice.Dice die in group.dice) die.Bind(UpdateDiceRows);
         });
         ui.EachFrame(root, _ => Update());
     }

@@ -1,6 +1,7 @@
 using Microsoft.Xna.Framework;
 using Myra.Graphics2D;
 using Myra.Graphics2D.UI;
+using Pipdeck.Desktop.Ui.Framework;
 using Pipdeck.Desktop.Ui.Framework.Style;
 
 namespace Pipdeck.Desktop.Ui.Economy;
@@ -9,7 +10,7 @@ namespace Pipdeck.Desktop.Ui.Economy;
 /// A one-line text that changes often (a counting amount) at a fixed width: writing its text
 /// only redraws it, where a label's new text lays the whole screen out again.
 /// </summary>
-public sealed class AmountText : Widget, IScaledText
+public sealed class AmountText : Widget, IScaledText, IDrawnView
 {
     readonly FontItem font;
     readonly string widest;
@@ -33,7 +34,9 @@ public sealed class AmountText : Widget, IScaledText
 
     public void FontsRescaled() => InvalidateMeasure();
 
-    public override void InternalRender(RenderContext context)
+    public override void InternalRender(RenderContext context) => GuardedDraw.Run(this, context);
+
+    public void Draw(RenderContext context)
     {
         Rectangle bounds = ActualBounds;
         context.DrawString(font.Get(), Text, new Vector2(bounds.X, bounds.Y), color);

@@ -11,6 +11,7 @@ public sealed class BuyAmountButtons
     public BuyAmount? buyAmount;
     public readonly HorizontalStackPanel root = new() { Id = "BuyAmounts", Spacing = 4 };
     readonly List<(Button Button, int Amount)> buttons = new();
+    Subscription? binding;
 
     public BuyAmountButtons(UiKit kit)
     {
@@ -35,10 +36,9 @@ public sealed class BuyAmountButtons
 
     public void Set(BuyAmount amount)
     {
-        if (buyAmount is not null) buyAmount.OnChange -= UpdateBuyAmountButtons;
         buyAmount = amount;
-        amount.OnChange += UpdateBuyAmountButtons;
-        UpdateBuyAmountButtons(amount.value);
+        binding?.Dispose();
+        binding = amount.Bind(UpdateBuyAmountButtons);
     }
 
     public void UpdateBuyAmountButtons(int current)

@@ -41,7 +41,7 @@ public sealed class PrestigeButton
         main.OnSecond += UpdateText;
         main.AddOnInit(() =>
         {
-            main.nextDeck.OnChanged += UpdateButton;
+            main.nextDeck.Bind(UpdateButton);
             UpdateText();
         });
     }

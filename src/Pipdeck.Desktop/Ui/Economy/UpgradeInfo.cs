@@ -51,8 +51,7 @@ public sealed class UpgradeInfo
         if (autoToggleLock is null) return;
         autoToggle.IsChecked = upgrade.autoUpgrade;
         autoToggle.IsCheckedChanged += (_, _) => upgrade.SetAutoUpgrade(autoToggle.IsChecked);
-        autoToggle.Visible = autoToggleLock.unlocked;
-        autoToggleLock.OnChanged += () => autoToggle.Visible = autoToggleLock.unlocked;
+        autoToggleLock.Bind(() => autoToggle.Visible = autoToggleLock.unlocked);
     }
 
     void ShowTexts()

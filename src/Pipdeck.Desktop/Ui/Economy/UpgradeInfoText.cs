@@ -25,11 +25,10 @@ public sealed class UpgradeInfoText
         setted = true;
         upgrade = u;
         title = Txt.Get("upgrades." + u.name + ".name");
-        u.value.OnChange += _ => UpdateText();
-        u.buyAmount.OnChange += _ => UpdateText();
+        u.value.Bind(_ => UpdateText());
+        u.buyAmount.Bind(_ => UpdateText());
         // Buying the maximum, the next value depends on the money held.
-        u.currency.OnChange += _ => { if (u.buyAmount.value == BuyAmountChoice.Max) UpdateText(); };
-        UpdateText();
+        u.currency.Bind(_ => { if (u.buyAmount.value == BuyAmountChoice.Max) UpdateText(); });
         return true;
     }
 

@@ -5,6 +5,7 @@ using Pipdeck.Desktop.Ui.Framework;
 using Pipdeck.Desktop.Ui.Framework.Style;
 using Pipdeck.Desktop.Ui.Framework.Widgets;
 using Pipdeck.Meta;
+using Pipdeck.Model;
 using ProgressBar = Pipdeck.Desktop.Ui.Framework.Widgets.ProgressBar;
 
 namespace Pipdeck.Desktop.Ui.Meta;
@@ -25,6 +26,7 @@ public sealed class AchievementDisplay
     public Badge? notificationIcon;
     public readonly Panel root;
     Achievement? subscribed;
+    Subscription? binding;
 
     /// <summary>An entry of the achievement list, with every part and its own badge.</summary>
     public static AchievementDisplay Entry(WindowUi ui)
@@ -75,18 +77,13 @@ public sealed class AchievementDisplay
     {
         // The subscription follows the achievement it was made on, not the field: the list sets
         // the field before the first activation binds it.
+        achievement = a;
         if (subscribeToEvents && subscribed != a)
         {
-            if (subscribed is not null)
-            {
-                subscribed.OnChange -= OnChange;
-                subscribed.OnLevelup -= OnLevelup;
-            }
-            a.OnChange += OnChange;
-            a.OnLevelup += OnLevelup;
             subscribed = a;
+            binding?.Dispose();
+            binding = a.Bind(OnChange, OnLevelup);
         }
-        achievement = a;
         title?.Show(AchievementTexts.Title(a));
         SetProgress();
         SetTexts();

@@ -2,6 +2,7 @@ using FontStashSharp;
 using Microsoft.Xna.Framework;
 using Myra.Graphics2D;
 using Myra.Graphics2D.UI;
+using Pipdeck.Desktop.Ui.Framework;
 using Pipdeck.Desktop.Ui.Framework.Style;
 
 namespace Pipdeck.Desktop.Ui.Meta;
@@ -11,12 +12,14 @@ namespace Pipdeck.Desktop.Ui.Meta;
 /// <see cref="offset"/> pixels below the window's top, each in its shade with its text centred;
 /// what lies outside the window is not drawn.
 /// </summary>
-public sealed class ReelView(FontItem fontItem) : Widget
+public sealed class ReelView(FontItem fontItem) : Widget, IDrawnView
 {
     public readonly List<WheelRewardComponent> slots = new();
     public int offset;
 
-    public override void InternalRender(RenderContext context)
+    public override void InternalRender(RenderContext context) => GuardedDraw.Run(this, context);
+
+    public void Draw(RenderContext context)
     {
         Rectangle window = ActualBounds;
         SpriteFontBase font = fontItem.Get();

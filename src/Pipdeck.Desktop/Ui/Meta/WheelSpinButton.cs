@@ -30,9 +30,8 @@ public sealed class WheelSpinButton
         main.AddOnInit(() =>
         {
             buyableButton.state.currency = main.spins;
-            main.spins.OnChange += _ => UpdateMultiSpin();
-            main.multiSpins.OnChange += _ => UpdateMultiSpin();
-            UpdateMultiSpin();
+            main.spins.Bind(_ => UpdateMultiSpin());
+            main.multiSpins.Bind(_ => UpdateMultiSpin());
         });
         ui.EachFrame(buyableButton.button, _ => Update());
     }

@@ -1,4 +1,3 @@
-using Pipdeck.Foundation;
 using Pipdeck.Persistence;
 using Xunit.Abstractions;
 
@@ -8,24 +7,18 @@ namespace Pipdeck.Desktop.Tests.Ui.Cards;
 [Collection(WindowCollection.Name)]
 public sealed class CardScreenWindowTests(ITestOutputHelper output) : GameFolderTest
 {
-    Dictionary<string, string> WaitFor(Func<Dictionary<string, string>, bool> condition, string what) =>
-        Report.WaitFor(condition, what, Patience);
-
     /// <summary>A new game's save whose card screens are unlocked, with one card draw and single draws.</summary>
-    static string NewGameWithCards()
+    static readonly Dictionary<string, string> NewGameWithCards = new()
     {
-        var save = new SaveFormat();
-        foreach (string name in new[] { "cards", "nextDeck", "completionProgress" }) save.data["lock_" + name] = "True";
-        save.data["c_cardDraws"] = "1";
-        save.data["s_multiDraw"] = "false";
-        return Store.Prefix + Util.EncodeTo64(save.ToString());
-    }
+        ["lock_cards"] = "True", ["lock_nextDeck"] = "True", ["lock_completionProgress"] = "True",
+        ["c_cardDraws"] = "1",
+        ["s_multiDraw"] = "false",
+    };
 
     [DisplayFact]
     public void Holding_a_card_shows_it_a_click_draws_it_and_the_card_window_takes_a_kind_out_of_the_next_deck_and_closes_with_Escape()
     {
-        Directory.CreateDirectory(DataFolder);
-        File.WriteAllText(Path.Combine(DataFolder, Store.MainFile), NewGameWithCards());
+        PlantSave(NewGameWithCards);
         using var game = new GameProcess(root, "--report-state", StatePath);
         WindowDriver window = WindowDriver.Find();
         WaitFor(s => s.ContainsKey("tab"), "its first state");
@@ -57,14 +50,9 @@ public sealed class CardScreenWindowTests(ITestOutputHelper output) : GameFolder
         window.Press("Escape");
         WaitFor(s => s["cards.modal"] == "closed", "the card window closed by Escape");
 
-        GameProcess.Run("kill", Patience, "-TERM", game.Id.ToString());
-        var (exitCode, log) = game.WaitForExit(Patience);
-        output.WriteLine(log);
-        Assert.Equal(0, exitCode);
+        Quit(game, output);
 
-        string encoded = File.ReadAllText(Path.Combine(DataFolder, Store.MainFile));
-        var save = new SaveFormat();
-        save.Parse(Util.DecodeFrom64(encoded[Store.Prefix.Length..]));
+        SaveFormat save = ReadSave(SaveFile);
         Assert.Single(save.data["cp_hand"].Split('|'));
         Assert.Equal(48, save.data["cp_nextDeck"].Split('|').Length);
     }

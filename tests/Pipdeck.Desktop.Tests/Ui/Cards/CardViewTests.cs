@@ -233,6 +233,33 @@ public sealed class CardViewTests
     }
 
     [Fact]
+    public void The_gold_switch_label_follows_its_types_switch_however_it_is_switched_and_only_that_type()
+    {
+        CardType king = CardType.Get("K")!, queen = CardType.Get("Q")!;
+        king.SetGoldEnabled(true);
+        queen.SetGoldEnabled(true);
+        var (view, face) = View(gold: true);
+        (string Text, float Alpha) shown = ("", 0);
+        _ = new EnableGoldButton(view, (text, alpha) => shown = (text, alpha));
+        view.Set(C("K", Card.ColorType.CLUBS));
+        king.amount = 0;
+        king.gold = 2;
+
+        king.SetGoldEnabled(false);
+        Assert.Equal(("Gold disabled", 0.5f), shown);
+        Assert.Equal(king.GetText(), face.Effect);
+        king.SetGoldEnabled(true);
+        Assert.Equal(("Gold enabled", 1f), shown);
+        Assert.Equal(king.GetText() + "(2)", face.Effect);
+
+        view.Set(C("Q", Card.ColorType.CLUBS));
+        king.SetGoldEnabled(false);
+        Assert.Equal(("Gold enabled", 1f), shown);
+        queen.SetGoldEnabled(false);
+        Assert.Equal(("Gold disabled", 0.5f), shown);
+    }
+
+    [Fact]
     public void A_next_deck_card_takes_its_four_colours_out_and_puts_them_back()
     {
         var (view, face) = View();

@@ -1,5 +1,3 @@
-using Pipdeck.Foundation;
-using Pipdeck.Persistence;
 using Xunit.Abstractions;
 
 namespace Pipdeck.Desktop.Tests.Ui.Dice;
@@ -16,21 +14,18 @@ public sealed class DiceRevealWindowTests(ITestOutputHelper output) : GameFolder
     /// The third die bought while the second is not yet in sight (the first at level 9), and a die of
     /// row 2 bought with one row open (as the automatic upgrade does); money for the first die's tenth level.
     /// </summary>
-    static string OwnedDiceOutOfTurn()
+    static readonly Dictionary<string, string> OwnedDiceOutOfTurn = new()
     {
-        var save = new SaveFormat();
-        save.data["u_dice_main0_l"] = "9";
-        save.data["u_dice_main2_l"] = "1";
-        save.data["u_dice_2g0_l"] = "3";
-        save.data["c_money"] = "300";
-        return Store.Prefix + Util.EncodeTo64(save.ToString());
-    }
+        ["u_dice_main0_l"] = "9",
+        ["u_dice_main2_l"] = "1",
+        ["u_dice_2g0_l"] = "3",
+        ["c_money"] = "300",
+    };
 
     [DisplayFact]
     public void Owned_dice_and_their_cards_are_in_sight_and_the_next_die_comes_with_its_card()
     {
-        Directory.CreateDirectory(DataFolder);
-        File.WriteAllText(Path.Combine(DataFolder, Store.MainFile), OwnedDiceOutOfTurn());
+        PlantSave(OwnedDiceOutOfTurn);
         using var game = new GameProcess(root, "--report-state", StatePath);
         WindowDriver window = WindowDriver.Find();
         var state = window.OpenTab(Report, "Dice");
@@ -44,9 +39,6 @@ public sealed class DiceRevealWindowTests(ITestOutputHelper output) : GameFolder
         state = Report.WaitFor(s => s["dice.shown"] == "3,1,0,0,0", "the second die at level 10 of the first", Patience);
         Assert.Equal("dice_main0,dice_main1,dice_main2,dice_2g0", state["diceList.cards"]);
 
-        GameProcess.Run("kill", Patience, "-TERM", game.Id.ToString());
-        var (exitCode, log) = game.WaitForExit(Patience);
-        output.WriteLine(log);
-        Assert.Equal(0, exitCode);
+        Quit(game, output);
     }
 }

@@ -1,5 +1,3 @@
-using Pipdeck.Foundation;
-using Pipdeck.Persistence;
 using Xunit.Abstractions;
 
 namespace Pipdeck.Desktop.Tests.Ui.Economy;
@@ -9,26 +7,12 @@ namespace Pipdeck.Desktop.Tests.Ui.Economy;
 public sealed class BuyAmountWindowTests(ITestOutputHelper output) : GameFolderTest
 {
     /// <summary>A new game whose dice list has its quantity selectors.</summary>
-    static string WithBuyAmounts()
-    {
-        var save = new SaveFormat();
-        save.data["lock_diceBuyAmount"] = "True";
-        return Store.Prefix + Util.EncodeTo64(save.ToString());
-    }
-
-    void Quit(GameProcess game)
-    {
-        GameProcess.Run("kill", Patience, "-TERM", game.Id.ToString());
-        var (exitCode, log) = game.WaitForExit(Patience);
-        output.WriteLine(log);
-        Assert.Equal(0, exitCode);
-    }
+    static readonly Dictionary<string, string> WithBuyAmounts = new() { ["lock_diceBuyAmount"] = "True" };
 
     [DisplayFact]
     public void Max_chosen_on_the_dice_list_is_still_chosen_after_a_restart()
     {
-        Directory.CreateDirectory(DataFolder);
-        File.WriteAllText(Path.Combine(DataFolder, Store.MainFile), WithBuyAmounts());
+        PlantSave(WithBuyAmounts);
         using (var game = new GameProcess(root, "--report-state", StatePath))
         {
             WindowDriver window = WindowDriver.Find();
@@ -36,7 +20,7 @@ public sealed class BuyAmountWindowTests(ITestOutputHelper output) : GameFolderT
             Assert.Equal("1", state["diceList.amount"]);
             window.Click(StateReport.Point(state["diceList.max"]));
             Report.WaitFor(s => s["diceList.amount"] == "-1", "Max chosen", Patience);
-            Quit(game);
+            Quit(game, output);
         }
 
         File.Delete(StatePath);
@@ -45,7 +29,7 @@ public sealed class BuyAmountWindowTests(ITestOutputHelper output) : GameFolderT
             WindowDriver.Find();
             var state = Report.WaitFor(s => s.ContainsKey("diceList.amount"), "the first state after the restart", Patience);
             Assert.Equal("-1", state["diceList.amount"]);
-            Quit(game);
+            Quit(game, output);
         }
     }
 }

@@ -25,15 +25,7 @@ public sealed class BackupsWindowTests(ITestOutputHelper output) : GameFolderTes
 
     static string Kept(TimeSpan ago) => HistoryEntry.NameFor(DateTime.UtcNow - ago, beforeRestore: false);
 
-    static SaveFormat Decoded(string file)
-    {
-        var sf = new SaveFormat();
-        sf.Parse(SaveCodec.Decode(File.ReadAllText(file)));
-        return sf;
-    }
-
-    Dictionary<string, string> WaitFor(Func<Dictionary<string, string>, bool> condition, string what) =>
-        Report.WaitFor(condition, what, Patience, settled: true);
+    protected override bool SettledScreens => true;
 
     /// <summary>The number of the reported backups row that meets <paramref name="match"/>.</summary>
     static string Row(Dictionary<string, string> state, Func<string, bool> match) =>
@@ -81,7 +73,7 @@ public sealed class BackupsWindowTests(ITestOutputHelper output) : GameFolderTes
         Assert.Equal(earlier, File.ReadAllText(Path.Combine(DataFolder, Store.BackupFile)));
         string before = Assert.Single(Directory.GetFiles(History, HistoryEntry.BeforeRestorePrefix + "*"));
         // The game as it was when restored: its 5,000,000 and what it earned since.
-        Assert.True(LargeNumber.Parse(Decoded(before).data["c_money"]) >= 5e6);
+        Assert.True(LargeNumber.Parse(ReadSave(before).data["c_money"]) >= 5e6);
 
         File.Delete(StatePath);
         using (var again = new GameProcess(root, "--report-state", StatePath))

@@ -17,17 +17,6 @@ public sealed class SaveSafetyWindowTests(ITestOutputHelper output) : GameFolder
 
     string DataFile(string name) => Path.Combine(DataFolder, name);
 
-    Dictionary<string, string> WaitFor(Func<Dictionary<string, string>, bool> condition, string what) =>
-        Report.WaitFor(condition, what, Patience);
-
-    void Quit(GameProcess game)
-    {
-        GameProcess.Run("kill", Patience, "-TERM", game.Id.ToString());
-        var (exitCode, log) = game.WaitForExit(Patience);
-        output.WriteLine(log);
-        Assert.Equal(0, exitCode);
-    }
-
     [DisplayFact]
     public void A_save_that_does_not_read_is_set_aside_the_player_is_told_once_and_the_game_goes_on_from_the_backup()
     {
@@ -41,19 +30,19 @@ public sealed class SaveSafetyWindowTests(ITestOutputHelper output) : GameFolder
             Assert.Contains(Store.MainFile + ".damaged-", state["popup.text"]);
             Assert.Contains("Your game was loaded from " + Store.BackupFile + ".", state["popup.text"]);
             Assert.Equal(Format.Number(5e6), state["currency.money"]);
-            Quit(game);
+            Quit(game, output);
         }
 
         string aside = Assert.Single(Directory.GetFiles(DataFolder, Store.MainFile + ".damaged-*"));
         Assert.Equal("Rizzaf!!!! damaged", File.ReadAllText(aside));
-        Assert.Equal("5000000", DesktopRunTests.ReadSave(DataFile(Store.MainFile)).data["c_money"]);
+        Assert.Equal("5000000", ReadSave(SaveFile).data["c_money"]);
 
         File.Delete(StatePath);
         using (var again = new GameProcess(root, "--report-state", StatePath))
         {
             var state = WaitFor(s => s.ContainsKey("popup.text") && s["currency.money"] == Format.Number(5e6), "the game again");
             Assert.Equal("", state["popup.text"]);
-            Quit(again);
+            Quit(again, output);
         }
     }
 
@@ -71,7 +60,7 @@ public sealed class SaveSafetyWindowTests(ITestOutputHelper output) : GameFolder
 
         Directory.Delete(DataFile(Store.MainFile));
         WaitFor(s => s["save.notice"] == "", "the notice gone after the next save");
-        Quit(game);
-        Assert.Matches(@"^\d+$", DesktopRunTests.ReadSave(DataFile(Store.MainFile)).data["seed"]);
+        Quit(game, output);
+        Assert.Matches(@"^\d+$", ReadSave(SaveFile).data["seed"]);
     }
 }

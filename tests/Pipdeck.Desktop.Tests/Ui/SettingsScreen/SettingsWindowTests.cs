@@ -25,12 +25,10 @@ public sealed class SettingsWindowTests(ITestOutputHelper output) : GameFolderTe
 
     static readonly string EmptySave = Store.Prefix + Util.EncodeTo64("{}");
 
-    /// <summary>
-    /// A state that meets <paramref name="condition"/> within 30 seconds, taken from the report after the
-    /// first match: places taken while the windows pop in are still scaled down.
-    /// </summary>
-    Dictionary<string, string> WaitFor(Func<Dictionary<string, string>, bool> condition, string what) =>
-        Report.WaitFor(condition, what, TimeSpan.FromSeconds(30), settled: true);
+    /// <summary>A state within 30 seconds, taken from the report after the first match: places taken while the windows pop in are still scaled down.</summary>
+    protected override TimeSpan ScreenPatience => TimeSpan.FromSeconds(30);
+
+    protected override bool SettledScreens => true;
 
     /// <summary>Clicks the settings button and waits for the settings window.</summary>
     Dictionary<string, string> OpenSettings(WindowDriver window)
@@ -50,8 +48,7 @@ public sealed class SettingsWindowTests(ITestOutputHelper output) : GameFolderTe
     [DisplayFact]
     public void A_confirmed_hard_reset_wipes_the_save_and_its_copies_and_quits_without_saving_the_game_again()
     {
-        Directory.CreateDirectory(Path.GetDirectoryName(DataFile(Store.MainFile))!);
-        File.WriteAllText(DataFile(Store.MainFile), PlayedSave);
+        PlantSave(PlayedSave);
         using var game = new GameProcess(root, "--report-state", StatePath);
         WindowDriver window = WindowDriver.Find();
         WaitFor(s => s["currency.money"] != "0", "the saved money");

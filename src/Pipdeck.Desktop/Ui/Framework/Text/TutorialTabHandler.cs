@@ -22,8 +22,7 @@ public sealed class TutorialTabHandler
         this.otherTab = otherTab;
         this.showTabButton = showTabButton;
         this.tutorialStep = tutorialStep;
-        Refresh();
-        tutorialStep.OnChange += _ => Refresh();
+        tutorialStep.Bind(_ => Refresh());
     }
 
     void Refresh()

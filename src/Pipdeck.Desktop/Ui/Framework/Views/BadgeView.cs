@@ -58,9 +58,11 @@ public static class BadgeView
 }
 
 /// <summary>Draws a filled pill (a circle when it is as wide as it is high) in the badge colour behind its content.</summary>
-public sealed class BadgeShape : Panel, IDrawnOver
+public sealed class BadgeShape : Panel, IDrawnView, IDrawnOver
 {
-    public override void InternalRender(RenderContext context)
+    public override void InternalRender(RenderContext context) => GuardedDraw.Run(this, context);
+
+    public void Draw(RenderContext context)
     {
         Rectangle b = Bounds;
         float radius = b.Height / 2f;

@@ -5,7 +5,7 @@ using Myra.Graphics2D.UI;
 namespace Pipdeck.Desktop.Ui.Framework.Widgets;
 
 /// <summary>A rectangle filled from the left to <see cref="fill"/> (0 … 1) of its width, in <see cref="color"/>.</summary>
-public sealed class FillBar : Widget
+public sealed class FillBar : Widget, IDrawnView
 {
     public float fill;
     public Color color;
@@ -18,7 +18,9 @@ public sealed class FillBar : Widget
         Enabled = false;
     }
 
-    public override void InternalRender(RenderContext context)
+    public override void InternalRender(RenderContext context) => GuardedDraw.Run(this, context);
+
+    public void Draw(RenderContext context)
     {
         Rectangle bounds = ActualBounds;
         int width = (int)(bounds.Width * Math.Clamp(fill, 0, 1));

@@ -1,3 +1,5 @@
+using Pipdeck.Model;
+
 namespace Pipdeck.Desktop.Ui.Framework.Widgets;
 
 /// <summary>
@@ -9,6 +11,7 @@ public sealed class HideLockElement
     public string lockName = "";
     public bool invert;
     public Lock? loc;
+    Subscription? binding;
 
     /// <summary>Shows or hides the object and rebuilds its layout.</summary>
     public Action<bool>? objectToHide;
@@ -17,8 +20,9 @@ public sealed class HideLockElement
     {
         if (lockName == "") return;
         loc = Lock.Get(lockName);
-        loc.OnChanged += Apply;
-        Apply();
+        // Initialised again (the container initialises all its elements), it follows the lock once.
+        binding?.Dispose();
+        binding = loc.Bind(Apply);
     }
 
     void Apply() => objectToHide?.Invoke(invert != loc!.unlocked);

@@ -14,8 +14,7 @@ public sealed class LevelableProgress
         progressBar = bar;
         levelable.OnLevelUp += _ => bar.Complete();
         levelable.OnChange += _ => ShowText();
-        levelable.cost.OnChange += _ => ShowText();
-        ShowText();
+        levelable.cost.Bind(_ => ShowText());
     }
 
     void ShowText() => progressBar.text = levelable.GetProgressDivString();

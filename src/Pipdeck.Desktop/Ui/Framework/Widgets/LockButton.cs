@@ -1,4 +1,5 @@
 using Myra.Graphics2D.UI;
+using Pipdeck.Model;
 
 namespace Pipdeck.Desktop.Ui.Framework.Widgets;
 
@@ -8,6 +9,7 @@ public sealed class LockButton
     public Lock? loc;
     public readonly Button button;
     public readonly Widget lockImage;
+    Subscription? binding;
 
     public LockButton(Button button, Widget lockImage, Lock loc)
     {
@@ -18,10 +20,9 @@ public sealed class LockButton
 
     public void Set(Lock l)
     {
-        if (loc is not null) loc.OnChanged -= UpdateButton;
         loc = l;
-        l.OnChanged += UpdateButton;
-        UpdateButton();
+        binding?.Dispose();
+        binding = l.Bind(UpdateButton);
     }
 
     public void UpdateButton()

@@ -12,6 +12,7 @@ namespace Pipdeck.Desktop.Ui.Framework.Widgets;
 public sealed class UpgradeButton
 {
     public Upgrade? upgrade;
+    Subscription? binding;
     public readonly UpgradeButtonText texts = new();
     public readonly BuyableButton buyableButton;
     public Button button => buyableButton.button;
@@ -23,15 +24,13 @@ public sealed class UpgradeButton
         button.Click += (_, _) => Buy();
     }
 
-    /// <summary>Binds the button to an upgrade; each call adds its subscriptions.</summary>
+    /// <summary>Binds the button to an upgrade: it follows that upgrade alone from now on.</summary>
     public void Set(Upgrade u)
     {
         upgrade = u;
-        u.currency.OnChange += _ => UpdateInfo();
-        u.buyAmount.OnChange += _ => UpdateInfo();
-        u.OnUpgrade += _ => UpdateInfo();
         buyableButton.state.currency = u.currency;
-        UpdateInfo();
+        binding?.Dispose();
+        binding = Subscription.All(u.currency.Bind(_ => UpdateInfo()), u.buyAmount.Bind(_ => UpdateInfo()), u.Bind(UpdateInfo));
     }
 
     void Buy()
