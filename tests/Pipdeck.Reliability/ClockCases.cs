@@ -121,7 +121,7 @@ sealed class ClockCases(Tally tally, TimeSpan patience, double cap)
         var save = new SaveFormat();
         save.Parse(Util.DecodeFrom64(File.ReadAllText(path).Trim()[Store.Prefix.Length..]));
         save.data[key] = value;
-        string encoded = Store.Prefix + Util.EncodeTo64(save.ToString());
+        string encoded = SaveCodec.Encode(save.ToString());
         // Every copy holds it, so the game cannot take an unchanged backup instead.
         File.WriteAllText(path, encoded);
         File.WriteAllText(Path.Combine(folder.Data, SaveCopies.Backup), encoded);

@@ -249,15 +249,13 @@ sealed class ImportFuzz(Tally imports, Tally restarts)
             case 6: // texts that are barely anything
                 return random.Next(6) switch
                 {
-                    0 => Store.Prefix, 1 => Store.Prefix + "=", 2 => "   ", 3 => Store.Prefix + Util.EncodeTo64("{}"),
-                    4 => Store.Prefix + Util.EncodeTo64("{seed=1}"), _ => Store.Prefix + Store.Prefix + body,
+                    0 => Store.Prefix, 1 => Store.Prefix + "=", 2 => "   ", 3 => SaveCodec.Encode("{}"),
+                    4 => SaveCodec.Encode("{seed=1}"), _ => Store.Prefix + Store.Prefix + body,
                 };
             default: // the decoded entries changed, then encoded again
-                return Encode(MutateEntries(random, Util.DecodeFrom64(body)));
+                return SaveCodec.Encode(MutateEntries(random, Util.DecodeFrom64(body)));
         }
     }
-
-    static string Encode(string saveText) => Store.Prefix + Util.EncodeTo64(saveText);
 
     static string MutateEntries(Random random, string text)
     {

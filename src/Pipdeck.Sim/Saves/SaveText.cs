@@ -1,4 +1,3 @@
-using Pipdeck.Foundation;
 using Pipdeck.Persistence;
 
 namespace Pipdeck.Sim.Saves;
@@ -30,7 +29,7 @@ public static class SaveText
                 throw new SaveTextException($"line {number}: keys and values may not contain \",\" or \"=\"");
             save.data[key] = value;
         }
-        return Store.Prefix + Util.EncodeTo64(save.ToString());
+        return SaveCodec.Encode(save.ToString());
     }
 
     /// <summary>Decodes without touching the live save; a text the game would refuse is an error.</summary>

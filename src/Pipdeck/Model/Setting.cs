@@ -59,6 +59,9 @@ public class Setting
         OnChange?.Invoke();
     }
 
+    /// <summary>Calls <paramref name="onChange"/> now and after every <see cref="Set"/> until the returned subscription is disposed.</summary>
+    public Subscription Bind(Action onChange) => Subscription.Follow(onChange, h => OnChange += h, h => OnChange -= h, onChange);
+
     public string GetString() => value;
 
     public bool GetBoolean() => bool.Parse(value.Trim());

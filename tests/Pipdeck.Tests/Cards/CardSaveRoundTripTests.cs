@@ -1,6 +1,5 @@
 using Pipdeck.Cards;
 using Pipdeck.Core;
-using Pipdeck.Foundation;
 using Pipdeck.Persistence;
 
 namespace Pipdeck.Tests.Cards;
@@ -50,7 +49,7 @@ public class CardSaveRoundTripTests : CardGameTest
         // Only the main file is left, and it is the damaged one.
         game.Platform.Storage.Files.Remove(Store.BackupFile);
         game.Platform.Storage.Files[Store.MainFile] =
-            Store.Prefix + Util.EncodeTo64("{ct_K_a=many,ct_K_p=first,ct_K_ge=maybe,ct_Q_a=2}");
+            SaveCodec.Encode("{ct_K_a=many,ct_K_p=first,ct_K_ge=maybe,ct_Q_a=2}");
 
         HeadlessGame restarted = HeadlessGame.Start(game.Platform);
 

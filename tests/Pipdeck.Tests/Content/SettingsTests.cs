@@ -1,5 +1,4 @@
 using Pipdeck.Core;
-using Pipdeck.Foundation;
 using Pipdeck.Model;
 using Pipdeck.Persistence;
 using Pipdeck.Tests.Support;
@@ -85,7 +84,7 @@ public class SettingsTests
     public void A_damaged_saved_setting_falls_back_to_its_default(string key, string damaged, string id, string expected)
     {
         var platform = TestGame.Platform();
-        platform.Storage.Files[Store.MainFile] = Store.Prefix + Util.EncodeTo64("{" + key + "=" + damaged + "}");
+        platform.Storage.Files[Store.MainFile] = SaveCodec.Encode("{" + key + "=" + damaged + "}");
         var restarted = HeadlessGame.Start(platform);
         Assert.Equal(expected, restarted.Main.settings.Get(id)!.value);
         Assert.Contains(platform.CrashReporter.Lines, line => line.Contains(damaged));

@@ -1,5 +1,4 @@
 using Pipdeck.Core;
-using Pipdeck.Foundation;
 using Pipdeck.Persistence;
 
 using Pipdeck.Tests.Support;
@@ -32,7 +31,7 @@ public class MainCreationTests
     public void A_damaged_seed_is_replaced_and_logged_and_creation_goes_on()
     {
         var platform = TestGame.Platform();
-        platform.Storage.Files[Store.MainFile] = Store.Prefix + Util.EncodeTo64("{seed=abc,ttSeed=42,rateCounter=x,lastTime=2025-06-01T10:00:00.0000000}");
+        platform.Storage.Files[Store.MainFile] = SaveCodec.Encode("{seed=abc,ttSeed=42,rateCounter=x,lastTime=2025-06-01T10:00:00.0000000}");
 
         HeadlessGame game = HeadlessGame.Start(platform);
 

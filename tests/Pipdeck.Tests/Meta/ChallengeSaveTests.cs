@@ -61,7 +61,7 @@ public class ChallengeSaveTests : MetaGameTest
     public void A_saved_name_of_no_challenge_gives_none(string key, string stored)
     {
         var platform = TestGame.Platform();
-        platform.Storage.Files[Store.MainFile] = Store.Prefix + Util.EncodeTo64("{" + key + "=" + stored + "}");
+        platform.Storage.Files[Store.MainFile] = SaveCodec.Encode("{" + key + "=" + stored + "}");
         game = HeadlessGame.Start(platform);
         Assert.Null(Handler.activeChallenge);
         Assert.Null(Handler.selectedChallenge);
@@ -75,7 +75,7 @@ public class ChallengeSaveTests : MetaGameTest
     public void A_damaged_saved_entry_falls_back_to_its_default_with_a_logged_error(string key, string damaged)
     {
         var platform = TestGame.Platform();
-        platform.Storage.Files[Store.MainFile] = Store.Prefix + Util.EncodeTo64("{" + key + "=" + damaged + "}");
+        platform.Storage.Files[Store.MainFile] = SaveCodec.Encode("{" + key + "=" + damaged + "}");
         game = HeadlessGame.Start(platform);
 
         Assert.Null(Handler.activeChallenge);

@@ -1,5 +1,4 @@
 using Pipdeck.Core;
-using Pipdeck.Foundation;
 using Pipdeck.Persistence;
 using Pipdeck.Platform.Headless;
 using Pipdeck.Tests.Support;
@@ -10,8 +9,6 @@ namespace Pipdeck.Tests.Persistence;
 [Collection(GameCollection.Name)]
 public class ImportSaveTests
 {
-    static string Encode(string saveText) => Store.Prefix + Util.EncodeTo64(saveText);
-
     /// <summary>A save an earlier build wrote, kept with the tests.</summary>
     static string Fixture(string name) => File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "Persistence", "Fixtures", name)).Trim();
 
@@ -32,7 +29,7 @@ public class ImportSaveTests
     }
 
     /// <summary>A real save's text with <paramref name="entries"/> added.</summary>
-    static string With(string entries) => Encode("{seed=1,ttSeed=2,lastTime=2026-01-01T12:00:00.0000000+01:00,c_money=100," + entries + "}");
+    static string With(string entries) => SaveCodec.Encode("{seed=1,ttSeed=2,lastTime=2026-01-01T12:00:00.0000000+01:00,c_money=100," + entries + "}");
 
     public static TheoryData<string> GameSaves => new()
     {
@@ -71,8 +68,8 @@ public class ImportSaveTests
                 { real[..20] + "!" + real[21..], "characters that a save text never holds" },
                 { real[..(Store.Prefix.Length + 40)], "cut short" },
                 { real[..(Store.Prefix.Length + 41)], "cut short" },
-                { Encode("{c_money=NaN}"), "lacks entries that every save holds: seed, ttSeed, lastTime" },
-                { Encode("{}"), "lacks entries that every save holds: seed, ttSeed, lastTime" },
+                { SaveCodec.Encode("{c_money=NaN}"), "lacks entries that every save holds: seed, ttSeed, lastTime" },
+                { SaveCodec.Encode("{}"), "lacks entries that every save holds: seed, ttSeed, lastTime" },
                 { With("c_gems=NaN"), "not finite: c_gems=NaN" },
                 { With("c_gems=-Infinity,v_speed=nan"), "not finite: c_gems=-Infinity, v_speed=nan" },
                 { With("c_prestige=Infinity"), "not finite: c_prestige=Infinity" },
@@ -115,7 +112,7 @@ public class ImportSaveTests
         Assert.Equal("100", Store.save.data["c_money"]);
         Assert.False(Store.savingEnabled);
         foreach (string copy in new[] { platform.Storage.Files[Store.MainFile], platform.Storage.Files[Store.BackupFile], platform.Storage.Preferences[Store.PreferenceKey] })
-            Assert.Equal(Encode(Store.save.ToString()), copy);
+            Assert.Equal(SaveCodec.Encode(Store.save.ToString()), copy);
         Store.SetItem("c_gems", "6");
         Assert.Equal("5", Store.save.data["c_gems"]);
     }
@@ -135,7 +132,7 @@ public class ImportSaveTests
         Assert.Equal("7", Store.save.data["c_money"]);
         Assert.False(Store.save.data.ContainsKey("c_gems"));
         // The copies that could be written hold the current game again, not the pasted save.
-        Assert.Equal(Encode("{c_money=7}"), platform.Storage.Files[Store.BackupFile]);
-        Assert.Equal(Encode("{c_money=7}"), platform.Storage.Preferences[Store.PreferenceKey]);
+        Assert.Equal(SaveCodec.Encode("{c_money=7}"), platform.Storage.Files[Store.BackupFile]);
+        Assert.Equal(SaveCodec.Encode("{c_money=7}"), platform.Storage.Preferences[Store.PreferenceKey]);
     }
 }

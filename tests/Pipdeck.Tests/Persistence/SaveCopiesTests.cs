@@ -1,5 +1,4 @@
 using Pipdeck.Core;
-using Pipdeck.Foundation;
 using Pipdeck.Persistence;
 using Pipdeck.Platform.Headless;
 using Pipdeck.Tests.Support;
@@ -60,7 +59,7 @@ public class SaveCopiesTests
 
         Assert.Equal("", Store.Export(backup: true));
 
-        string encoded = Store.Prefix + Util.EncodeTo64("{a=1}");
+        string encoded = SaveCodec.Encode("{a=1}");
         Assert.Equal(failing != Store.MainFile, Storage.Files.GetValueOrDefault(Store.MainFile) == encoded);
         Assert.Equal(failing != Store.BackupFile, Storage.Files.GetValueOrDefault(Store.BackupFile) == encoded);
         Assert.Equal(failing != "preferences", Storage.Preferences.GetValueOrDefault(Store.PreferenceKey) == encoded);

@@ -16,9 +16,7 @@ public class StartupLoadTests
 
     MemoryStorage Storage => platform.Storage;
 
-    static string Encode(string saveText) => Store.Prefix + Util.EncodeTo64(saveText);
-
-    static readonly string Full = Encode("{from=main,v_passivePlaytime=500,c_money=12345}");
+    static readonly string Full = SaveCodec.Encode("{from=main,v_passivePlaytime=500,c_money=12345}");
 
     string Aside(string file) => file + ".damaged-" + platform.Clock.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
 
@@ -61,7 +59,7 @@ public class StartupLoadTests
     public void A_damaged_main_file_gives_way_to_the_backup_and_the_player_is_told_which()
     {
         Storage.Files[Store.MainFile] = "garbage";
-        Storage.Files[Store.BackupFile] = Encode("{from=backup}");
+        Storage.Files[Store.BackupFile] = SaveCodec.Encode("{from=backup}");
 
         Assert.Equal("backup", Store.ImportFile().data["from"]);
 
@@ -74,7 +72,7 @@ public class StartupLoadTests
     public void A_whole_copy_wins_over_a_damaged_one_with_more_play_time()
     {
         Storage.Files[Store.MainFile] = Full[..(Full.Length * 3 / 4)];
-        Storage.Preferences[Store.PreferenceKey] = Encode("{from=prefs,v_passivePlaytime=1}");
+        Storage.Preferences[Store.PreferenceKey] = SaveCodec.Encode("{from=prefs,v_passivePlaytime=1}");
 
         Assert.Equal("prefs", Store.ImportFile().data["from"]);
     }
@@ -96,8 +94,8 @@ public class StartupLoadTests
     public void Copies_that_read_whole_are_left_as_they_are_and_nothing_is_told()
     {
         Storage.Files[Store.MainFile] = Full;
-        Storage.Files[Store.BackupFile] = Encode("{from=backup,v_passivePlaytime=400}");
-        Storage.Preferences[Store.PreferenceKey] = Encode("{from=prefs}");
+        Storage.Files[Store.BackupFile] = SaveCodec.Encode("{from=backup,v_passivePlaytime=400}");
+        Storage.Preferences[Store.PreferenceKey] = SaveCodec.Encode("{from=prefs}");
 
         Assert.Equal("main", Store.ImportFile().data["from"]);
 

@@ -13,8 +13,6 @@ public class StoreTests
 
     public StoreTests() => Store.showMessage = messages.Add;
 
-    static string Encode(string saveText) => Store.Prefix + Util.EncodeTo64(saveText);
-
     [Fact]
     public void GetItem_removes_a_key_equal_to_its_default()
     {
@@ -63,7 +61,7 @@ public class StoreTests
     public void Exporting_an_empty_save_writes_nothing()
     {
         string encoded = Store.Export();
-        Assert.Equal(Encode("{}"), encoded);
+        Assert.Equal(SaveCodec.Encode("{}"), encoded);
         Assert.Empty(platform.Storage.Files);
     }
 
@@ -111,8 +109,8 @@ public class StoreTests
     [InlineData(typeof(UnauthorizedAccessException))]
     public void Save_files_that_cannot_be_read_leave_the_preferences_copy(Type failure)
     {
-        platform.Storage.Files[Store.MainFile] = Encode("{a=2}");
-        platform.Storage.Preferences[Store.PreferenceKey] = Encode("{a=1}");
+        platform.Storage.Files[Store.MainFile] = SaveCodec.Encode("{a=2}");
+        platform.Storage.Preferences[Store.PreferenceKey] = SaveCodec.Encode("{a=1}");
         platform.Storage.FailReads = (Exception)Activator.CreateInstance(failure, "no access")!;
 
         Store.ImportFile();
@@ -124,10 +122,10 @@ public class StoreTests
     public void Import_merges_into_the_live_save_only_when_asked()
     {
         Store.save.data["keep"] = "1";
-        SaveFormat? imported = Store.Import(Encode("{a=2}"), parse: false);
+        SaveFormat? imported = Store.Import(SaveCodec.Encode("{a=2}"), parse: false);
         Assert.Equal("2", imported!.data["a"]);
         Assert.False(Store.save.data.ContainsKey("a"));
-        Store.Import(Encode("{a=2}"));
+        Store.Import(SaveCodec.Encode("{a=2}"));
         Assert.Equal("2", Store.save.data["a"]);
         Assert.Equal("1", Store.save.data["keep"]);
     }
@@ -163,8 +161,8 @@ public class StoreTests
     [InlineData("100", null, "main")]    // the backup without play time
     public void ImportFile_prefers_more_passive_play_time(string? mainTime, string? backupTime, string winner)
     {
-        platform.Storage.Files[Store.MainFile] = Encode(SaveText("main", mainTime));
-        platform.Storage.Files[Store.BackupFile] = Encode(SaveText("backup", backupTime));
+        platform.Storage.Files[Store.MainFile] = SaveCodec.Encode(SaveText("main", mainTime));
+        platform.Storage.Files[Store.BackupFile] = SaveCodec.Encode(SaveText("backup", backupTime));
         Assert.Equal(winner, Store.ImportFile().data["from"]);
     }
 
@@ -174,9 +172,9 @@ public class StoreTests
     [Fact]
     public void ImportFile_falls_back_from_damaged_files_to_the_preferences_then_to_empty()
     {
-        platform.Storage.Files[Store.MainFile] = Encode("{from=main,v_passivePlaytime=1");
+        platform.Storage.Files[Store.MainFile] = SaveCodec.Encode("{from=main,v_passivePlaytime=1");
         platform.Storage.Files[Store.BackupFile] = "garbage";
-        platform.Storage.Preferences[Store.PreferenceKey] = Encode("{from=prefs}");
+        platform.Storage.Preferences[Store.PreferenceKey] = SaveCodec.Encode("{from=prefs}");
         Assert.Equal("prefs", Store.ImportFile().data["from"]);
 
         platform.Storage.Preferences[Store.PreferenceKey] = "Rizz";
@@ -186,9 +184,9 @@ public class StoreTests
     [Fact]
     public void ImportFile_takes_the_backup_when_the_main_file_is_truncated()
     {
-        string full = Encode("{from=main,v_passivePlaytime=500}");
+        string full = SaveCodec.Encode("{from=main,v_passivePlaytime=500}");
         platform.Storage.Files[Store.MainFile] = full[..(full.Length / 2)];
-        platform.Storage.Files[Store.BackupFile] = Encode("{from=backup,v_passivePlaytime=400}");
+        platform.Storage.Files[Store.BackupFile] = SaveCodec.Encode("{from=backup,v_passivePlaytime=400}");
         Assert.Equal("backup", Store.ImportFile().data["from"]);
     }
 
@@ -206,7 +204,7 @@ public class StoreTests
         Store.SetItem("a", "1");
         Store.Export(backup: true);
         Store.Clear();
-        string empty = Encode("{}");
+        string empty = SaveCodec.Encode("{}");
         Assert.Equal(empty, platform.Storage.Files[Store.MainFile]);
         Assert.Equal(empty, platform.Storage.Files[Store.BackupFile]);
         Assert.Equal(empty, platform.Storage.Preferences[Store.PreferenceKey]);

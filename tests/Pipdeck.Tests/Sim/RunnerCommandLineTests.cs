@@ -1,4 +1,3 @@
-using Pipdeck.Foundation;
 using Pipdeck.Persistence;
 using Pipdeck.Tests.Support;
 
@@ -7,8 +6,6 @@ namespace Pipdeck.Tests.Sim;
 /// <summary>The runner's command line: strict options, its version, standard input for "-", one exit-code rule.</summary>
 public class RunnerCommandLineTests
 {
-    static string Encoded(string saveText) => Store.Prefix + Util.EncodeTo64(saveText);
-
     [Theory]
     // A misspelt option used to run the default hour and report success.
     [InlineData("Unknown option 'hourz'", "simulate", "--hourz", "1")]
@@ -39,7 +36,7 @@ public class RunnerCommandLineTests
     [InlineData("{c_gems=abc}", "check", 1, "c_gems")]
     public void A_dash_reads_the_save_from_standard_input(string saveText, string command, int exitCode, string printed)
     {
-        var result = SimTool.RunWithInput(Encoded(saveText), "save", command, "-");
+        var result = SimTool.RunWithInput(SaveCodec.Encode(saveText), "save", command, "-");
         Assert.Equal(exitCode, result.ExitCode);
         Assert.Contains(printed, result.Stdout);
     }

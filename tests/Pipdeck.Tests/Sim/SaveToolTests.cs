@@ -1,4 +1,3 @@
-using Pipdeck.Foundation;
 using Pipdeck.Persistence;
 using Pipdeck.Sim.Saves;
 using Pipdeck.Tests.Support;
@@ -10,12 +9,10 @@ public class SaveToolTests
 {
     public SaveToolTests() => TestPlatform.Fresh();
 
-    static string Encoded(string saveText) => Store.Prefix + Util.EncodeTo64(saveText);
-
     [Fact]
     public void Decode_sorts_the_pairs_and_encode_reverses_it()
     {
-        string encoded = Encoded("{u_dice_main0_l=12,c_money=1.5E+25,a=x}");
+        string encoded = SaveCodec.Encode("{u_dice_main0_l=12,c_money=1.5E+25,a=x}");
         string lines = SaveText.Decode(encoded);
         Assert.Equal("a=x\nc_money=1.5E+25\nu_dice_main0_l=12\n", lines);
         Assert.Equal(lines, SaveText.Decode(SaveText.Encode(lines)));
@@ -31,12 +28,12 @@ public class SaveToolTests
     [Fact]
     public void Check_names_the_entries_start_up_replaces()
     {
-        IReadOnlyList<string> problems = SaveCheck.Run(Encoded("{c_money=abc,u_dice_main0_l=1.5e,s_enableFlash=maybe,c_gems=5}"));
+        IReadOnlyList<string> problems = SaveCheck.Run(SaveCodec.Encode("{c_money=abc,u_dice_main0_l=1.5e,s_enableFlash=maybe,c_gems=5}"));
         Assert.Contains(problems, p => p.Contains("c_money") && p.Contains("abc"));
         Assert.Contains(problems, p => p.Contains("u_dice_main0_l"));
         Assert.Contains(problems, p => p.Contains("maybe"));
         Assert.DoesNotContain(problems, p => p.Contains("c_gems"));
-        Assert.Empty(SaveCheck.Run(Encoded("{c_gems=5}")));
+        Assert.Empty(SaveCheck.Run(SaveCodec.Encode("{c_gems=5}")));
     }
 
     [Theory]

@@ -38,6 +38,7 @@ public sealed class SettingDisplay
     const double SliderStep = 0.01;
 
     public Setting? setting;
+    Subscription? binding;
 
     /// <summary>The setting to show when the row starts without one; "" for none.</summary>
     public string settingsName = "";
@@ -64,13 +65,12 @@ public sealed class SettingDisplay
 
     public void Set(Setting shown)
     {
-        if (setting is not null) setting.OnChange -= ShowValue;
         setting = shown;
         string descKey = "settings." + shown.id + ".desc";
         controls.SetTexts(Txt.Get("settings." + shown.id + ".name"), Txt.Exists(descKey) ? Txt.Get(descKey) : "");
         controls.Show(shown.type);
-        shown.OnChange += ShowValue;
-        ShowValue();
+        binding?.Dispose();
+        binding = shown.Bind(ShowValue);
     }
 
     /// <summary>The slider's range: the interface size runs from half to one and a half, the volumes from 0 to 1.</summary>

@@ -19,8 +19,7 @@ public sealed class SettingsButton(string settingId, Action<float> canvasGroup)
         if (setting is not null) return;
         setting = Main.instance.settings.Get(settingId)
             ?? throw new ArgumentException("No setting \"" + settingId + "\" for a settings button.");
-        setting.OnChange += UpdateButton;
-        UpdateButton();
+        setting.Bind(UpdateButton);
     }
 
     public void UpdateButton() => canvasGroup(setting!.GetBoolean() ? 1 : OffAlpha);

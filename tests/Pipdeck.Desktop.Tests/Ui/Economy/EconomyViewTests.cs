@@ -174,6 +174,19 @@ public sealed class EconomyViewTests
     }
 
     [Fact]
+    public void A_lock_element_initialised_again_follows_its_lock_once()
+    {
+        var shown = new List<bool>();
+        var locks = new Hidelock();
+        locks.Add("testTwice", shown.Add);
+        locks.Init();
+        locks.Init();
+        Lock.Unlock("testTwice");
+        Lock.Dolock("testTwice");
+        Assert.Equal([false, false, true, false], shown);
+    }
+
+    [Fact]
     public void Setting_an_upgrade_card_twice_keeps_the_first_upgrade()
     {
         var info = new UpgradeInfoText();

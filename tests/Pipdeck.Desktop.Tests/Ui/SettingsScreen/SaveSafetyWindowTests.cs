@@ -12,7 +12,7 @@ namespace Pipdeck.Desktop.Tests.Ui.SettingsScreen;
 public sealed class SaveSafetyWindowTests(ITestOutputHelper output) : GameFolderTest
 {
     /// <summary>A game played until now (so no summary of time away comes over the notice): money 5,000,000.</summary>
-    static string PlayedSave() => Store.Prefix + Util.EncodeTo64(
+    static string PlayedSave() => SaveCodec.Encode(
         "{seed=5,ttSeed=6,lastTime=" + Store.DateTimeToString(DateTime.Now) + ",v_passivePlaytime=100,c_money=5000000}");
 
     string DataFile(string name) => Path.Combine(DataFolder, name);

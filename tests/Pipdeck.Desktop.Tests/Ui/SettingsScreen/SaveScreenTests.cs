@@ -37,7 +37,7 @@ public sealed class SaveScreenTests
     Dictionary<string, string> Files => platform.Storage.Files;
 
     /// <summary>A save of another game: money 5e6 and a die at level 7.</summary>
-    static string OtherSave() => Store.Prefix + Util.EncodeTo64(
+    static string OtherSave() => SaveCodec.Encode(
         "{seed=5,ttSeed=6,lastTime=2026-01-01T12:00:00.0000000+01:00,c_money=5000000,c_gems=42,u_dice_main0_l=7,lock_s_enableMusic=True}");
 
     static SaveFormat Decode(string encoded)
@@ -228,7 +228,7 @@ public sealed class SaveScreenTests
         game.Main.OnApplicationFocus(false);
         game.Main.OnApplicationQuit();
 
-        string empty = Store.Prefix + Util.EncodeTo64("{}");
+        string empty = SaveCodec.Encode("{}");
         Assert.Equal(empty, Files[Store.MainFile]);
         Assert.Equal(empty, Files[Store.BackupFile]);
         Assert.Equal(empty, platform.Storage.Preferences[Store.PreferenceKey]);

@@ -20,10 +20,10 @@ public sealed class SettingsWindowTests(ITestOutputHelper output) : GameFolderTe
     /// A game played until now (so no summary of time away comes over the screen): money 5,000,000
     /// and the first die at level 7.
     /// </summary>
-    static readonly string PlayedSave = Store.Prefix + Util.EncodeTo64(
+    static readonly string PlayedSave = SaveCodec.Encode(
         "{seed=5,ttSeed=6,lastTime=" + Store.DateTimeToString(DateTime.Now) + ",c_money=5000000,u_dice_main0_l=7,lock_s_enableMusic=True}");
 
-    static readonly string EmptySave = Store.Prefix + Util.EncodeTo64("{}");
+    static readonly string EmptySave = SaveCodec.Encode("{}");
 
     /// <summary>A state within 30 seconds, taken from the report after the first match: places taken while the windows pop in are still scaled down.</summary>
     protected override TimeSpan ScreenPatience => TimeSpan.FromSeconds(30);
