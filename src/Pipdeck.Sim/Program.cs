@@ -27,10 +27,15 @@ app.Configure(config =>
     });
 });
 
-// Exit codes: 0 done, 1 problems found (save check), 2 bad input (options, files, save texts).
+// Exit codes: 0 done, 1 problems found (save check) or a sweep that could not finish, 2 bad input (options, files, save texts).
 try
 {
     return app.Run(SaveFileSettings.MarkStandardInput(args));
+}
+catch (Pipdeck.Sim.Sweep.SweepException e)
+{
+    Console.Error.WriteLine("pipdeck-sim: " + e.Message);
+    return 1;
 }
 catch (Exception e) when (e is SaveTextException or CommandAppException or IOException or UnauthorizedAccessException)
 {

@@ -30,7 +30,7 @@ public sealed class SweepLaneCommand : Command
             }
             catch (Exception e) when (e is not OutOfMemoryException)
             {
-                answer = new LaneProtocol.Answer(Error: $"the game of seed {job.Seed} failed: {e}");
+                answer = new LaneProtocol.Answer(Error: $"the game of seed {job.Seed} failed: {e.GetType().Name}: {e.Message}");
             }
             Console.Out.WriteLine(LaneProtocol.Write(answer));
             Console.Out.Flush();

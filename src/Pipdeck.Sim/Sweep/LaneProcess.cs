@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Reflection;
 using System.Text;
 
 namespace Pipdeck.Sim.Sweep;
@@ -22,25 +23,35 @@ public sealed class LaneProcess : IDisposable
 
     public LaneProcess()
     {
-        var start = new ProcessStartInfo(DotnetHost())
-        {
-            RedirectStandardInput = true,
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-        };
-        start.ArgumentList.Add(typeof(LaneProcess).Assembly.Location);
+        ProcessStartInfo start = StartOfThisRunner();
+        start.RedirectStandardInput = start.RedirectStandardOutput = start.RedirectStandardError = true;
+        start.UseShellExecute = false;
         start.ArgumentList.Add(Command);
-        process = Process.Start(start) ?? throw new InvalidOperationException("the lane process did not start");
+        try
+        {
+            process = Process.Start(start) ?? throw new SweepException("a lane process did not start");
+        }
+        catch (System.ComponentModel.Win32Exception e)
+        {
+            throw new SweepException($"a lane process did not start ({start.FileName}): {e.Message}");
+        }
         process.ErrorDataReceived += (_, line) => { lock (errors) errors.AppendLine(line.Data); };
         process.BeginErrorReadLine();
     }
 
-    /// <summary>The dotnet host this process runs under, or the one on the path when it runs as its own program.</summary>
-    static string DotnetHost()
+    /// <summary>
+    /// How to start this runner again: as its own program when that is what runs now, else through
+    /// the dotnet host (the one running now, or the one on the path, as when a test calls the sweep).
+    /// </summary>
+    static ProcessStartInfo StartOfThisRunner()
     {
         string? own = Environment.ProcessPath;
-        return own is not null && Path.GetFileNameWithoutExtension(own) == "dotnet" ? own : "dotnet";
+        bool underDotnet = own is not null && Path.GetFileNameWithoutExtension(own) == "dotnet";
+        if (own is not null && !underDotnet && Assembly.GetEntryAssembly() == typeof(LaneProcess).Assembly)
+            return new ProcessStartInfo(own);
+        var start = new ProcessStartInfo(underDotnet ? own! : "dotnet");
+        start.ArgumentList.Add(typeof(LaneProcess).Assembly.Location);
+        return start;
     }
 
     /// <summary>Plays one game in the lane; <paramref name="progress"/> gets its done share now and then.</summary>
@@ -52,12 +63,12 @@ public sealed class LaneProcess : IDisposable
         while (process.StandardOutput.ReadLine() is { } line)
         {
             var answer = LaneProtocol.Read<LaneProtocol.Answer>(line);
-            if (answer.Error is not null) throw new InvalidOperationException(answer.Error);
+            if (answer.Error is not null) throw new SweepException(answer.Error);
             if (answer.Times is not null) return new GameResult(job, answer.Times, TimeSpan.FromSeconds(answer.RealSeconds));
             if (answer.Progress is { } share) progress(share);
         }
         process.WaitForExit();
-        lock (errors) throw new InvalidOperationException($"the lane process ended (exit code {process.ExitCode}): {errors.ToString().Trim()}");
+        lock (errors) throw new SweepException($"a lane process ended (exit code {process.ExitCode}): {errors.ToString().Trim()}");
     }
 
     public void Dispose()
@@ -68,3 +79,6 @@ public sealed class LaneProcess : IDisposable
         process.Dispose();
     }
 }
+
+/// <summary>A sweep that could not finish: a lane did not start, ended early, or one of its games failed.</summary>
+public sealed class SweepException(string message) : Exception(message);
