@@ -17,20 +17,25 @@ public readonly partial struct LargeNumber
 
     public static LargeNumber Pow(LargeNumber x, double power)
     {
+        if (x.Mantissa > 0 && x.Exponent != InfinityExponent && double.IsFinite(power)) return PositivePower(x, power);
         if (x.IsNaN || double.IsNaN(power)) return NaN;
         if (power == 0) return One;
         if (x.IsZero || x.IsInfinity) return FromDouble(Math.Pow(x.IsZero ? 0 : x.Mantissa * double.PositiveInfinity, power));
-        bool integral = Math.Floor(power) == power;
-        if (x.Mantissa < 0 && !integral) return NaN;
-
-        // Where base and result both fit a double, the direct power is exact for small integer cases (2^10 = 1024).
-        if (PowerFitsDouble(x, power)) return FromDouble(Math.Pow(x.ToDouble(), power));
-        LargeNumber magnitude = double.IsInfinity(power)
-            ? Pow10((Math.Log10(Math.Abs(x.Mantissa)) + x.Exponent) * power)
-            : PowerBeyondDoubleRange(Math.Abs(x.Mantissa), x.Exponent, power);
-        bool negative = x.Mantissa < 0 && integral && Math.Abs(power % 2) == 1;
-        return negative ? -magnitude : magnitude;
+        if (double.IsInfinity(power)) return Pow10((Math.Log10(Math.Abs(x.Mantissa)) + x.Exponent) * power);
+        // A negative base: only whole powers are real, and the odd ones negative.
+        if (Math.Floor(power) != power) return NaN;
+        LargeNumber magnitude = PositivePower(-x, power);
+        return Math.Abs(power % 2) == 1 ? -magnitude : magnitude;
     }
+
+    /// <summary>
+    /// x^power for a positive finite x and a finite power. Where base and result both fit a
+    /// double, it is the double power, exact for small integer cases (2^10 = 1024).
+    /// </summary>
+    static LargeNumber PositivePower(LargeNumber x, double power) =>
+        PowerFitsDouble(x, power)
+            ? FromDouble(Math.Pow(ScaledDouble(x), power))
+            : PowerBeyondDoubleRange(x.Mantissa, x.Exponent, power);
 
     /// <summary>
     /// Whether x and x^power lie within 10^±300, as (log10 |m| + e)·power decides it. The bounds
@@ -50,9 +55,9 @@ public readonly partial struct LargeNumber
     /// (m·10^e)^power for 1 ≤ m &lt; 10 and a finite power, to a few units in the last place at any
     /// exponent. It is 10^(power·e′) × base^power with base = m·10^(e − e′): e′ is e, or e + 1 for a
     /// negative e, so that base and 10^e′ lie on one side of 1 and no part runs out of range where
-    /// the whole does not. power·e′ is split exactly into a whole number and a fraction; base^power
-    /// is multiplied out wide for small whole powers and for powers too large for a double, and is
-    /// one double power in between.
+    /// the whole does not. A small whole power is base^n multiplied out wide times a whole power
+    /// of ten. Otherwise power·e′ is split exactly into a whole number and a fraction, and base^power
+    /// is one double power, or multiplied out wide for powers too large for a double.
     /// </summary>
     static LargeNumber PowerBeyondDoubleRange(double m, long e, double power)
     {
@@ -61,56 +66,87 @@ public readonly partial struct LargeNumber
         // Both parts lie on one side of 1: where this one alone is out of range, so is the power.
         if (Math.Abs(power * tenExponent) >= MaxSplitProduct)
             return (power > 0) == (tenExponent > 0) ? PositiveInfinity : Zero;
-        (long whole, double fraction, double fractionLow) = SplitProduct(power, tenExponent);
-        // The base as the double nearest it and what that leaves out.
-        double baseHigh = baseExponent == 0 ? m : m / 10;
-        double baseLow = baseExponent == 0 ? 0 : Math.FusedMultiplyAdd(-baseHigh, 10, m) / 10;
         double size = Math.Abs(power);
-        if (size > DirectPowerLimit || (size <= RepeatedWholePowerLimit && power == Math.Truncate(power)))
-            return RepeatedPower(m, baseExponent, baseHigh, baseLow, power).Times(TenToThe(fraction, fractionLow)).TimesPowerOfTen(whole).ToLargeNumber();
-        return DirectPower(baseHigh, baseLow, power, whole, fraction, fractionLow);
+        if (size <= SmallWholePowerLimit && power == Math.Truncate(power))
+            return SmallWholePower(m, baseExponent, (int)power, (long)power * tenExponent);
+        (long whole, double fraction, double fractionLow) = SplitProduct(power, tenExponent);
+        if (size > DirectPowerLimit)
+            return RepeatedPower(m, baseExponent, power).Times(TenToThe(fraction, fractionLow)).TimesPowerOfTen(whole).ToLargeNumber();
+        return DirectPower(m, baseExponent, power, whole, fraction, fractionLow);
     }
 
     /// <summary>Up to this power a base from 0.1 to 10 has a power within the range of a double.</summary>
     const double DirectPowerLimit = 300;
 
     /// <summary>Whole powers up to this take at most six squarings, quicker than a double power and exact.</summary>
-    const double RepeatedWholePowerLimit = 64;
+    const double SmallWholePowerLimit = 64;
 
     /// <summary>
-    /// (high + low)^power × 10^(whole + fraction + fractionLow) in doubles: one double power,
-    /// corrected to first order for the low part and brought to [1, 10) by a power of ten (exactly
-    /// within 10^±22, else with that power's half unit of rounding), times one exponential for the
-    /// fraction; a few units in the last place in all.
+    /// base^n × 10^whole for a whole n with |n| ≤ <see cref="SmallWholePowerLimit"/>: repeated squaring on the
+    /// base as a pair of doubles, exact to about 32 digits. A base from 0.1 to 10 keeps every
+    /// partial product within 10^±64, so no step needs bringing back to [1, 10).
     /// </summary>
-    static LargeNumber DirectPower(double high, double low, double power, long whole, double fraction, double fractionLow)
+    static LargeNumber SmallWholePower(double m, int baseExponent, int n, long whole)
     {
-        double value = Math.Pow(high, power);
-        if (low != 0) value += value * (power * low / high);
-        int binary = (int)(BitConverter.DoubleToInt64Bits(value) >> 52) - 1023;
-        int shift = FloorLog10OfPowerOfTwo(binary);
-        if (value >= Pow10Table.Get(shift + 1)) shift++;
-        double scaled, rest;
-        if (shift >= 0)
+        (double high, double low) = BaseParts(m, baseExponent);
+        if (n < 0)
         {
-            double divisor = Pow10Table.Get(shift);
-            scaled = value / divisor;
-            // The remainder is exact; scaling it by the reciprocal power is as good as dividing.
-            rest = Math.FusedMultiplyAdd(-scaled, divisor, value) * Pow10Table.Get(-shift);
+            (high, low) = DoubleDouble.Reciprocal(high, low);
+            n = -n;
         }
-        else
+        double resultHigh = 1, resultLow = 0;
+        while (true)
         {
-            double factor = Pow10Table.Get(-shift);
-            scaled = value * factor;
-            rest = Math.FusedMultiplyAdd(value, factor, -scaled);
+            if ((n & 1) != 0) (resultHigh, resultLow) = DoubleDouble.Product(resultHigh, resultLow, high, low);
+            n >>= 1;
+            if (n == 0) return Scaled(resultHigh, resultLow, whole);
+            (high, low) = DoubleDouble.Product(high, low, high, low);
         }
-        (double ten, double tenLow) = TenToThe(fraction, fractionLow);
-        return new LargeNumber(Math.FusedMultiplyAdd(scaled, ten, rest * ten + scaled * tenLow), whole + shift);
+    }
+
+    /// <summary>The base m·10^baseExponent (an exponent of 0 or −1) as the double nearest it and what that leaves out.</summary>
+    static (double High, double Low) BaseParts(double m, int baseExponent)
+    {
+        if (baseExponent == 0) return (m, 0);
+        double high = m / 10;
+        return (high, Math.FusedMultiplyAdd(-high, 10, m) / 10);
     }
 
     /// <summary>
-    /// 10^(fraction + fractionLow) for a fraction near [0, 1), as e^(fraction·ln 10), and the part
-    /// the products' roundings leave out (to first order).
+    /// base^power × 10^(whole + fraction + fractionLow) in doubles: one double power, corrected to
+    /// first order for what the base's double leaves out, times one exponential for the fraction
+    /// (the two independent of each other), the product kept with its rounding error and brought
+    /// to [1, 10) with one rounding; a few units in the last place in all.
+    /// </summary>
+    static LargeNumber DirectPower(double m, int baseExponent, double power, long whole, double fraction, double fractionLow)
+    {
+        (double high, double low) = BaseParts(m, baseExponent);
+        double value = Math.Pow(high, power);
+        (double ten, double tenLow) = TenToThe(fraction, fractionLow);
+        double valueLow = low == 0 ? 0 : value * (power * low / high);
+        double product = value * ten;
+        double productLow = Math.FusedMultiplyAdd(value, ten, -product) + (value * tenLow + valueLow * ten);
+        return Scaled(product, productLow, whole);
+    }
+
+    /// <summary>
+    /// (high + low) × 10^exponent for a positive high from 10^−302 to 10^302 and a low far below it,
+    /// rounded about once: the product with the reciprocal power of ten, corrected by its remainder
+    /// (exact to far below its last digit) and the low part, is as good as a division and quicker.
+    /// </summary>
+    static LargeNumber Scaled(double high, double low, long exponent)
+    {
+        int shift = FloorLog10OfPowerOfTwo((int)(BitConverter.DoubleToInt64Bits(high) >> 52) - 1023);
+        if (high >= Pow10Table.Get(shift + 1)) shift++;
+        double divisor = Pow10Table.Get(shift), reciprocal = Pow10Table.Get(-shift);
+        double quotient = high * reciprocal;
+        double rest = Math.FusedMultiplyAdd(-quotient, divisor, high) + low;
+        return Normalize(Math.FusedMultiplyAdd(rest, reciprocal, quotient), exponent + shift);
+    }
+
+    /// <summary>
+    /// 10^(fraction + fractionLow) for a fraction near [0, 1), as e^(fraction·ln 10),
+    /// and the part the products' roundings leave out (to first order).
     /// </summary>
     static (double Value, double Low) TenToThe(double fraction, double fractionLow)
     {
@@ -125,16 +161,17 @@ public readonly partial struct LargeNumber
     const double Ln10Low = -2.1707562233822494e-16;
 
     /// <summary>
-    /// base^power for a small whole power or one beyond <see cref="DirectPowerLimit"/>: base^n by repeated squaring for
+    /// base^power for a power beyond <see cref="DirectPowerLimit"/>: base^n by repeated squaring for
     /// the whole part n of the power, times base^f for the rest from the double nearest the base,
     /// corrected to first order for what it leaves out.
     /// </summary>
-    static WideNumber RepeatedPower(double m, int baseExponent, double baseHigh, double baseLow, double power)
+    static WideNumber RepeatedPower(double m, int baseExponent, double power)
     {
         double n = Math.Truncate(power), f = power - n;
         WideNumber baseNumber = WideNumber.Of(m, 0, baseExponent);
         WideNumber result = n >= 0 ? baseNumber.Power(n) : baseNumber.Reciprocal().Power(-n);
         if (f == 0) return result;
+        (double baseHigh, double baseLow) = BaseParts(m, baseExponent);
         double partial = Math.Pow(baseHigh, f);
         return result * WideNumber.Of(partial, partial * f * baseLow / baseHigh, 0);
     }
@@ -146,43 +183,61 @@ public readonly partial struct LargeNumber
     const double MaxSplitProduct = 9223372036854771712.0;
 
     /// <summary>
-    /// power × e, below <see cref="MaxSplitProduct"/> in size, as a whole number (rounded down), a fraction in [0, 1) and
-    /// what the fraction's rounding leaves out. e (above the smallest long) is split into two parts that are exact doubles,
-    /// each product into its rounded value and its exact rounding error, and each of those four
-    /// into a whole and a fractional part; the fractional parts are summed to about 32 digits.
+    /// power × e, below <see cref="MaxSplitProduct"/> in size, as a whole number (rounded down), a
+    /// fraction from −0.5 to 1.5 and what the fraction's rounding leaves out. An e up to 2^53 is one
+    /// exact double; a larger one (above the smallest long) is split into two that are.
     /// </summary>
     static (long Whole, double Fraction, double FractionLow) SplitProduct(double power, long e)
     {
         // With e ≥ 0 both parts lie within e, so no partial product is larger than the whole.
         if (e < 0) (power, e) = (-power, -e);
+        if (e <= MaxExactInteger && Math.Abs(power * e) < MaxExactInteger / 2) return SplitSmallProduct(power, e);
         long low = e & 0xFFF_FFFF;
-        double eLow = low, eHigh = e - low;
-        double a = power * eHigh, b = power * eLow;
-        double aError = Math.FusedMultiplyAdd(power, eHigh, -a), bError = Math.FusedMultiplyAdd(power, eLow, -b);
-        (long aWhole, double aFraction) = WholeAndFraction(a);
-        (long aErrorWhole, double aErrorFraction) = WholeAndFraction(aError);
-        (long bWhole, double bFraction) = WholeAndFraction(b);
-        (long bErrorWhole, double bErrorFraction) = WholeAndFraction(bError);
-        // Summed in pairs, to about 32 digits.
-        (double first, double firstLow) = TwoSum(aFraction, bFraction);
-        (double second, double secondLow) = TwoSum(aErrorFraction, bErrorFraction);
-        (double fraction, double sumLow) = TwoSum(first, second);
-        double fractionLow = sumLow + firstLow + secondLow;
+        (long highWhole, double highFraction, double highLow) = SplitExactProduct(power, e - low);
+        (long lowWhole, double lowFraction, double lowLow) = SplitExactProduct(power, low);
+        (double fraction, double sumLow) = DoubleDouble.TwoSum(highFraction, lowFraction);
+        return Carried(highWhole + lowWhole, fraction, sumLow + highLow + lowLow);
+    }
+
+    /// <summary>2^53: every whole number up to it is an exact double.</summary>
+    const double MaxExactInteger = 9007199254740992.0;
+
+    /// <summary>
+    /// power × e for an exact double e and a product below 2^52: its rounding error is then below
+    /// one half, so the rounded product's fraction and the error sum to the whole fraction.
+    /// </summary>
+    static (long Whole, double Fraction, double FractionLow) SplitSmallProduct(double power, double e)
+    {
+        double product = power * e, error = Math.FusedMultiplyAdd(power, e, -product);
+        double whole = Math.Floor(product);
+        (double fraction, double fractionLow) = DoubleDouble.TwoSum(product - whole, error);
+        return ((long)whole, fraction, fractionLow);
+    }
+
+    /// <summary>
+    /// power × e for an exact double e of any size: the rounded product and its exact rounding
+    /// error, each split into a whole number and a fraction, the fractions summed to about 32 digits.
+    /// </summary>
+    static (long Whole, double Fraction, double FractionLow) SplitExactProduct(double power, double e)
+    {
+        double product = power * e, error = Math.FusedMultiplyAdd(power, e, -product);
+        (long productWhole, double productFraction) = WholeAndFraction(product);
+        (long errorWhole, double errorFraction) = WholeAndFraction(error);
+        (double fraction, double fractionLow) = DoubleDouble.TwoSum(productFraction, errorFraction);
+        return Carried(productWhole + errorWhole, fraction, fractionLow);
+    }
+
+    /// <summary>A whole number and a fraction from 0 to 2 with its low part, the fraction's whole part carried over.</summary>
+    static (long Whole, double Fraction, double FractionLow) Carried(long whole, double fraction, double fractionLow)
+    {
         double carry = Math.Floor(fraction + fractionLow);
-        return (aWhole + aErrorWhole + bWhole + bErrorWhole + (long)carry, fraction - carry, fractionLow);
+        return (whole + (long)carry, fraction - carry, fractionLow);
     }
 
     static (long Whole, double Fraction) WholeAndFraction(double x)
     {
         double whole = Math.Floor(x);
         return ((long)whole, x - whole);
-    }
-
-    /// <summary>a + b rounded, and exactly what the rounding left out.</summary>
-    static (double Sum, double Error) TwoSum(double a, double b)
-    {
-        double sum = a + b, bPart = sum - a;
-        return (sum, (a - (sum - bPart)) + (b - bPart));
     }
 
     public static LargeNumber Sqrt(LargeNumber x)

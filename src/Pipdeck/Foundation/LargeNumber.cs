@@ -206,18 +206,27 @@ public readonly partial struct LargeNumber : IEquatable<LargeNumber>, IComparabl
 
     public static bool operator ==(LargeNumber a, LargeNumber b) => a.Equals(b);
     public static bool operator !=(LargeNumber a, LargeNumber b) => !a.Equals(b);
-    public static bool operator >(LargeNumber a, LargeNumber b) => ExponentsDecide(a, b) ? AboveByExponent(a, b) : a.Mantissa > b.Mantissa;
-    public static bool operator >=(LargeNumber a, LargeNumber b) => ExponentsDecide(a, b) ? AboveByExponent(a, b) : a.Mantissa >= b.Mantissa;
+    public static bool operator >(LargeNumber a, LargeNumber b) =>
+        a.Exponent == b.Exponent ? a.Mantissa > b.Mantissa : AboveWithExponentsApart(a, b);
+    public static bool operator >=(LargeNumber a, LargeNumber b) =>
+        a.Exponent == b.Exponent ? a.Mantissa >= b.Mantissa : AboveWithExponentsApart(a, b);
     public static bool operator <(LargeNumber a, LargeNumber b) => b > a;
     public static bool operator <=(LargeNumber a, LargeNumber b) => b >= a;
 
     /// <summary>
-    /// Both of one sign, neither zero nor NaN, exponents apart: the exponents alone order them.
-    /// Otherwise the mantissas do, NaN comparing false: equal exponents, or signs that differ
-    /// (zero, mantissa 0, lies between the negatives and the positives).
+    /// a above b where their exponents differ (so a and b are not equal). Numbers of one sign are
+    /// ordered by their exponents alone, the larger above among positives and the smaller among
+    /// negatives. Otherwise the mantissas order them, NaN comparing false: signs that differ, or a
+    /// zero (mantissa 0, between the negatives and the positives). The positives are tested first,
+    /// with nothing but their signs, as they are nearly all the numbers compared.
     /// </summary>
-    static bool ExponentsDecide(LargeNumber a, LargeNumber b) => a.Exponent != b.Exponent && a.Mantissa * b.Mantissa > 0;
-
-    /// <summary>The larger exponent is above among positives, the smaller among negatives.</summary>
-    static bool AboveByExponent(LargeNumber a, LargeNumber b) => a.Exponent > b.Exponent == a.Mantissa > 0;
+    static bool AboveWithExponentsApart(LargeNumber a, LargeNumber b)
+    {
+        if (a.Mantissa > 0)
+        {
+            if (b.Mantissa > 0) return a.Exponent > b.Exponent;
+        }
+        else if (a.Mantissa < 0 && b.Mantissa < 0) return a.Exponent < b.Exponent;
+        return a.Mantissa > b.Mantissa;
+    }
 }

@@ -26,14 +26,7 @@ readonly struct WideNumber
     public static WideNumber Of(double high, double low, long exponent)
     {
         if (!(high > 0 && double.IsFinite(high))) throw new ArgumentOutOfRangeException(nameof(high), high, "A wide number is positive and finite.");
-        while (high >= 10)
-        {
-            // Any quotient near high / 10 will do: the remainder is exact, and the rest carries it.
-            double quotient = high * 0.1;
-            low = (Math.FusedMultiplyAdd(-quotient, 10, high) + low) * 0.1;
-            high = quotient;
-            exponent = AddExponents(exponent, 1);
-        }
+        while (high >= 10) (high, low, exponent) = Tenth(high, low, exponent);
         while (high < 1)
         {
             double product = high * 10;
@@ -41,16 +34,22 @@ readonly struct WideNumber
             high = product;
             exponent = AddExponents(exponent, -1);
         }
-        (high, low) = TwoSum(high, low);
-        // The sum can round up to 10 itself.
-        return high < 10 ? new WideNumber(high, low, exponent) : Of(high, low, exponent);
+        return Settled(high, low, exponent);
     }
 
-    /// <summary>The pair's sum rounded to a double, and what that rounding left out (|low| ≤ |high|).</summary>
-    static (double High, double Low) TwoSum(double high, double low)
+    /// <summary>The number a tenth the size with an exponent one larger: any quotient near high / 10 will do, as the remainder is exact and the low part carries it.</summary>
+    static (double High, double Low, long Exponent) Tenth(double high, double low, long exponent)
     {
-        double sum = high + low;
-        return (sum, low - (sum - high));
+        double quotient = high * 0.1;
+        return (quotient, (Math.FusedMultiplyAdd(-quotient, 10, high) + low) * 0.1, AddExponents(exponent, 1));
+    }
+
+    /// <summary>high + low with 1 ≤ high ≤ 10 as a pair whose low part is below half a unit in high's last place.</summary>
+    static WideNumber Settled(double high, double low, long exponent)
+    {
+        (high, low) = DoubleDouble.QuickTwoSum(high, low);
+        // The sum can round up to 10 itself.
+        return high < 10 ? new WideNumber(high, low, exponent) : Of(high, low, exponent);
     }
 
     /// <summary>a + b, held at the 64-bit limit it would pass.</summary>
@@ -64,16 +63,17 @@ readonly struct WideNumber
 
     public static WideNumber operator *(WideNumber a, WideNumber b)
     {
-        double product = a.High * b.High;
-        double error = Math.FusedMultiplyAdd(a.High, b.High, -product) + (a.High * b.Low + a.Low * b.High);
-        return Of(product, error, AddExponents(a.Exponent, b.Exponent));
+        (double product, double error) = DoubleDouble.Product(a.High, a.Low, b.High, b.Low);
+        long exponent = AddExponents(a.Exponent, b.Exponent);
+        // Factors from 1 to 10 give a product from 1 to 100: at most one step of ten.
+        if (product >= 10) (product, error, exponent) = Tenth(product, error, exponent);
+        return Settled(product, error, exponent);
     }
 
     public WideNumber Reciprocal()
     {
-        double quotient = 1 / High;
-        double remainder = Math.FusedMultiplyAdd(-quotient, High, 1) - quotient * Low;
-        return Of(quotient, remainder / High, IsOutOfRange(Exponent) ? ~Exponent : -Exponent);
+        (double high, double low) = DoubleDouble.Reciprocal(High, Low);
+        return Of(high, low, IsOutOfRange(Exponent) ? ~Exponent : -Exponent);
     }
 
     /// <summary>This number to the power of <paramref name="count"/>, a whole number ≥ 0, by repeated squaring.</summary>

@@ -27,6 +27,12 @@ public class LargeNumberPowerTests
     [InlineData(4.0, 9000000000000000000L, 0.5, 2.0, 4500000000000000000L)]
     [InlineData(6.02214076, 23L, 17.25, 1.5874610058193452, 410L)]
     [InlineData(1.0000001, 0L, 12345678901.5, 1.4655334378975982, 536L)]
+    [InlineData(9.87654321, 1000L, 64.0, 4.51562594436912, 64063L)]
+    [InlineData(1.5, -5000L, -3.0, 2.962962962962963, 14999L)]
+    [InlineData(4.2, -12L, -64.0, 1.294331183659407, 728L)]
+    [InlineData(2.2529122267164814, 2703276104621252097L, 0.09692964286321244, 1.2411148035693678, 262027587381594080L)]
+    [InlineData(7.677377836162867, -301L, 299.5, 4.180882110623602, -89885L)]
+    [InlineData(3.0, 12345L, -250.75, 4.091149774489816, -3095629L)]
     public void Powers_beyond_the_double_range_are_exact(double mantissa, long exponent, double power, double expectedMantissa, long expectedExponent) =>
         AssertClose(new LargeNumber(expectedMantissa, expectedExponent), LargeNumber.Pow(new LargeNumber(mantissa, exponent), power));
 
