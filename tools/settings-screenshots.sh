@@ -1,5 +1,5 @@
 #!/bin/sh
-# Takes the pictures of the settings, save, backups and changelog windows in docs/screenshots under a
+# Takes the pictures of the settings, save, backups and changelog windows and the bug report in docs/screenshots under a
 # virtual display, by clicking the places the game reports with --report-state. Needs xvfb-run, xdotool
 # and the late-game save of the benchmarks (xclip for pasting). Run: xvfb-run -a -s "-screen 0 1280x1280x24" tools/settings-screenshots.sh
 set -eu
@@ -77,4 +77,5 @@ HISTORY=1 shot backups-restore-question 960x640 "$late" key:Escape settings.butt
 shot changelog 1280x720 "" settings.button settings.changelog
 shot credits 1280x720 "" settings.button settings.credits
 shot hard-reset 1280x720 "" settings.button settings.hardReset
+shot bug-report 960x640 "$late" key:Escape settings.button settings.bugReport
 rm -rf "$history"

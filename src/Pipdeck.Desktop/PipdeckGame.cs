@@ -3,6 +3,7 @@ using Microsoft.Xna.Framework.Graphics;
 using Microsoft.Xna.Framework.Input;
 using Myra;
 using Pipdeck.Core;
+using Pipdeck.Core.Replay;
 using Pipdeck.Desktop.Platform;
 using Pipdeck.Desktop.Ui.Framework;
 using Pipdeck.Desktop.Ui.Framework.Audio;
@@ -31,6 +32,7 @@ public sealed class PipdeckGame : Game
     readonly Main main = new();
     readonly WindowPresentation presentation = new();
     SaveHistory history = null!;
+    SessionRecording recording = null!;
     Fonts fonts = null!;
     WindowUi ui = null!;
     MainScreen? screen;
@@ -80,13 +82,14 @@ public sealed class PipdeckGame : Game
         Window.AllowUserResizing = true;
         Window.Title = "Pipdeck";
         platform = new DesktopPlatform(Exit, Environment.GetEnvironmentVariable);
-        new CrashHandler(platform.CrashReporter, platform.CrashLogPath, () => Store.Export()).Install();
+        new CrashHandler(platform.CrashReporter, platform.CrashLogPath, () => Actions.ExportSave()).Install();
 
-        Activated += (_, _) => { if (main.inited) main.OnWindowFocus(true); };
-        Deactivated += (_, _) => { if (main.inited) main.OnWindowFocus(false); };
+        Activated += (_, _) => { if (main.inited) Actions.Focus(true); };
+        Deactivated += (_, _) => { if (main.inited) Actions.Focus(false); };
         Exiting += (_, _) =>
         {
-            main.OnApplicationQuit();
+            Actions.Quit();
+            recording.Dispose();
             RememberPlacement();
             platform.Notifications.HandOver();
             DemoScreens.ReportOnQuit();
@@ -102,23 +105,31 @@ public sealed class PipdeckGame : Game
 
     protected override void Initialize()
     {
-        platform.Install(presentation);
+        // The session is recorded from the moment its save is loaded (by the creation).
+        recording = new SessionRecording(platform.Storage.DataFolder, presentation);
+        platform.Install(recording.Presentation);
         platform.Notifications.CancelHandedOver();
         Localisation.Load(platform.Resources);
         services.Start();
         history = new SaveHistory(platform.Storage, platform.Clock);
-        Store.exported = history.Keep;
+        Store.exported = encoded =>
+        {
+            history.Keep(encoded);
+            recording.Saved();
+        };
         base.Initialize();
         if (placement is not null)
         {
             Window.Position = new Point(placement.X, placement.Y);
             if (placement.Maximised) Sdl.MaximizeWindow(Window.Handle);
         }
-        main.Create();
+        recording.Start();
+        Actions.Create(main);
         // The screens bind to the model once it exists and finish binding when it is activated.
-        if (options.Demo is null) screen = new MainScreen(ui, main, platform.Storage.DataFolder, history);
+        if (options.Demo is null) screen = new MainScreen(ui, main, platform.Storage.DataFolder, history,
+            new BugReportFile(platform.Storage.DataFolder, recording, platform.Clock).Write);
         else TitleView.Add(ui);
-        main.Activate();
+        Actions.Activate();
         if (options.Demo is string demo) DemoScreens.Open(demo, ui);
         checks = new ScreenChecks(options, ui, GraphicsDevice, screen, main);
     }
@@ -142,10 +153,10 @@ public sealed class PipdeckGame : Game
     {
         MeasureFrameStart();
         float seconds = (float)gameTime.ElapsedGameTime.TotalSeconds;
-        platform.Clock.DeltaTime = seconds;
+        platform.Clock.StartFrame(seconds);
         TrackMinimised();
         guard.Run("notifications", () => platform.Notifications.ShowDue(platform.Clock.Now));
-        main.Tick();
+        Actions.Frame(seconds, platform.Clock.Now);
         // The screens run under guards of their own: a failing view is hidden, the others go on.
         guard.Run("screen update", () => screen?.Update(Window.ClientBounds.Size));
         guard.Run("interface update", () => ui.Update(seconds, Window.ClientBounds.Size, IsActive ? Keyboard.GetState() : default));
@@ -194,7 +205,7 @@ public sealed class PipdeckGame : Game
         }
         if (now == minimised) return;
         minimised = now;
-        main.OnApplicationPause(now);
+        Actions.Pause(now);
     }
 
     /// <summary>On quit: the window's last normal place and whether it is maximised, for the next start (not for a size given with --window).</summary>

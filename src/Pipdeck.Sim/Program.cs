@@ -1,3 +1,4 @@
+using Pipdeck.Core.Replay;
 using Pipdeck.Platform.Headless;
 using Pipdeck.Sim.Commands;
 using Pipdeck.Sim.Saves;
@@ -17,6 +18,7 @@ app.Configure(config =>
     config.AddCommand<SimulateCommand>("simulate");
     config.AddCommand<SweepCommand>("sweep");
     config.AddCommand<SweepLaneCommand>(Pipdeck.Sim.Sweep.LaneProcess.Command).IsHidden();
+    config.AddCommand<ReplayCommand>("replay");
     config.AddBranch("save", save =>
     {
         save.SetDescription("Inspect and repair encoded saves.");
@@ -27,7 +29,8 @@ app.Configure(config =>
     });
 });
 
-// Exit codes: 0 done, 1 problems found (save check) or a sweep that could not finish, 2 bad input (options, files, save texts).
+// Exit codes: 0 done, 1 problems found (save check, a replay that diverges) or a sweep that could not finish,
+// 2 bad input (options, files, save texts, recordings).
 try
 {
     return app.Run(SaveFileSettings.MarkStandardInput(args));
@@ -37,7 +40,7 @@ catch (Pipdeck.Sim.Sweep.SweepException e)
     Console.Error.WriteLine("pipdeck-sim: " + e.Message);
     return 1;
 }
-catch (Exception e) when (e is SaveTextException or CommandAppException or IOException or UnauthorizedAccessException)
+catch (Exception e) when (e is SaveTextException or RecordingException or CommandAppException or IOException or UnauthorizedAccessException)
 {
     Console.Error.WriteLine("pipdeck-sim: " + e.Message);
     return 2;

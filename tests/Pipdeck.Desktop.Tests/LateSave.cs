@@ -1,3 +1,5 @@
+using Pipdeck.Persistence;
+
 namespace Pipdeck.Desktop.Tests;
 
 /// <summary>The late-game save of the benchmarks (all dice, every card, every screen unlocked).</summary>
@@ -11,5 +13,21 @@ static class LateSave
             if (File.Exists(path)) return path;
         }
         throw new FileNotFoundException("bench/Pipdeck.Bench/LateGame.save");
+    }
+
+    /// <summary>
+    /// Puts the late game in <paramref name="dataFolder"/> as the main save, with the automatic draw
+    /// and upgrade off (so that only the player draws cards and buys dice) and money enough for the
+    /// first die's next level.
+    /// </summary>
+    public static void PlantWithoutAutomation(string dataFolder)
+    {
+        var save = new SaveFormat();
+        save.Parse(SaveCodec.Decode(File.ReadAllText(Path()).Trim()));
+        save.data.Remove("s_autoDraw");
+        save.data.Remove("s_autoUpgrade");
+        save.data["c_money"] = "1E+30";
+        Directory.CreateDirectory(dataFolder);
+        File.WriteAllText(System.IO.Path.Combine(dataFolder, Store.MainFile), SaveCodec.Encode(save.ToString()));
     }
 }

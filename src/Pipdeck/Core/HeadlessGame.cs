@@ -1,4 +1,5 @@
 using Pipdeck.Persistence;
+using Pipdeck.Platform;
 using Pipdeck.Platform.Headless;
 
 namespace Pipdeck.Core;
@@ -24,12 +25,21 @@ public sealed class HeadlessGame
     /// </summary>
     public static HeadlessGame Start(HeadlessPlatform platform)
     {
-        GameStatics.ResetAll();
-        platform.Install();
-        var game = new HeadlessGame(platform);
+        HeadlessGame game = Prepare(platform, platform.Services);
         game.Main.Create();
         game.Main.Activate();
         return game;
+    }
+
+    /// <summary>
+    /// Clears the static game state and installs <paramref name="services"/> (the platform's, perhaps
+    /// with a service in front of one of them); the game is neither created nor activated yet.
+    /// </summary>
+    public static HeadlessGame Prepare(HeadlessPlatform platform, PlatformServices services)
+    {
+        GameStatics.ResetAll();
+        GamePlatform.Set(services);
+        return new HeadlessGame(platform);
     }
 
     /// <summary>

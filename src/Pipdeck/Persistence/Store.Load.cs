@@ -19,6 +19,9 @@ public static partial class Store
     /// </summary>
     public static string loadNotice = "";
 
+    /// <summary>Given the live save right after the start-up load chose it, before anything reads it.</summary>
+    public static Action<SaveFormat> loaded = _ => { };
+
     /// <summary>Damaged copies that could not be set aside: they are left as they are and never written.</summary>
     static readonly HashSet<string> keptInPlace = new();
 
@@ -51,6 +54,7 @@ public static partial class Store
             ?? copies.Where(c => c is not null && c.Save.data.Count > 0).MaxBy(c => c!.Save.data.Count);
         if (chosen is not null) GamePlatform.CrashReporter.SetCustomKey("lastEncodedString", chosen.Save.lastEncodedString);
         save = chosen?.Save ?? new SaveFormat();
+        loaded(save);
 
         var setAside = copies.Where(c => c is { Whole: false }).Select(c => SetAside(c!)).ToList();
         loadNotice = setAside.Count == 0 ? "" : string.Join("\n", setAside) + "\n" + Loaded(chosen);

@@ -102,6 +102,7 @@ public static partial class Store
         secondsSinceLastError = () => float.MaxValue;
         showMessage = _ => { };
         exported = _ => { };
+        loaded = _ => { };
         savingProblem = failingKind = "";
         loadNotice = "";
         keptInPlace.Clear();

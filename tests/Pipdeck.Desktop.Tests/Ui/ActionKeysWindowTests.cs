@@ -1,4 +1,3 @@
-using Pipdeck.Persistence;
 using Xunit.Abstractions;
 
 namespace Pipdeck.Desktop.Tests.Ui;
@@ -13,27 +12,13 @@ public sealed class ActionKeysWindowTests(ITestOutputHelper output) : GameFolder
 {
     protected override TimeSpan ScreenPatience => TimeSpan.FromSeconds(30);
 
-    /// <summary>
-    /// The late game with the automatic draw and upgrade off, so that only the keys draw cards and
-    /// buy dice, and money enough for the first die's next level.
-    /// </summary>
-    void PlantLateGameWithoutAutomation()
-    {
-        var save = new SaveFormat();
-        save.Parse(SaveCodec.Decode(File.ReadAllText(LateSave.Path()).Trim()));
-        save.data.Remove("s_autoDraw");
-        save.data.Remove("s_autoUpgrade");
-        save.data["c_money"] = "1E+30";
-        PlantSave(SaveCodec.Encode(save.ToString()));
-    }
-
     /// <summary>The first die's level from its label ("Lv 400 ★4").</summary>
     static int Level(Dictionary<string, string> state) => int.Parse(state["die0.level"].Split(' ')[1]);
 
     [DisplayFact]
     public void The_keys_list_every_key_and_act_as_their_buttons_only_on_a_free_screen_and_a_text_field_keeps_them()
     {
-        PlantLateGameWithoutAutomation();
+        LateSave.PlantWithoutAutomation(DataFolder);
         using var game = new GameProcess(root, "--window", "960x640", "--report-state", StatePath);
         WindowDriver window = WindowDriver.Find();
         WaitFor(s => s.ContainsKey("keys.window") && s["popup.text"].StartsWith("You were gone", StringComparison.Ordinal), "the time-away summary");

@@ -61,7 +61,7 @@ public static class TypeReferences
     }
 
     /// <summary>The members named by the tokens of a method body's instructions.</summary>
-    static IEnumerable<MemberInfo> BodyReferences(MethodBase method)
+    public static IEnumerable<MemberInfo> BodyReferences(MethodBase method)
     {
         byte[]? il = method.GetMethodBody()?.GetILAsByteArray();
         if (il is null) yield break;

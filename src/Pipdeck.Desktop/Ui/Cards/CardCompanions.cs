@@ -1,5 +1,6 @@
 using Pipdeck.Cards;
 using Pipdeck.Core;
+using Pipdeck.Core.Replay;
 using Pipdeck.Desktop.Ui.Framework;
 using Pipdeck.Platform;
 
@@ -29,7 +30,7 @@ public sealed class CardDrawable
 
     public void OnClick()
     {
-        if (card is not null) Main.instance.DrawCard(card, true);
+        if (card is not null) Actions.DrawCard(card, true);
     }
 
     public void UpdateButton() => cardComponent.face.Interactable = Main.instance.cardDraws.value >= 1;
@@ -96,9 +97,8 @@ public sealed class CardGildable
     void Gild(CardType type)
     {
         Main main = Main.instance;
-        type.Gild();
+        Actions.Gild(type);
         if (card?.cardType == type) cardComponent.UpdateGoldText();
-        main.gildingsAvailable.Set(main.gildingsAvailable.v - CardType.GildCost(type.gold - 1));
         if (main.gildingsAvailable.ModValue() <= 0 && !main.AnyCardGildable()) ModalController.CloseModal(CardModal);
     }
 }
@@ -125,13 +125,7 @@ public sealed class CardNextComponent
 
     public void OnClick()
     {
-        if (cardComponent.card is not Card card) return;
-        CardPile next = Main.instance.nextDeck;
-        List<Card> colours = CardPile.GetAllColors(card.cardType.name);
-        if (InNextDeck(card.cardType))
-            foreach (Card c in colours) next.RemoveCard(c);
-        else
-            foreach (Card c in colours) next.AddCard(c, true);
+        if (cardComponent.card is Card card) Actions.ToggleNextDeck(card.cardType);
     }
 }
 
@@ -173,7 +167,10 @@ public sealed class CardSortable
         cardComponent.face.Clicked += OnClick;
     }
 
-    public void OnClick() => cardComponent.card?.cardType.IncreasePriority();
+    public void OnClick()
+    {
+        if (cardComponent.card is Card card) Actions.IncreasePriority(card.cardType);
+    }
 }
 
 /// <summary>
@@ -217,7 +214,7 @@ public sealed class EnableGoldButton
         if (card is null) return;
         CardType asked = card.cardType;
         if (asked.goldEnabled)
-            PopupHolder.Popup(CardTexts.DisableGoldQuestion, yes => { if (yes) asked.SetGoldEnabled(false); }, true);
-        else asked.SetGoldEnabled(true);
+            PopupHolder.Popup(CardTexts.DisableGoldQuestion, yes => { if (yes) Actions.SetGoldEnabled(asked, false); }, true);
+        else Actions.SetGoldEnabled(asked, true);
     }
 }

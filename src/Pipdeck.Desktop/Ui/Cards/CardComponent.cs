@@ -55,9 +55,9 @@ public sealed class CardComponent
     }
 
     /// <summary>
-    /// A random picture of the suit's asset, kept while the view shows that suit: the pick draws from
-    /// the game's random generator, which a view that is only filled again must not move on. An asset
-    /// of one picture needs no pick at all.
+    /// A random picture of the suit's asset, kept while the view shows that suit, so a view that is only
+    /// filled again keeps its picture. The pick is the window's own chance, never the game's generator.
+    /// An asset of one picture needs no pick at all.
     /// </summary>
     Microsoft.Xna.Framework.Graphics.Texture2D? SuitSprite(Card.ColorType colour, string asset)
     {

@@ -1,5 +1,6 @@
 using Myra.Graphics2D.UI;
 using Pipdeck.Cards;
+using Pipdeck.Core.Replay;
 using Pipdeck.Desktop.Ui.Framework;
 using Pipdeck.Desktop.Ui.Layout;
 using Pipdeck.Model;
@@ -56,6 +57,8 @@ public sealed class CardPileComponent
         pooler = new ObjectPooler("cp_" + pile.name, root, MakeView);
         foreach (Widget view in views.Keys) pooler.pooledObjects.Add(view);
         cardPile = pile;
+        // The whole pile shown sorted is the pile kept sorted, before this view updates on its changes.
+        if (sorted && !onePerType) Actions.KeepSorted(pile, sortMode);
         if (sorted && !sortingBound)
         {
             sortingBound = true;
@@ -68,11 +71,8 @@ public sealed class CardPileComponent
     /// <summary>The cards shown for a pile, in order: see the class summary.</summary>
     public static List<Card> List(CardPile pile, bool onePerType, bool showCurses, bool showLocked, bool sorted, CardSortMode.SortMode sortMode, List<Card> into)
     {
-        if (!onePerType)
-        {
-            if (sorted) CardSortMode.Sort(pile.cards, sortMode);
-            return pile.cards;
-        }
+        // The whole pile is shown in its own order, which a sorted view keeps sorted (see Set).
+        if (!onePerType) return pile.cards;
         into.Clear();
         Card.ColorType colour = pile.cards.Count > 0 ? pile.cards[0].colorType : 0;
         foreach (Card card in pile.cards)

@@ -1,6 +1,7 @@
 using Myra.Graphics2D.UI;
 using Pipdeck.Cards;
 using Pipdeck.Core;
+using Pipdeck.Core.Replay;
 using Pipdeck.Desktop.Ui.Framework;
 using Pipdeck.Desktop.Ui.Framework.Text;
 using Pipdeck.Platform;
@@ -14,14 +15,14 @@ public sealed class CardPilePresetComponent(CardPileComponent pile)
 
     public void ClickLoad()
     {
-        if (cardPileComponent.cardPile is CardPile preset) Main.instance.LoadDeckPreset(preset);
+        if (cardPileComponent.cardPile is CardPile preset) Actions.LoadDeckPreset(preset);
     }
 
     public void ClickDelete()
     {
         if (cardPileComponent.cardPile is not CardPile preset) return;
         // The row may show another preset by the time the question is answered; the one asked about is deleted.
-        PopupHolder.Popup(CardTexts.DeletePresetQuestion, yes => { if (yes && Main.instance.deckPresets.Contains(preset)) Main.instance.DeleteDeckPreset(preset); }, true);
+        PopupHolder.Popup(CardTexts.DeletePresetQuestion, yes => { if (yes) Actions.DeleteDeckPreset(preset); }, true);
     }
 }
 
@@ -54,7 +55,7 @@ public sealed class SavePresetButton
 
     public void Click()
     {
-        if (CanSave()) Main.instance.SaveDeckPreset();
+        if (CanSave()) Actions.SaveDeckPreset();
     }
 }
 

@@ -3,6 +3,7 @@ using Microsoft.Xna.Framework.Graphics;
 using Myra.Graphics2D.TextureAtlases;
 using Myra.Graphics2D.UI;
 using Pipdeck.Core;
+using Pipdeck.Core.Replay;
 using Pipdeck.Desktop.Ui.Framework;
 using Pipdeck.Desktop.Ui.Framework.Style;
 using Pipdeck.Desktop.Ui.Framework.Tweening;
@@ -154,7 +155,10 @@ public sealed class DiceComponent
 
     public void PlayAscensionProgressAnimation() => ascensionProgress.Complete();
 
-    public void ClickAscend() => dice?.Ascend();
+    public void ClickAscend()
+    {
+        if (dice is not null) Actions.Ascend(dice);
+    }
 
     /// <summary>Shows the rolled face and spins it in over the roll's animation time.</summary>
     public void SetRoll(int faceNumber)

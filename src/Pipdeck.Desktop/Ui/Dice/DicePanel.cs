@@ -1,5 +1,6 @@
 using Myra.Graphics2D.UI;
 using Pipdeck.Core;
+using Pipdeck.Core.Replay;
 using Pipdeck.Desktop.Ui.Framework;
 using Pipdeck.Desktop.Ui.Layout;
 using Pipdeck.Dice;
@@ -48,8 +49,7 @@ public sealed class DicePanel
     /// <summary>The tap on the dice: rolls every row and passes the first tutorial step.</summary>
     public void Click()
     {
-        main.gameLoop.RollAll();
-        if (main.tutorialStep.ModValue() == 0) main.tutorialStep.Set(1);
+        Actions.Roll();
     }
 
     public void UpdateDiceRows()

@@ -1,4 +1,5 @@
 using Myra.Graphics2D.UI;
+using Pipdeck.Core.Replay;
 using Pipdeck.Desktop.Ui.Framework.Style;
 using Pipdeck.Desktop.Ui.Framework.Views;
 using Pipdeck.Model;
@@ -22,7 +23,10 @@ public sealed class BuyAmountButtons
             // The chosen quantity (not pressable) is marked as a chosen tab is, in the accent colour.
             button.DisabledBackground = new Myra.Graphics2D.Brushes.SolidBrush(Palette.Accent.color);
             if (button.Content is Label label) label.DisabledTextColor = Palette.TextOnAccent.color;
-            button.Click += (_, _) => buyAmount?.Set(amount);
+            button.Click += (_, _) =>
+            {
+                if (buyAmount is not null) Actions.SetBuyAmount(buyAmount, amount);
+            };
             buttons.Add((button, amount));
             root.Widgets.Add(button);
         }

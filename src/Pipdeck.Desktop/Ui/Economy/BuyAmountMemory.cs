@@ -1,4 +1,5 @@
 using System.Globalization;
+using Pipdeck.Core.Replay;
 using Pipdeck.Model;
 using Pipdeck.Platform;
 
@@ -21,7 +22,7 @@ public static class BuyAmountMemory
         string stored = GamePlatform.Storage.GetPreference(key, "");
         if (int.TryParse(stored, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int choice)
             && choice != amount.value && offered(choice))
-            amount.Set(choice);
+            Actions.SetBuyAmount(amount, choice);
         amount.OnChange += v => GamePlatform.Storage.SetPreference(key, v.ToString(CultureInfo.InvariantCulture));
     }
 }

@@ -2,6 +2,7 @@ using Microsoft.Xna.Framework;
 using Myra.Graphics2D.Brushes;
 using Myra.Graphics2D.UI;
 using Pipdeck.Core;
+using Pipdeck.Core.Replay;
 using Pipdeck.Desktop.Ui.Framework;
 using Pipdeck.Desktop.Ui.Framework.Effects;
 using Pipdeck.Desktop.Ui.Framework.Style;
@@ -66,6 +67,6 @@ public sealed class PrestigeButton
     public void Click()
     {
         string question = PrestigeTexts.Confirmation(Gain(), main.spins.value > 0);
-        PopupHolder.Popup(question, yes => { if (yes) main.Prestige(); }, true);
+        PopupHolder.Popup(question, yes => { if (yes) Actions.Prestige(); }, true);
     }
 }

@@ -1,4 +1,5 @@
 using Pipdeck.Core;
+using Pipdeck.Core.Replay;
 using Pipdeck.Desktop.Ui.Framework.Views;
 using Pipdeck.Desktop.Ui.Framework.Widgets;
 using Pipdeck.Foundation;
@@ -35,8 +36,7 @@ public sealed class RefundButton
         PopupHolder.Popup("Are you sure to reset all of these upgrades? You will get back all invested " + currency, yes =>
         {
             if (!yes) return;
-            main.gems.Set(main.gems.value - cost);
-            upgradeGroup.ResetAll(true);
+            Actions.Refund(upgradeGroup, cost);
         }, true);
     }
 

@@ -1,5 +1,6 @@
 using Myra.Graphics2D.Brushes;
 using Myra.Graphics2D.UI;
+using Pipdeck.Core.Replay;
 using Pipdeck.Desktop.Ui.Framework.Style;
 using Pipdeck.Desktop.Ui.Framework.Views;
 using Pipdeck.Desktop.Ui.Layout;
@@ -50,7 +51,7 @@ public sealed class UpgradeInfo
         upgradeButton.Set(upgrade);
         if (autoToggleLock is null) return;
         autoToggle.IsChecked = upgrade.autoUpgrade;
-        autoToggle.IsCheckedChanged += (_, _) => upgrade.SetAutoUpgrade(autoToggle.IsChecked);
+        autoToggle.IsCheckedChanged += (_, _) => Actions.SetAutoUpgrade(upgrade, autoToggle.IsChecked);
         autoToggleLock.Bind(() => autoToggle.Visible = autoToggleLock.unlocked);
     }
 

@@ -16,4 +16,7 @@ public static class ViewRandom
 
     /// <summary>Uniform in [min, max).</summary>
     public static float Range(float min, float max) => min + (max - min) * Value;
+
+    /// <summary>Uniform in [0, count).</summary>
+    public static int Index(int count) => source.Next(count);
 }

@@ -1,5 +1,6 @@
 using Myra.Graphics2D.UI;
 using Pipdeck.Core;
+using Pipdeck.Core.Replay;
 using Pipdeck.Desktop.Ui.Framework;
 using Pipdeck.Desktop.Ui.Framework.Style;
 using Pipdeck.Meta;
@@ -60,9 +61,9 @@ public sealed class ActiveChallenge
         ChallengeHandler handler = main.challengeHandler;
         Show(currentChallenge, current, challengeDisplayCurrent, () => PopupHolder.Popup(AbortQuestion, yes =>
         {
-            if (yes) handler.EndChallenge();
+            if (yes) Actions.EndChallenge();
         }, true));
-        Show(nextChallenge, next, challengeDisplayNext, () => handler.SetSelectedChallenge(null));
+        Show(nextChallenge, next, challengeDisplayNext, () => Actions.SelectChallenge(null));
         none.Visible = currentChallenge is null && nextChallenge is null;
         root.InvalidateMeasure();
     }

@@ -1,6 +1,7 @@
 using Myra.Graphics2D.UI;
 using Pipdeck.Desktop.Ui.Framework.Style;
 using Pipdeck.Ads;
+using Pipdeck.Core.Replay;
 using Pipdeck.Desktop.Ui.Framework;
 using Pipdeck.Platform;
 
@@ -18,7 +19,7 @@ public sealed class AdButton
     public AdButton(WindowUi ui, string text)
     {
         button = ui.kit.Button(text, id: "AdButton");
-        button.Click += (_, _) => Ad.Watch(null, OnWatched);
+        button.Click += (_, _) => Actions.WatchAd(OnWatched);
         Ad.OnChangeAvailability += ShowAvailability;
         ShowAvailability();
     }

@@ -2,6 +2,7 @@ using Myra.Graphics2D;
 using Myra.Graphics2D.Brushes;
 using Myra.Graphics2D.UI;
 using Pipdeck.Core;
+using Pipdeck.Core.Replay;
 using Pipdeck.Desktop.Ui.Framework;
 using Pipdeck.Desktop.Ui.Framework.Style;
 using Pipdeck.Desktop.Ui.Layout;
@@ -76,7 +77,7 @@ public sealed class ChallengeDisplay
         Refresh();
         click = () =>
         {
-            main.challengeHandler.SetSelectedChallenge(c);
+            Actions.SelectChallenge(c);
             ModalController.CloseModal(ModalName);
         };
         if (lockButton is null) lockButton = new LockButton(button, lockPanel, c.loc);

@@ -1,4 +1,5 @@
 using Pipdeck.Core;
+using Pipdeck.Core.Replay;
 using Pipdeck.Desktop.Ui.Framework;
 using Pipdeck.Meta;
 
@@ -12,30 +13,39 @@ public sealed class DailyChallengeDisplay
     public DailyChallengeDisplay(WindowUi ui, Main main)
     {
         challengeDisplay = new ChallengeDisplay(ui, main);
-        main.AddOnInit(() => _ = new TodaysDailyChallenge(main, challengeDisplay.Set));
+        main.AddOnInit(() =>
+        {
+            var today = new TodaysDailyChallenge(main, challengeDisplay.Set);
+            ui.EachFrame(challengeDisplay.root, _ => today.Update());
+        });
     }
 }
 
-/// <summary>Gives the daily challenge of today, checked every second, whenever the day is another than the one given last.</summary>
+/// <summary>
+/// Gives the daily challenge of today, checked every second, whenever the day is another than the one
+/// given last. Making a day's challenge changes the game (it is built, unlocked and saved), so it is
+/// an action, taken from the screen's own step between frames, never from inside the game's second.
+/// </summary>
 public sealed class TodaysDailyChallenge
 {
-    readonly Main main;
     readonly Action<Challenge> show;
     string day = "";
+    bool due = true;
 
     public TodaysDailyChallenge(Main main, Action<Challenge> show)
     {
-        this.main = main;
         this.show = show;
-        Refresh();
-        main.OnSecond += Refresh;
+        main.OnSecond += () => due = true;
     }
 
-    void Refresh()
+    /// <summary>The screen's step: after a second of play (and at first) shows the day's challenge when the day is another.</summary>
+    public void Update()
     {
+        if (!due) return;
+        due = false;
         string today = ChallengeHandler.Today();
         if (today == day) return;
         day = today;
-        show(main.challengeHandler.GetDailyChallenge(today));
+        show(Actions.DailyChallenge(today));
     }
 }

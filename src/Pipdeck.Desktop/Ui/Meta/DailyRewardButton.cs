@@ -2,6 +2,7 @@ using Myra.Graphics2D;
 using Myra.Graphics2D.UI;
 using Pipdeck.Ads;
 using Pipdeck.Core;
+using Pipdeck.Core.Replay;
 using Pipdeck.Desktop.Ui.Framework;
 using Pipdeck.Desktop.Ui.Framework.Style;
 using Pipdeck.Desktop.Ui.Framework.Widgets;
@@ -47,14 +48,7 @@ public sealed class DailyRewardButton
     {
         if (main.adRewardHandler is null) return;
         NotificationIcon.Get(Badge)?.Hide();
-        if (main.adRewardHandler.NextDailyRewardTime() < 0) main.adRewardHandler.GetReward();
-        else if (main.adRewardHandler.availableAds > 0) Ad.Watch(null, OnWatched);
-    }
-
-    /// <summary>The ad's end: a watched ad pays one ad reward, if one is still left.</summary>
-    public void OnWatched(bool watched)
-    {
-        if (watched && main.adRewardHandler.RewardsAvailableNum() > 0) main.adRewardHandler.GetReward();
+        Actions.TakeReward();
     }
 
     void Update()

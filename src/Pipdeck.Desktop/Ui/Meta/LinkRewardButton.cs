@@ -1,8 +1,8 @@
 using Myra.Graphics2D.UI;
 using Pipdeck.Core;
+using Pipdeck.Core.Replay;
 using Pipdeck.Desktop.Ui.Framework;
 using Pipdeck.Foundation;
-using Pipdeck.Persistence;
 using Pipdeck.Platform;
 
 namespace Pipdeck.Desktop.Ui.Meta;
@@ -31,7 +31,7 @@ public sealed class LinkRewardButton
         main.AddOnInit(() => button.Visible = !Clicked(id));
     }
 
-    public static bool Clicked(string id) => Store.GetItem(id + "_clicked", "false") == "true";
+    public static bool Clicked(string id) => Actions.LinkRewardTaken(id);
 
     public void Click(Main main)
     {
@@ -42,9 +42,7 @@ public sealed class LinkRewardButton
     /// <summary>Pays once per save: a second click (a double click before the button hides) pays nothing. True when it paid.</summary>
     public static bool Pay(Main main, string id, string link, int reward)
     {
-        if (Clicked(id)) return false;
-        Store.SetItem(id + "_clicked", "true");
-        main.gems.Add(reward);
+        if (!Actions.TakeLinkReward(id, reward)) return false;
         Util.OpenLink(link);
         PopupHolder.Popup(ThankYou);
         return true;

@@ -1,4 +1,5 @@
 using Pipdeck.Core;
+using Pipdeck.Core.Replay;
 using Pipdeck.Desktop.Ui.Framework;
 using Pipdeck.Desktop.Ui.Framework.Widgets;
 using Pipdeck.Foundation;
@@ -51,7 +52,7 @@ public sealed class WheelSpinButton
     }
 
     /// <summary>Pays the stake and spins; refused (nothing paid) while a spin runs or too few spins are held.</summary>
-    public void ClickSpin() => main.wheel.PayAndSpin(multiSpinValue);
+    public void ClickSpin() => Actions.Spin(multiSpinValue);
 
     void Update()
     {

@@ -52,13 +52,14 @@ public sealed class MainScreen
 
     /// <param name="dataFolder">Where the save files are, as the settings window shows it.</param>
     /// <param name="saveHistory">The history of saves the settings window's backups list.</param>
-    public MainScreen(WindowUi ui, Main main, string dataFolder, SaveHistory saveHistory)
+    /// <param name="writeBugReport">Writes the settings' bug report ending in the given save; its path.</param>
+    public MainScreen(WindowUi ui, Main main, string dataFolder, SaveHistory saveHistory, Func<string, string> writeBugReport)
     {
         layout = new MainScreenLayout(ui.main);
         currencies = new CurrencyBar(ui);
         dice = new DicePanel(ui, main);
         history = new RollHistory(ui, main);
-        settingsWindows = new SettingsWindows(ui, main, dataFolder, saveHistory);
+        settingsWindows = new SettingsWindows(ui, main, dataFolder, saveHistory, writeBugReport);
         // The settings button sits at the right of the top bar; the currencies take the rest in as many rows as they need.
         ui.main.topBar.Widgets.Add(new BesidePanel(currencies.root, settingsWindows.openButton) { Margin = new Myra.Graphics2D.Thickness(8, 4) });
         var play = new VerticalStackPanel { Spacing = 6 };

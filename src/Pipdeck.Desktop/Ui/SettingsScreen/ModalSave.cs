@@ -1,3 +1,4 @@
+using Pipdeck.Core.Replay;
 using Pipdeck.Persistence;
 using Pipdeck.Platform;
 
@@ -93,7 +94,7 @@ public sealed class ModalSave(ISaveControls inputField)
     public static string Refused(string reason) => Invalid + "\nThe pasted text is not a save: " + reason + ".";
 
     /// <summary>Imports an encoded save in place of the current one (<see cref="Store.ImportSave"/>) and says how it went.</summary>
-    public static void ImportText(string text) => ShowOutcome(Store.ImportSave(text));
+    public static void ImportText(string text) => ShowOutcome(Actions.ImportSave(text));
 
     /// <summary>
     /// Says how an import went, with the reason when it did not happen; after an import, confirming

@@ -1,4 +1,5 @@
 using Pipdeck.Core;
+using Pipdeck.Core.Replay;
 using Pipdeck.Foundation;
 using Pipdeck.Model;
 
@@ -114,6 +115,6 @@ public sealed class SettingDisplay
     void Store(string text)
     {
         if (showing || setting is null || setting.value == text) return;
-        setting.Set(text);
+        Actions.SetSetting(setting, text);
     }
 }

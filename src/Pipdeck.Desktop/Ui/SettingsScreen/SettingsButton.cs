@@ -1,4 +1,5 @@
 using Pipdeck.Core;
+using Pipdeck.Core.Replay;
 using Pipdeck.Model;
 
 namespace Pipdeck.Desktop.Ui.SettingsScreen;
@@ -24,5 +25,5 @@ public sealed class SettingsButton(string settingId, Action<float> canvasGroup)
 
     public void UpdateButton() => canvasGroup(setting!.GetBoolean() ? 1 : OffAlpha);
 
-    public void Click() => setting!.Set((!setting.GetBoolean()).ToString());
+    public void Click() => Actions.SetSetting(setting!, (!setting!.GetBoolean()).ToString());
 }

@@ -38,14 +38,15 @@ public sealed class SettingsWindows
     readonly List<SettingRowView> rowViews = new();
     readonly SizeWatch windowSize = new();
 
-    public SettingsWindows(WindowUi ui, Main main, string dataFolder, SaveHistory history)
+    /// <param name="writeBugReport">Writes a bug report ending in the given save; its path.</param>
+    public SettingsWindows(WindowUi ui, Main main, string dataFolder, SaveHistory history, Func<string, string> writeBugReport)
     {
         this.ui = ui;
         UiKit kit = ui.kit;
         saveField = new SaveFieldView(kit);
         savingNotice = new SavingNotice(ui);
         save = new ModalSave(saveField);
-        settings = new ModalSettings(save, history);
+        settings = new ModalSettings(save, history, writeBugReport);
         saveField.copyButton.Click += (_, _) => save.CopyToClipboard();
         saveField.importButton.Click += (_, _) => save.Import();
 
@@ -142,7 +143,7 @@ public sealed class SettingsWindows
         location.Id = "SavefileLocationText";
         content.Widgets.Add(location);
         content.Widgets.Add(ActionRow(kit, ("hardReset", settings.HardReset), ("export", settings.Export), ("import", settings.Import), ("backups", settings.Backups)));
-        content.Widgets.Add(ActionRow(kit, ("changelog", settings.ChangeLog), ("credits", settings.Credits), ("privacy", settings.Disclaimer)));
+        content.Widgets.Add(ActionRow(kit, ("changelog", settings.ChangeLog), ("credits", settings.Credits), ("privacy", settings.Disclaimer), ("bugReport", settings.BugReport)));
         return content;
     }
 
@@ -152,8 +153,10 @@ public sealed class SettingsWindows
         for (int i = 0; i < buttons.Length; i++)
         {
             var (key, act) = buttons[i];
-            row.ColumnsProportions.Add(new Proportion(ProportionType.Part, 1));
-            Button button = kit.Button(Txt.Get("settingsScreen." + key), key == "hardReset" ? Palette.ButtonNo : null, key);
+            string text = Txt.Get("settingsScreen." + key);
+            // Each button's share of the row grows with its name, so a long name still fits a narrow window.
+            row.ColumnsProportions.Add(new Proportion(ProportionType.Part, text.Length + 6));
+            Button button = kit.Button(text, key == "hardReset" ? Palette.ButtonNo : null, key);
             button.HorizontalAlignment = HorizontalAlignment.Stretch;
             button.Padding = new Myra.Graphics2D.Thickness(8, 6);
             if (button.Content is Label label) label.Font = kit.Fonts.Small.Get();

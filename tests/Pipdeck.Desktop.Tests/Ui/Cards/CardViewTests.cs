@@ -1,3 +1,4 @@
+using Microsoft.Xna.Framework.Graphics;
 using Pipdeck.Cards;
 using Pipdeck.Core;
 using Pipdeck.Desktop.Ui.Cards;
@@ -351,18 +352,26 @@ public sealed class CardViewTests
     }
 
     [Fact]
-    public void A_view_filled_again_with_the_same_suit_keeps_its_picture_and_draws_no_random_number()
+    public void A_view_keeps_its_picture_for_the_same_suit_and_picks_a_new_one_by_the_windows_chance_never_the_games()
     {
-        // Two pictures: choosing one takes a number from the game's generator.
-        _ = new SpriteResource("Hearts", [null!, null!]);
-        var (view, _) = View();
-        view.Set(C("K", Card.ColorType.HEARTS));
+        // Many distinct pictures (textures made without a device, only compared): a pick anew would show.
+        List<Texture2D> pictures = Enumerable.Range(0, 64)
+            .Select(_ => (Texture2D)System.Runtime.CompilerServices.RuntimeHelpers.GetUninitializedObject(typeof(Texture2D))).ToList();
+        _ = new SpriteResource("Hearts", pictures);
+        var (view, face) = View();
         string before = game.Platform.Random.State;
-        foreach (string type in new[] { "Q", "J", "K", "A" }) view.Set(C(type, Card.ColorType.HEARTS));
-        Assert.Equal(before, game.Platform.Random.State);
-
+        view.Set(C("K", Card.ColorType.HEARTS));
+        Texture2D? first = face.Suit;
+        Assert.Contains(first, pictures);
+        foreach (string type in new[] { "Q", "J", "K", "A" })
+        {
+            view.Set(C(type, Card.ColorType.HEARTS));
+            Assert.Same(first, face.Suit);
+        }
         view.Set(C("K", Card.ColorType.SPADES));
         view.Set(C("K", Card.ColorType.HEARTS));
-        Assert.NotEqual(before, game.Platform.Random.State);
+        Assert.Contains(face.Suit, pictures);
+        // Showing cards never moves the game's generator, so a recorded game plays back the same draws.
+        Assert.Equal(before, game.Platform.Random.State);
     }
 }

@@ -14,6 +14,7 @@ public sealed class FakeCardFace(bool effect = true, bool gold = false, bool cos
     public string Type = "", Effect = "", Gold = "", Cost = "";
     public ColorItem? TypeColour;
     public Color Background;
+    public Texture2D? Suit;
     public float Alpha { get; set; } = 1;
     public bool Interactable { get; set; } = true;
     public Vector2 Scale { get; set; } = Vector2.One;
@@ -25,7 +26,11 @@ public sealed class FakeCardFace(bool effect = true, bool gold = false, bool cos
         TypeColour = colour;
     }
 
-    public void SetSuit(Texture2D? sprite, ColorItem colour, Color background) => Background = background;
+    public void SetSuit(Texture2D? sprite, ColorItem colour, Color background)
+    {
+        Suit = sprite;
+        Background = background;
+    }
 
     public void SetEffect(string text) => Effect = text;
 

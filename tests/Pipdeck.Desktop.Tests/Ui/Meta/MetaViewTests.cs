@@ -258,12 +258,14 @@ public sealed class MetaViewTests
     public void The_daily_challenge_shown_moves_on_with_the_calendar_while_the_game_runs()
     {
         var shown = new List<string>();
-        _ = new TodaysDailyChallenge(main, c => shown.Add(c.name));
+        var today = new TodaysDailyChallenge(main, c => shown.Add(c.name));
         game.Frames(3, 0.4f);
+        today.Update();
         Assert.Equal(["20260310"], shown);
 
         game.Platform.Clock.Now = new DateTime(2026, 3, 11, 0, 0, 5);
         game.Frames(3, 0.4f);
+        today.Update();
 
         Assert.Equal(["20260310", "20260311"], shown);
     }

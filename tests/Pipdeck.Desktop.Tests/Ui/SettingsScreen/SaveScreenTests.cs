@@ -7,7 +7,7 @@ using Pipdeck.Platform.Headless;
 
 namespace Pipdeck.Desktop.Tests.Ui.SettingsScreen;
 
-/// <summary>Hard reset, save export and import from the settings, on a headless game with its save files in memory.</summary>
+/// <summary>Hard reset, save export and import and the bug report from the settings, on a headless game with its save files in memory.</summary>
 [Collection(GameCollection.Name)]
 public sealed class SaveScreenTests
 {
@@ -17,6 +17,9 @@ public sealed class SaveScreenTests
     readonly ModalSave save;
     readonly ModalSettings settings;
     readonly SaveHistory history;
+    const string ReportPath = "/data/Pipdeck/bug-reports/pipdeck-bug-report-20260101-110000Z.zip";
+    string? reportedSave;
+    Exception? reportFails;
 
     public SaveScreenTests()
     {
@@ -26,7 +29,12 @@ public sealed class SaveScreenTests
         save = new ModalSave(field);
         history = new SaveHistory(platform.Storage, platform.Clock);
         Store.exported = history.Keep;
-        settings = new ModalSettings(save, history);
+        settings = new ModalSettings(save, history, encoded =>
+        {
+            if (reportFails is not null) throw reportFails;
+            reportedSave = encoded;
+            return ReportPath;
+        });
         game.Main.money.Set(1234);
         game.Frame(0.02f);
         Store.Export(backup: true);
@@ -80,6 +88,31 @@ public sealed class SaveScreenTests
         platform.Storage.FailWrites = new IOException("disk full");
         settings.Export();
         Assert.Equal("1234", Decode(field.Text).data["c_money"]);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_bug_report_ends_in_a_save_made_at_once_and_its_path_is_shown_and_copied(bool savingFails)
+    {
+        game.Main.money.Set(777);
+        if (savingFails) platform.Storage.FailWrites = new IOException("disk full");
+
+        settings.BugReport();
+
+        Assert.Equal("777", Decode(reportedSave!).data["c_money"]);
+        if (!savingFails) Assert.Equal(Files[Store.MainFile], reportedSave);
+        Assert.Equal("Bug report written to:\n/data/Pipdeck/bug-reports/\npipdeck-bug-report-20260101-110000Z.zip\nAttach this file to your report; its path is copied to the clipboard.", Popups[^1].Text);
+        Assert.Equal(ReportPath, platform.Clipboard.Text);
+    }
+
+    [Fact]
+    public void A_bug_report_that_cannot_be_written_says_why()
+    {
+        reportFails = new IOException("This session is not recorded: the folder is read-only");
+        settings.BugReport();
+        Assert.Equal("The bug report could not be written: This session is not recorded: the folder is read-only", Popups[^1].Text);
+        Assert.Equal("", platform.Clipboard.Text);
     }
 
     [Fact]

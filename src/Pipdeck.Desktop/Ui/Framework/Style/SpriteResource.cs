@@ -1,5 +1,4 @@
 using Microsoft.Xna.Framework.Graphics;
-using Pipdeck.Foundation;
 using Pipdeck.Platform;
 
 namespace Pipdeck.Desktop.Ui.Framework.Style;
@@ -32,7 +31,8 @@ public sealed class SpriteResource
         spriteResources[name] = this;
     }
 
-    public Texture2D GetRandom() => Util.GetRandom(sprites);
+    /// <summary>A sprite picked by the window's own chance, so showing a card never moves the game's random draws.</summary>
+    public Texture2D GetRandom() => sprites[ViewRandom.Index(sprites.Count)];
 
     /// <summary>The registered asset of that name, else loaded from its folder; null (logged) when it has no sprites.</summary>
     public static SpriteResource? Get(string name, string folder = DefaultFolder) =>

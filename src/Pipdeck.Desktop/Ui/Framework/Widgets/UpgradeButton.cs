@@ -1,4 +1,5 @@
 using Myra.Graphics2D.UI;
+using Pipdeck.Core.Replay;
 using Pipdeck.Desktop.Ui.Framework.Style;
 using Pipdeck.Desktop.Ui.Framework.Views;
 using Pipdeck.Model;
@@ -36,7 +37,7 @@ public sealed class UpgradeButton
     void Buy()
     {
         if (upgrade is null) return;
-        upgrade.UpgradeMultiple(texts.ClickLevels(upgrade));
+        Actions.BuyUpgrade(upgrade, texts.ClickLevels(upgrade));
         UpdateInfo();
     }
 

@@ -1,0 +1,159 @@
+using System.Globalization;
+using Pipdeck.Core;
+using Pipdeck.Core.Replay;
+using Pipdeck.Platform;
+
+namespace Pipdeck.Desktop.Platform;
+
+/// <summary>
+/// The window's recording of the session in the data folder's "recordings": the save the session
+/// loaded ("….start.txt") and what happened from then on ("….pdr"), both named by the session's
+/// start in UTC. Entries collect in memory and reach the file at every save and on quit. Older
+/// sessions are removed once the newer ones cover the last two hours.
+/// </summary>
+public sealed class SessionRecording : IDisposable
+{
+    public const string FolderName = "recordings";
+    public const string StartSuffix = ".start.txt", RecordingSuffix = ".pdr";
+    public static readonly TimeSpan Kept = TimeSpan.FromHours(2);
+
+    /// <summary>A session's files are named by its start in UTC.</summary>
+    const string NameFormat = "yyyyMMdd-HHmmss.fff'Z'";
+
+    readonly string folder;
+    readonly SessionRecorder recorder;
+    FileStream? file;
+
+    /// <summary>The files of this session; empty until the save is loaded.</summary>
+    public string StartPath { get; private set; } = "";
+    public string RecordingPath { get; private set; } = "";
+
+    /// <summary>Why this session is not recorded; empty while it is.</summary>
+    string stopped = "the save is not loaded yet";
+
+    /// <summary>The encoded save this session's recording starts from.</summary>
+    public string StartSave => recorder.StartSave;
+
+    public SessionRecording(string dataFolder, IPresentation screens)
+    {
+        folder = Path.Combine(dataFolder, FolderName);
+        recorder = new SessionRecorder(screens);
+        recorder.Started += Open;
+    }
+
+    /// <summary>The screens as the game must see them, its questions numbered for the recording.</summary>
+    public IPresentation Presentation => recorder.Questions;
+
+    /// <summary>Call before the game is created (after the platform is installed with <see cref="Presentation"/>).</summary>
+    public void Start() => recorder.Start(GameVersion.Shipped);
+
+    void Open(string startSave)
+    {
+        try
+        {
+            string name = GamePlatform.Clock.Now.ToUniversalTime().ToString(NameFormat, CultureInfo.InvariantCulture);
+            Directory.CreateDirectory(folder);
+            StartPath = Path.Combine(folder, name + StartSuffix);
+            RecordingPath = Path.Combine(folder, name + RecordingSuffix);
+            AtomicFile.WriteAllText(StartPath, startSave);
+            file = new FileStream(RecordingPath, FileMode.CreateNew, FileAccess.Write, FileShare.Read);
+            stopped = "";
+            Prune();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning("The session is not recorded: " + e.Message);
+            stopped = e.Message;
+            Actions.recorder = null;
+        }
+    }
+
+    /// <summary>Everything recorded so far, written out first.</summary>
+    /// <exception cref="IOException">The session is not recorded (the reason is said), or its file cannot be read.</exception>
+    public byte[] Contents()
+    {
+        Flush();
+        if (file is null) throw new IOException("This session is not recorded: " + stopped);
+        using var read = new FileStream(RecordingPath, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+        var bytes = new MemoryStream();
+        read.CopyTo(bytes);
+        return bytes.ToArray();
+    }
+
+    /// <summary>After each save: notes the save's digest and writes what collected to the file.</summary>
+    public void Saved()
+    {
+        recorder.Saved();
+        Flush();
+    }
+
+    public void Flush()
+    {
+        if (file is null) return;
+        try
+        {
+            recorder.Writer.Drain(file);
+            file.Flush();
+        }
+        catch (IOException e)
+        {
+            Log.Warning("The recording could not be written, so it stops here: " + e.Message);
+            stopped = "its file could not be written: " + e.Message;
+            Close();
+        }
+    }
+
+    /// <summary>The sessions kept before this one, oldest first (one whose start save is gone is left out).</summary>
+    public IReadOnlyList<EarlierSession> Earlier() =>
+        OlderSessions().Reverse()
+            .Select(s => (Name: s.File.Name[..^RecordingSuffix.Length], s.File))
+            .Where(s => File.Exists(Path.Combine(folder, s.Name + StartSuffix)))
+            .Select(s => new EarlierSession(s.Name, File.ReadAllText(Path.Combine(folder, s.Name + StartSuffix)), File.ReadAllBytes(s.File.FullName)))
+            .ToList();
+
+    /// <summary>The sessions' recordings in the folder other than this one's, newest first, with their starts.</summary>
+    IEnumerable<(FileInfo File, DateTime Started)> OlderSessions() =>
+        new DirectoryInfo(folder).GetFiles("*" + RecordingSuffix)
+            .Where(f => f.FullName != RecordingPath)
+            .Select(f => (File: f, Started: StartOf(f.Name[..^RecordingSuffix.Length])))
+            .Where(s => s.Started is not null)
+            .Select(s => (s.File, Started: s.Started!.Value))
+            .OrderByDescending(s => s.Started)
+            .ToList();
+
+    /// <summary>
+    /// Removes the oldest sessions once the newer ones before this one cover <see cref="Kept"/> (a
+    /// session covers the time from its start to its file's last write). Only files named as
+    /// sessions are touched.
+    /// </summary>
+    void Prune()
+    {
+        TimeSpan covered = TimeSpan.Zero;
+        foreach (var (recording, started) in OlderSessions())
+        {
+            if (covered >= Kept)
+            {
+                recording.Delete();
+                File.Delete(recording.FullName[..^RecordingSuffix.Length] + StartSuffix);
+            }
+            else covered += recording.LastWriteTimeUtc - started;
+        }
+    }
+
+    static DateTime? StartOf(string name) =>
+        DateTime.TryParseExact(name, NameFormat, CultureInfo.InvariantCulture, DateTimeStyles.AdjustToUniversal | DateTimeStyles.AssumeUniversal, out DateTime started)
+            ? started : null;
+
+    void Close()
+    {
+        Actions.recorder = null;
+        file?.Dispose();
+        file = null;
+    }
+
+    public void Dispose()
+    {
+        Flush();
+        Close();
+    }
+}

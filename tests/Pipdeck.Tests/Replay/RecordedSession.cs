@@ -1,0 +1,62 @@
+using Pipdeck.Core;
+using Pipdeck.Core.Replay;
+using Pipdeck.Persistence;
+using Pipdeck.Platform.Headless;
+using Pipdeck.Tests.Support;
+
+namespace Pipdeck.Tests.Replay;
+
+/// <summary>
+/// A headless game recorded as the window records one: the questions numbered, the recording
+/// started before the creation, every save noted, every call made through <see cref="Actions"/>.
+/// </summary>
+sealed class RecordedSession
+{
+    public const float FrameSeconds = 1 / 60f;
+
+    public HeadlessPlatform Platform { get; }
+    public SessionRecorder Recorder { get; }
+    readonly MemoryStream recording = new();
+
+    public RecordedSession(string encodedSave, int seed = 5)
+    {
+        Platform = TestGame.Platform(seed);
+        Platform.Storage.Files[Store.MainFile] = encodedSave;
+        Recorder = new SessionRecorder(Platform.Presentation);
+        HeadlessGame game = HeadlessGame.Prepare(Platform, Platform.Services with { Presentation = Recorder.Questions });
+        Recorder.Start("test");
+        Store.exported = _ => Recorder.Saved();
+        Actions.Create(game.Main);
+        Actions.Activate();
+    }
+
+    public Main Main => Main.instance;
+
+    public void Frames(int count)
+    {
+        for (int i = 0; i < count; i++)
+        {
+            Platform.Clock.Advance(FrameSeconds);
+            Actions.Frame(FrameSeconds, Platform.Clock.Now);
+        }
+    }
+
+    /// <summary>The recording's bytes so far.</summary>
+    public byte[] Bytes()
+    {
+        Recorder.Writer.Drain(recording);
+        return recording.ToArray();
+    }
+
+    /// <summary>The live save's entries now, as a copy.</summary>
+    public static Dictionary<string, string> SaveNow() => new(Store.save.data);
+
+    /// <summary>The late-game save of the benchmarks with <paramref name="change"/> applied to its entries.</summary>
+    public static string LateSave(Action<Dictionary<string, string>> change)
+    {
+        var save = new SaveFormat();
+        save.Parse(SaveCodec.Decode(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "LateGame.save")).Trim()));
+        change(save.data);
+        return SaveCodec.Encode(save.ToString());
+    }
+}
