@@ -8,38 +8,7 @@ late=bench/Pipdeck.Bench/LateGame.save
 out=docs/screenshots
 dotnet build -c Release src/Pipdeck.Desktop >/dev/null
 
-# shot NAME SIZE SAVE STEPS...: each step is key:NAME (a key pressed), hover:PLACE (the pointer
-# rests on a reported place) or a reported place to click.
-shot() {
-    name=$1; size=$2; save=$3; shift 3
-    dir=$(mktemp -d)
-    mkdir -p "$dir/data/Pipdeck"
-    [ -n "$save" ] && cp "$save" "$dir/data/Pipdeck/save.txt"
-    XDG_DATA_HOME="$dir/data" XDG_CONFIG_HOME="$dir/config" ALSOFT_DRIVERS=null \
-        dotnet run -c Release --no-build --project src/Pipdeck.Desktop -- --window "$size" \
-        --screenshot "$out/$name.png" --report-state "$dir/state.txt" >/dev/null 2>&1 &
-    game=$!
-    window=$(xdotool search --sync --name '^Pipdeck$' | head -n 1)
-    sleep 3
-    xdotool windowfocus "$window"
-    for step in "$@"; do
-        case "$step" in
-            key:*) xdotool keydown "${step#key:}"; sleep 0.1; xdotool keyup "${step#key:}" ;;
-            *)
-                place=$(grep "^${step#hover:}=" "$dir/state.txt" | cut -d= -f2)
-                xdotool mousemove --window "$window" "${place%,*}" "${place#*,}"; sleep 0.1
-                case "$step" in
-                    hover:*) ;;
-                    *) xdotool mousedown 1; sleep 0.1; xdotool mouseup 1 ;;
-                esac ;;
-        esac
-        # The state is written every second; windows pop in within a quarter of one.
-        sleep 2.2
-    done
-    kill -TERM "$game"
-    wait "$game"
-    rm -rf "$dir"
-}
+. "$(dirname "$0")/shot-places.sh"
 
 shot keys-landscape 960x640 "$late" key:Escape key:F1
 shot keys-portrait 720x1280 "$late" key:Escape key:F1

@@ -55,9 +55,7 @@ public abstract class GameFolderTest : IDisposable
     {
         string encoded = File.ReadAllText(path).Trim();
         Assert.StartsWith(Store.Prefix, encoded);
-        var save = new SaveFormat();
-        save.Parse(SaveCodec.Decode(encoded));
-        return save;
+        return SaveCodec.Read(encoded);
     }
 
     /// <summary>

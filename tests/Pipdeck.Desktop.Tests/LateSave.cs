@@ -22,8 +22,7 @@ static class LateSave
     /// </summary>
     public static void PlantWithoutAutomation(string dataFolder)
     {
-        var save = new SaveFormat();
-        save.Parse(SaveCodec.Decode(File.ReadAllText(Path()).Trim()));
+        SaveFormat save = SaveCodec.Read(File.ReadAllText(Path()).Trim());
         save.data.Remove("s_autoDraw");
         save.data.Remove("s_autoUpgrade");
         save.data["c_money"] = "1E+30";

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Pipdeck.Foundation;
 using Pipdeck.Persistence;
 
 namespace Pipdeck.Reliability;
@@ -118,8 +117,7 @@ sealed class ClockCases(Tally tally, TimeSpan patience, double cap)
     static void Rewrite(GameFolder folder, string key, string value)
     {
         string path = Path.Combine(folder.Data, SaveCopies.Main);
-        var save = new SaveFormat();
-        save.Parse(Util.DecodeFrom64(File.ReadAllText(path).Trim()[Store.Prefix.Length..]));
+        SaveFormat save = SaveCodec.Read(File.ReadAllText(path).Trim());
         save.data[key] = value;
         string encoded = SaveCodec.Encode(save.ToString());
         // Every copy holds it, so the game cannot take an unchanged backup instead.

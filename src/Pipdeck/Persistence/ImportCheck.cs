@@ -40,10 +40,10 @@ public static class ImportCheck
         string text = encoded.Trim();
         if (!text.StartsWith(Store.Prefix, StringComparison.Ordinal))
             return Refused("it does not start with \"" + Store.Prefix + "\", as every save text does");
-        var save = new SaveFormat();
+        SaveFormat save;
         try
         {
-            save.Parse(SaveCodec.Decode(text));
+            save = SaveCodec.Read(text);
         }
         catch (DamagedSaveException e)
         {

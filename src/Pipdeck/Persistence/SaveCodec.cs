@@ -34,6 +34,14 @@ public static class SaveCodec
         return text;
     }
 
+    /// <summary>The save an encoded save holds; throws <see cref="DamagedSaveException"/> as <see cref="Decode"/> does.</summary>
+    public static SaveFormat Read(string encoded)
+    {
+        var save = new SaveFormat();
+        save.Parse(Decode(encoded));
+        return save;
+    }
+
     static bool IsWhole(string text) => text.Length >= 2 && text[0] == '{' && text[^1] == '}';
 
     /// <summary>

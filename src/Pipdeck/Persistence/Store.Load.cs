@@ -119,9 +119,7 @@ public static partial class Store
     {
         try
         {
-            var whole = new SaveFormat();
-            whole.Parse(SaveCodec.Decode(encoded));
-            return new StoredCopy(name, whole, "");
+            return new StoredCopy(name, SaveCodec.Read(encoded), "");
         }
         catch (DamagedSaveException e)
         {

@@ -18,9 +18,7 @@ public sealed class ReplayWindowTests(ITestOutputHelper output) : GameFolderTest
 
     static SortedDictionary<string, string> Entries(string encoded)
     {
-        var save = new SaveFormat();
-        save.Parse(SaveCodec.Decode(encoded.Trim()));
-        return new SortedDictionary<string, string>(save.data, StringComparer.Ordinal);
+        return new SortedDictionary<string, string>(SaveCodec.Read(encoded.Trim()).data, StringComparer.Ordinal);
     }
 
     static int Level(Dictionary<string, string> state) => int.Parse(state["die0.level"].Split(' ')[1]);

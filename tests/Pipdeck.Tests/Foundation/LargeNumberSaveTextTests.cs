@@ -47,8 +47,7 @@ public class LargeNumberSaveTextTests
     public void Every_number_in_the_late_game_save_is_written_back_byte_for_byte()
     {
         string encoded = File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "LateGame.save")).Trim();
-        var save = new SaveFormat();
-        save.Parse(Util.DecodeFrom64(encoded[Store.Prefix.Length..]));
+        SaveFormat save = SaveCodec.Read(encoded);
         int numbers = 0;
         foreach (var (key, text) in save.data)
         {

@@ -25,13 +25,6 @@ public class SaveHistoryTests
 
     static MemoryFolder Folder(HeadlessPlatform platform) => platform.Storage.Folders[SaveHistory.FolderName];
 
-    static SaveFormat Decoded(string encoded)
-    {
-        var sf = new SaveFormat();
-        sf.Parse(SaveCodec.Decode(encoded));
-        return sf;
-    }
-
     [Fact]
     public void Saves_are_kept_a_minute_apart_as_the_save_files_held_them_and_a_wipe_is_not_kept()
     {
@@ -166,7 +159,7 @@ public class SaveHistoryTests
         string restoredGame = GameState.Describe(HeadlessGame.Start(restarted).Main);
         string backupGame = GameState.Describe(HeadlessGame.StartFromSave(TestGame.Platform(), backup.Encoded).Main);
         Assert.Equal(backupGame, restoredGame);
-        Assert.NotEqual(Decoded(replaced).data["c_gems"], Store.save.data.GetValueOrDefault("c_gems", "0"));
+        Assert.NotEqual(SaveCodec.Read(replaced).data["c_gems"], Store.save.data.GetValueOrDefault("c_gems", "0"));
     }
 
     [Fact]

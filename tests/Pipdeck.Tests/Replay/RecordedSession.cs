@@ -54,8 +54,7 @@ sealed class RecordedSession
     /// <summary>The late-game save of the benchmarks with <paramref name="change"/> applied to its entries.</summary>
     public static string LateSave(Action<Dictionary<string, string>> change)
     {
-        var save = new SaveFormat();
-        save.Parse(SaveCodec.Decode(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "LateGame.save")).Trim()));
+        SaveFormat save = SaveCodec.Read(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "LateGame.save")).Trim());
         change(save.data);
         return SaveCodec.Encode(save.ToString());
     }

@@ -41,9 +41,7 @@ public sealed class ReplayCommandTests : IDisposable
 
     static SortedDictionary<string, string> Entries(string encoded)
     {
-        var save = new SaveFormat();
-        save.Parse(SaveCodec.Decode(encoded.Trim()));
-        return new SortedDictionary<string, string>(save.data, StringComparer.Ordinal);
+        return new SortedDictionary<string, string>(SaveCodec.Read(encoded.Trim()).data, StringComparer.Ordinal);
     }
 
     [Fact]

@@ -75,9 +75,9 @@ public sealed class AchievementDisplay
 
     public void Set(Achievement a)
     {
+        achievement = a;
         // The subscription follows the achievement it was made on, not the field: the list sets
         // the field before the first activation binds it.
-        achievement = a;
         if (subscribeToEvents && subscribed != a)
         {
             subscribed = a;

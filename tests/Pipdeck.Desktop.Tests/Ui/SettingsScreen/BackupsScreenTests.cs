@@ -39,8 +39,7 @@ public sealed class BackupsScreenTests
     /// <summary>The money of the game as its last save holds it, as the window shows amounts.</summary>
     string SavedMoney()
     {
-        var saved = new SaveFormat();
-        saved.Parse(SaveCodec.Decode(platform.Storage.Files[Store.MainFile]));
+        SaveFormat saved = SaveCodec.Read(platform.Storage.Files[Store.MainFile]);
         return Format.Number(LargeNumber.Parse(saved.data.GetValueOrDefault("c_money", "0")));
     }
 

@@ -48,13 +48,6 @@ public sealed class SaveScreenTests
     static string OtherSave() => SaveCodec.Encode(
         "{seed=5,ttSeed=6,lastTime=2026-01-01T12:00:00.0000000+01:00,c_money=5000000,c_gems=42,u_dice_main0_l=7,lock_s_enableMusic=True}");
 
-    static SaveFormat Decode(string encoded)
-    {
-        var sf = new SaveFormat();
-        sf.Parse(Util.DecodeFrom64(encoded[Store.Prefix.Length..]));
-        return sf;
-    }
-
     void ImportAnswered(string text, bool yes)
     {
         settings.Import();
@@ -74,7 +67,7 @@ public sealed class SaveScreenTests
         Assert.True(field.CopyShown);
         Assert.False(field.ImportShown);
         Assert.True(field.Readonly);
-        Assert.Equal("1234", Decode(field.Text).data["c_money"]);
+        Assert.Equal("1234", SaveCodec.Read(field.Text).data["c_money"]);
         Assert.Equal(Files[Store.MainFile], field.Text);
 
         save.CopyToClipboard();
@@ -87,7 +80,7 @@ public sealed class SaveScreenTests
     {
         platform.Storage.FailWrites = new IOException("disk full");
         settings.Export();
-        Assert.Equal("1234", Decode(field.Text).data["c_money"]);
+        Assert.Equal("1234", SaveCodec.Read(field.Text).data["c_money"]);
     }
 
     [Theory]
@@ -100,7 +93,7 @@ public sealed class SaveScreenTests
 
         settings.BugReport();
 
-        Assert.Equal("777", Decode(reportedSave!).data["c_money"]);
+        Assert.Equal("777", SaveCodec.Read(reportedSave!).data["c_money"]);
         if (!savingFails) Assert.Equal(Files[Store.MainFile], reportedSave);
         Assert.Equal("Bug report written to:\n/data/Pipdeck/bug-reports/\npipdeck-bug-report-20260101-110000Z.zip\nAttach this file to your report; its path is copied to the clipboard.", Popups[^1].Text);
         Assert.Equal(ReportPath, platform.Clipboard.Text);
@@ -158,7 +151,7 @@ public sealed class SaveScreenTests
         // The game goes on saving its progress.
         game.Main.money.Set(4321);
         Store.Export(backup: true);
-        Assert.Equal("4321", Decode(Files[Store.MainFile]).data["c_money"]);
+        Assert.Equal("4321", SaveCodec.Read(Files[Store.MainFile]).data["c_money"]);
         Assert.Equal(Files[Store.MainFile], Files[Store.BackupFile]);
     }
 
@@ -198,7 +191,7 @@ public sealed class SaveScreenTests
         Assert.False(restart.Choice);
         Assert.False(Store.savingEnabled);
         foreach (string copy in new[] { Files[Store.MainFile], Files[Store.BackupFile], platform.Storage.Preferences[Store.PreferenceKey] })
-            Assert.Equal("5000000", Decode(copy).data["c_money"]);
+            Assert.Equal("5000000", SaveCodec.Read(copy).data["c_money"]);
 
         // The running game keeps playing until the player confirms; none of it reaches the save.
         game.Main.money.Set(99);
@@ -228,7 +221,7 @@ public sealed class SaveScreenTests
         Assert.Equal(liveBefore, Store.save.data);
         platform.Storage.FailWrites = null;
         Store.Export(backup: true);
-        Assert.Equal("1234", Decode(Files[Store.MainFile]).data["c_money"]);
+        Assert.Equal("1234", SaveCodec.Read(Files[Store.MainFile]).data["c_money"]);
     }
 
     [Fact]

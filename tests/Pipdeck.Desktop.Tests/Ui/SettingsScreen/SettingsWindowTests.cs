@@ -1,7 +1,6 @@
 using System.Diagnostics;
 using System.Text.Json;
 using Pipdeck.Desktop.Ui.SettingsScreen;
-using Pipdeck.Foundation;
 using Pipdeck.Persistence;
 using Xunit.Abstractions;
 
@@ -38,13 +37,6 @@ public sealed class SettingsWindowTests(ITestOutputHelper output) : GameFolderTe
         return WaitFor(s => s["settings.open"] == ModalSettings.Name, "the settings window");
     }
 
-    static SaveFormat Decode(string encoded)
-    {
-        var sf = new SaveFormat();
-        sf.Parse(Util.DecodeFrom64(encoded.Trim()[Store.Prefix.Length..]));
-        return sf;
-    }
-
     [DisplayFact]
     public void A_confirmed_hard_reset_wipes_the_save_and_its_copies_and_quits_without_saving_the_game_again()
     {
@@ -77,7 +69,7 @@ public sealed class SettingsWindowTests(ITestOutputHelper output) : GameFolderTe
         window.Click(StateReport.Point(state["settings.export"]));
         state = WaitFor(s => s["settings.open"] == ModalSave.Name && s["save.text"].StartsWith(Store.Prefix), "the exported save");
         string exported = state["save.text"];
-        Assert.True(Decode(exported).data.ContainsKey("lock_s_enableMusic"));
+        Assert.True(SaveCodec.Read(exported.Trim()).data.ContainsKey("lock_s_enableMusic"));
         window.Click(StateReport.Point(state["save.copy"]));
         state = WaitFor(s => s["popup.text"] == ModalSave.Copied, "the copy confirmation");
         Assert.Equal(exported, GameProcess.Run("xclip", Patience, "-selection", "clipboard", "-o"));
@@ -115,7 +107,7 @@ public sealed class SettingsWindowTests(ITestOutputHelper output) : GameFolderTe
         {
             if (!clipboardOwner.HasExited) clipboardOwner.Kill();
         }
-        SaveFormat saved = Decode(File.ReadAllText(DataFile(Store.MainFile)));
+        SaveFormat saved = ReadSave(SaveFile);
         Assert.Equal("5000000", saved.data["c_money"]);
         Assert.Equal("7", saved.data["u_dice_main0_l"]);
         Assert.Equal(File.ReadAllText(DataFile(Store.MainFile)), File.ReadAllText(DataFile(Store.BackupFile)));
