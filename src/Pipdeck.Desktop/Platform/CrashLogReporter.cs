@@ -14,6 +14,9 @@ public sealed class CrashLogReporter : ICrashReporter
     readonly string path;
     readonly IClock clock;
     readonly Dictionary<string, string> keys = new();
+
+    /// <summary>Keys whose text is made only when a report is written (the save attaches its whole text at every export).</summary>
+    readonly Dictionary<string, Func<string>> madeOnReport = new();
     bool keysChanged;
 
     public CrashLogReporter(string path, IClock clock)
@@ -24,8 +27,15 @@ public sealed class CrashLogReporter : ICrashReporter
 
     public void SetCustomKey(string key, string value)
     {
-        if (keys.TryGetValue(key, out string? old) && old == value) return;
+        if (!madeOnReport.Remove(key) && keys.TryGetValue(key, out string? old) && old == value) return;
         keys[key] = value;
+        keysChanged = true;
+    }
+
+    public void SetCustomKey(string key, Func<string> value)
+    {
+        keys.Remove(key);
+        madeOnReport[key] = value;
         keysChanged = true;
     }
 
@@ -38,9 +48,10 @@ public sealed class CrashLogReporter : ICrashReporter
         if (keysChanged)
         {
             foreach (var (key, value) in keys) report.Append("  ").Append(key).Append(" = ").Append(value).Append('\n');
+            foreach (var (key, value) in madeOnReport) report.Append("  ").Append(key).Append(" = ").Append(value()).Append('\n');
             keysChanged = false;
         }
-        else if (keys.Count > 0)
+        else if (keys.Count + madeOnReport.Count > 0)
         {
             report.Append("  (custom keys as in the report before)\n");
         }

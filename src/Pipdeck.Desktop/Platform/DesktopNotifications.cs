@@ -30,7 +30,12 @@ public sealed class DesktopNotifications(SessionTimers timers) : INotificationSe
         pending.Add(notification);
     }
 
-    public void Cancel(int id) => pending.RemoveAll(n => n.Id == id);
+    /// <summary>The offline reminder is planned again every second: a plain walk, no lambda made at each call.</summary>
+    public void Cancel(int id)
+    {
+        for (int i = pending.Count - 1; i >= 0; i--)
+            if (pending[i].Id == id) pending.RemoveAt(i);
+    }
 
     /// <summary>Shows and drops every notification whose fire time has come; called once per frame.</summary>
     public void ShowDue(DateTime now)

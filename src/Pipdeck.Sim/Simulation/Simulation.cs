@@ -18,6 +18,7 @@ public sealed class Simulation
     public HeadlessGame Game { get; }
     public Milestones Milestones { get; }
     public List<MinuteSample> Samples { get; } = new();
+    /// <summary>The real time spent building the game and running it.</summary>
     public TimeSpan RealTime { get; private set; }
     public double SimulatedSeconds => elapsed;
 
@@ -26,8 +27,11 @@ public sealed class Simulation
     {
         this.strategy = strategy;
         this.dt = dt;
+        // Building the game counts towards the real time: a run's speed includes its start-up.
+        var clock = Stopwatch.StartNew();
         Game = HeadlessGame.StartFromSave(new HeadlessPlatform(seed, resourceFolder: AssetsFolder()), saveIn);
         Milestones = new Milestones(Game.Main, () => elapsed);
+        RealTime = clock.Elapsed;
     }
 
     /// <summary>The desktop's assets (language file, changelog) as copied beside the runner.</summary>

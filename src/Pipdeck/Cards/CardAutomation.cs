@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Pipdeck.Dice;
 using Pipdeck.Model;
 
@@ -18,11 +19,50 @@ public sealed class CardAutomation : ICardAutomation
         this.drawCard = drawCard;
     }
 
+    /// <summary>Read every frame; found once.</summary>
+    Setting AutoDrawSetting => autoDrawSetting ??= economy.settings.Get("autoDraw")!;
+    Setting? autoDrawSetting;
+
+    /// <summary>
+    /// Every row's combination triggers the collection's types in collection order. Only the types
+    /// with an effect for the combination can do anything, so each row asks just those (a type's
+    /// effects are made with it and keep their triggers; the collection cannot change meanwhile).
+    /// </summary>
     public void RunComboTriggers(RollDataCollection roll)
     {
+        List<CardType> types = piles.collection.cardTypes;
+        IndexByCombo(types);
         foreach (RollData row in roll.rollDatas)
-            foreach (CardType type in piles.collection.cardTypes)
-                type.OnCombo(row.combo);
+        {
+            int combo = (int)row.combo;
+            if ((uint)combo < (uint)waiting.Length)
+            {
+                foreach (CardType type in waiting[combo]) type.OnCombo(row.combo);
+            }
+            else
+            {
+                foreach (CardType type in types) type.OnCombo(row.combo);
+            }
+        }
+    }
+
+    /// <summary>Per combination, the collection's types with an effect for it, in collection order.</summary>
+    CardType[][] waiting = [];
+    CardType[] indexed = [];
+
+    void IndexByCombo(List<CardType> types)
+    {
+        ReadOnlySpan<CardType> now = CollectionsMarshal.AsSpan(types);
+        if (now.Length == indexed.Length)
+        {
+            int same = 0;
+            while (same < now.Length && ReferenceEquals(now[same], indexed[same])) same++;
+            if (same == now.Length) return;
+        }
+        indexed = now.ToArray();
+        DiceRules.Combo[] combos = Enum.GetValues<DiceRules.Combo>();
+        waiting = new CardType[(int)combos.Max() + 1][];
+        foreach (DiceRules.Combo combo in combos) waiting[(int)combo] = Array.FindAll(indexed, t => t.HasComboEffect(combo));
     }
 
     /// <summary>
@@ -31,7 +71,7 @@ public sealed class CardAutomation : ICardAutomation
     /// </summary>
     public void StepAutoDraw(bool autoCompletionEnabled)
     {
-        if (!economy.settings.Get("autoDraw")!.GetBoolean() || !(economy.cardDraws.value > 0) || !(economy.autoDraws.value > 0)) return;
+        if (!AutoDrawSetting.GetBoolean() || !(economy.cardDraws.value > 0) || !(economy.autoDraws.value > 0)) return;
         int n = piles.drawPile.cards.Count;
         if (autoCompletionEnabled && economy.cardDraws.value >= n && economy.autoDraws.value >= n)
         {

@@ -12,9 +12,19 @@ public partial class CardType
     /// <summary>The effects waiting for <paramref name="combo"/>; nothing for a type with no counted cards.</summary>
     public void OnCombo(DiceRules.Combo combo)
     {
-        if (GetAmount() == 0) return;
+        // Every row of every roll asks every type of the collection; most have no effect for the
+        // combination, which is found out before the amount is worked out.
+        if (!HasComboEffect(combo) || GetAmount() == 0) return;
         foreach (CardEffect effect in effects)
             if (effect.triggerType == CardEffect.TriggerType.ON_COMBO && effect.combo == combo) effect.OnTrigger(effect, this);
+    }
+
+    /// <summary>Whether an effect of the type waits for <paramref name="combo"/>.</summary>
+    public bool HasComboEffect(DiceRules.Combo combo)
+    {
+        foreach (CardEffect effect in effects)
+            if (effect.triggerType == CardEffect.TriggerType.ON_COMBO && effect.combo == combo) return true;
+        return false;
     }
 
     /// <summary><paramref name="times"/> ascensions at once; runs also with no counted cards.</summary>

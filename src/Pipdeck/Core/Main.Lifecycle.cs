@@ -40,6 +40,16 @@ public partial class Main
         Store.Export();
         GamePlatform.Host.SetMixerVolume(MusicVolume, MutedDecibels);
         GamePlatform.Host.SetMixerVolume(SoundVolume, MutedDecibels);
+        appliedMusic = appliedSound = null;
+    }
+
+    /// <summary>
+    /// The frame tick's side of the focus: while the window has it, the volumes stay applied. They
+    /// are set again only after a mute or when a slider's text changed, not every frame.
+    /// </summary>
+    void KeepVolumesApplied()
+    {
+        if (!ReferenceEquals(music.value, appliedMusic) || !ReferenceEquals(sound.value, appliedSound)) ApplyVolumes();
     }
 
     /// <summary>Quitting saves every copy, the backups too, so a short session still leaves a second good copy.</summary>
@@ -51,17 +61,26 @@ public partial class Main
     /// <summary>The volume sliders set the mixer, the screen-on setting the sleep rule, which applies at once.</summary>
     void SubscribeSoundAndScreen()
     {
-        settings.Get("enableMusic")!.OnChange += ApplyVolumes;
-        settings.Get("enableSound")!.OnChange += ApplyVolumes;
+        music = settings.Get("enableMusic")!;
+        sound = settings.Get("enableSound")!;
+        music.OnChange += ApplyVolumes;
+        sound.OnChange += ApplyVolumes;
         Setting keepScreenActive = settings.Get("keepScreenActive")!;
         keepScreenActive.OnChange += () => ApplySleepRule(keepScreenActive.GetBoolean());
         ApplySleepRule(keepScreenActive.GetBoolean());
     }
 
+    /// <summary>The two volume sliders, found once when the settings are built.</summary>
+    Setting music = null!, sound = null!;
+
+    /// <summary>The slider texts the mixer was last set from; null while muted.</summary>
+    string? appliedMusic, appliedSound;
+
     void ApplyVolumes()
     {
-        GamePlatform.Host.SetMixerVolume(MusicVolume, SliderToDecibels(settings.Get("enableMusic")!.GetSlider()));
-        GamePlatform.Host.SetMixerVolume(SoundVolume, SliderToDecibels(settings.Get("enableSound")!.GetSlider()));
+        GamePlatform.Host.SetMixerVolume(MusicVolume, SliderToDecibels(music.GetSlider()));
+        GamePlatform.Host.SetMixerVolume(SoundVolume, SliderToDecibels(sound.GetSlider()));
+        (appliedMusic, appliedSound) = (music.value, sound.value);
     }
 
     /// <summary>Screen-on setting true: the screen never sleeps; false: the system's sleep setting applies.</summary>

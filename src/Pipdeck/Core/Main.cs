@@ -174,7 +174,7 @@ public partial class Main
         Upgrade.AutoUpgradeAll();
         DetectTimeAway();
 
-        Store.SetItem("lastTime", lastTime);
+        lastTimeSlot.Set(lastTime);
         lastTime = LocalTime.LatestSeen(lastTime, GamePlatform.Clock.Now, DeltaTime);
 
         saveCounter += DeltaTime;
@@ -187,6 +187,9 @@ public partial class Main
         changelog.CheckOnce();
         advertising.InitOnce();
     }
+
+    /// <summary>Where "lastTime" is saved; written every frame.</summary>
+    readonly SaveSlot lastTimeSlot = Store.Slot("lastTime");
 
     /// <summary>The frame's elapsed time, read anew at each use.</summary>
     static float DeltaTime => GamePlatform.Clock.DeltaTime;
@@ -210,7 +213,7 @@ public partial class Main
         }
         else if (windowFocused)
         {
-            OnApplicationFocus(true);
+            KeepVolumesApplied();
         }
     }
 

@@ -2,6 +2,7 @@ using System.Globalization;
 using Pipdeck.Foundation;
 using Pipdeck.Model;
 using Pipdeck.Persistence;
+using Pipdeck.Platform;
 
 namespace Pipdeck.Dice;
 
@@ -180,14 +181,39 @@ public class Dice
         return LargeNumber.Ceiling(LevelsFor(ascension + 1) - u.level).ToLong();
     }
 
-    /// <summary>A side chosen by the modified side weights.</summary>
+    /// <summary>A side chosen by the modified side weights, as <see cref="Util.GetRandomWeighted"/> chooses.</summary>
     public int Roll()
     {
-        int side = Util.GetRandomWeighted(sideList, s => weights[s - 1].ModValue());
+        double r = GamePlatform.Random.Value;
+        int side = sideList[Util.PickWeighted(RunningWeights(out LargeNumber total), total, r)];
         latestRoll = side;
         OnRoll?.Invoke(side);
         return side;
     }
+
+    /// <summary>
+    /// The running sums of the sides' modified weights, kept while the sides and their weights are
+    /// the same (they rarely change, and every roll of the die needs them).
+    /// </summary>
+    ReadOnlySpan<LargeNumber> RunningWeights(out LargeNumber total)
+    {
+        int count = sideList.Count;
+        bool same = weighed.Length == count;
+        for (int i = 0; i < count && same; i++)
+            same = sideList[i] == weighedSides[i] && Bits.Identical(weights[sideList[i] - 1].ModValue(), weighed[i]);
+        if (!same)
+        {
+            (weighed, weighedSides, running) = (new LargeNumber[count], sideList.ToArray(), new LargeNumber[count]);
+            for (int i = 0; i < count; i++) weighed[i] = weights[sideList[i] - 1].ModValue();
+            runningTotal = Util.CumulativeWeights(weighed, w => w, running);
+        }
+        total = runningTotal;
+        return running;
+    }
+
+    LargeNumber[] weighed = [], running = [];
+    int[] weighedSides = [];
+    LargeNumber runningTotal;
 
     public void SetSkin(string skin)
     {

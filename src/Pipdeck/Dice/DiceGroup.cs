@@ -42,7 +42,7 @@ public class DiceGroup
     /// <summary>Rolls every owned die in order and classifies the result.</summary>
     public RollData RollAll()
     {
-        var points = new List<int>();
+        var points = new List<int>(dice.Count);
         foreach (Dice die in dice)
             if (die.upgrade.level > 0) points.Add(die.Roll());
         var result = new RollData(points, dice, economy);

@@ -10,15 +10,46 @@ public static partial class DiceRules
 
     public static Combo GetCombo(IReadOnlyList<int> rolls)
     {
-        Dictionary<int, int> amounts = GetPointAmounts(rolls);
-        if (ContainsPointAmount(amounts, 5)) return Combo.FIVE;
-        if (ContainsPointAmount(amounts, 3) && ContainsPointAmount(amounts, 2)) return Combo.FULLHOUSE;
-        if (ContainsPointAmount(amounts, 4)) return Combo.FOUR;
-        if (IsStraight(rolls)) return Combo.STRAIGHT;
-        if (ContainsPointAmount(amounts, 3)) return Combo.TRIPLET;
-        if (IsTwoPair(amounts)) return Combo.TWOPAIR;
-        if (ContainsPointAmount(amounts, 2)) return Combo.PAIR;
+        // Every roll of every row is classified: the sides are counted on the stack, not in a map.
+        Span<int> sides = rolls.Count <= StackSides ? stackalloc int[rolls.Count] : new int[rolls.Count];
+        for (int i = 0; i < sides.Length; i++) sides[i] = rolls[i];
+        Amounts amounts = Amounts.Of(sides);
+        if (amounts.Has(5)) return Combo.FIVE;
+        if (amounts.Has(3) && amounts.Has(2)) return Combo.FULLHOUSE;
+        if (amounts.Has(4)) return Combo.FOUR;
+        if (IsStraight(sides)) return Combo.STRAIGHT;
+        if (amounts.Has(3)) return Combo.TRIPLET;
+        if (amounts.pairs == 2) return Combo.TWOPAIR;
+        if (amounts.Has(2)) return Combo.PAIR;
         return Combo.NOTHING;
+    }
+
+    const int StackSides = 32;
+
+    /// <summary>Which counts of equal sides occur (as bits, for counts up to 31), and how many sides occur exactly twice.</summary>
+    readonly struct Amounts(uint counts, int pairs)
+    {
+        public readonly int pairs = pairs;
+
+        public bool Has(int n) => (counts & (1u << n)) != 0;
+
+        /// <summary>Each side's count, taken at its first occurrence.</summary>
+        public static Amounts Of(ReadOnlySpan<int> sides)
+        {
+            uint counts = 0;
+            int pairs = 0;
+            for (int i = 0; i < sides.Length; i++)
+            {
+                if (sides[..i].Contains(sides[i])) continue;
+                int n = 0;
+                foreach (int side in sides[i..])
+                    if (side == sides[i]) n++;
+                // Counts beyond 31 test none of the combinations, which need 2 to 5.
+                if (n < 32) counts |= 1u << n;
+                if (n == 2) pairs++;
+            }
+            return new Amounts(counts, pairs);
+        }
     }
 
     /// <summary>Side → how many dice show it.</summary>
@@ -31,9 +62,18 @@ public static partial class DiceRules
     public static bool IsStraight(IReadOnlyList<int> rolls)
     {
         if (rolls.Count < StraightLength) return false;
-        var sorted = rolls.OrderBy(side => side).ToList();
-        for (int i = 1; i < sorted.Count; i++)
-            if (sorted[i] != sorted[i - 1] + 1) return false;
+        Span<int> sides = rolls.Count <= StackSides ? stackalloc int[rolls.Count] : new int[rolls.Count];
+        for (int i = 0; i < sides.Length; i++) sides[i] = rolls[i];
+        return IsStraight(sides);
+    }
+
+    /// <summary>As <see cref="IsStraight(IReadOnlyList{int})"/>; sorts <paramref name="sides"/> in place.</summary>
+    static bool IsStraight(Span<int> sides)
+    {
+        if (sides.Length < StraightLength) return false;
+        sides.Sort();
+        for (int i = 1; i < sides.Length; i++)
+            if (sides[i] != sides[i - 1] + 1) return false;
         return true;
     }
 

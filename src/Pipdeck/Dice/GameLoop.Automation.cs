@@ -9,12 +9,17 @@ public partial class GameLoop
 
     readonly Lock autoDrawLock = Lock.Get("s_autoDraw");
 
-    bool SettingOn(string id) => economy.settings.Get(id)!.GetBoolean();
+    FrameStep autoDrawStep, autoUpgradeStep;
+
+    /// <summary>The settings the automations read every frame, found once.</summary>
+    Setting AutoUpgradeSetting => autoUpgradeSetting ??= economy.settings.Get("autoUpgrade")!;
+    Setting OnlyWithoutCardDraws => onlyWithoutCardDraws ??= economy.settings.Get("autoUpgradeIfNoCardDraws")!;
+    Setting? autoUpgradeSetting, onlyWithoutCardDraws;
 
     /// <summary>While automatic draws are unlocked the accumulator charges; at most one charge per frame becomes an automatic draw.</summary>
     void ChargeAutoDraws()
     {
-        if (autoDrawLock.unlocked) currentAutoDraw += DeltaTime * economy.autoDrawSpeed.ModValue();
+        if (autoDrawLock.unlocked) currentAutoDraw += autoDrawStep.Of(DeltaTime, economy.autoDrawSpeed.ModValue());
         if (currentAutoDraw <= 1) return;
         currentAutoDraw -= 1;
         economy.autoDraws.Add(1);
@@ -26,9 +31,9 @@ public partial class GameLoop
     /// </summary>
     void StepAutoUpgrade()
     {
-        if (!SettingOn("autoUpgrade")) return;
-        if (SettingOn("autoUpgradeIfNoCardDraws") && economy.cardDraws.value != 0) return;
-        currentAutoUpgrade += DeltaTime * economy.autoUpgradeSpeed.ModValue() * economy.diceUpgrades.upgrades.Count;
+        if (!AutoUpgradeSetting.GetBoolean()) return;
+        if (OnlyWithoutCardDraws.GetBoolean() && economy.cardDraws.value != 0) return;
+        currentAutoUpgrade += autoUpgradeStep.Of(DeltaTime, economy.autoUpgradeSpeed.ModValue(), economy.diceUpgrades.upgrades.Count);
         while (currentAutoUpgrade > 1)
         {
             currentAutoUpgrade -= 1;
@@ -47,8 +52,19 @@ public partial class GameLoop
         if (economy.diceRows.ModValue() >= autoUpgradePos / DiceInRow)
         {
             Upgrade upgrade = dice[autoUpgradePos];
-            long levels = Math.Min(upgrade.GetMaxLevel(-1), LargeNumber.Floor(economy.autoUpgradeLevels.ModValue()).ToLong());
-            if (levels > 0) upgrade.UpgradeMultiple(levels);
+            long cap = LargeNumber.Floor(economy.autoUpgradeLevels.ModValue()).ToLong();
+            // While the money is short of the next price the step buys nothing, which is most of the
+            // time late in a run: it waits without working out the affordable levels. What the
+            // purchase attempt does besides buying (clearing the tutorial pointer) it still does.
+            if (upgrade.ShortOfNextLevel())
+            {
+                if (cap > 0) upgrade.tutorial = false;
+            }
+            else
+            {
+                long levels = Math.Min(upgrade.GetMaxLevel(-1), cap);
+                if (levels > 0) upgrade.UpgradeMultiple(levels);
+            }
         }
         autoUpgradePos = (autoUpgradePos + 1) % dice.Count;
     }

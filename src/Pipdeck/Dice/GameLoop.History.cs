@@ -28,10 +28,24 @@ public partial class GameLoop
     {
         int a = Math.Min(rolLHistory.Count, MedianWindow);
         if (a == 0) return;
-        List<LargeNumber> sums = rolLHistory.Skip(rolLHistory.Count - a).Select(r => r.sum).Order().ToList();
+        Span<LargeNumber> sums = stackalloc LargeNumber[a];
+        for (int i = 0; i < a; i++) sums[i] = rolLHistory[rolLHistory.Count - a + i].sum;
+        SortStably(sums);
         int mid = a / 2;
         LargeNumber m = a > 2 ? (sums[mid - 1] + sums[mid] + sums[mid + 1]) / 3 : sums[mid];
         if (economy.lastRollsMedian.ModValue() < m) economy.lastRollsMedian.Set(m);
+    }
+
+    /// <summary>Insertion sort: the nine sums at most keep the order of equals, as a stable sort does.</summary>
+    static void SortStably(Span<LargeNumber> sums)
+    {
+        for (int i = 1; i < sums.Length; i++)
+        {
+            LargeNumber x = sums[i];
+            int j = i - 1;
+            for (; j >= 0 && sums[j].CompareTo(x) > 0; j--) sums[j + 1] = sums[j];
+            sums[j + 1] = x;
+        }
     }
 
     public void CalcHighestInHistory()

@@ -69,6 +69,8 @@ public partial class GameLoop
 
     readonly Lock autoRollLock = Lock.Get("autoRoll");
 
+    FrameStep animationStep, autoRollStep;
+
     /// <param name="rows">The dice rows in roll order.</param>
     public GameLoop(Economy economy, DiceGroup[] rows, ICardAutomation cards)
     {
@@ -96,7 +98,7 @@ public partial class GameLoop
     {
         if (isRolling)
         {
-            currentAnimation += DeltaTime * animSpeed;
+            currentAnimation += animationStep.Of(DeltaTime, animSpeed);
             if (currentAnimation <= 1) return;
             currentAnimation = 0;
             AnimationFinished(latestRollDatas);
@@ -104,7 +106,7 @@ public partial class GameLoop
         }
         else if (autoRollLock.unlocked)
         {
-            currentAutoRoll += DeltaTime * economy.autoRollSpeed.ModValue();
+            currentAutoRoll += autoRollStep.Of(DeltaTime, economy.autoRollSpeed.ModValue());
             if (currentAutoRoll >= 1) RollAll();
         }
     }
@@ -114,7 +116,9 @@ public partial class GameLoop
     {
         if (isRolling) return;
         currentAutoRoll = LargeNumber.Max(LargeNumber.Zero, currentAutoRoll - 1);
-        latestRollDatas = new RollDataCollection(rows.Select(row => row.RollAll()).ToList());
+        var rolled = new List<RollData>(rows.Length);
+        foreach (DiceGroup row in rows) rolled.Add(row.RollAll());
+        latestRollDatas = new RollDataCollection(rolled);
         isRolling = true;
         animSpeed = economy.diceAnimationSpeed.ModValue();
         SoundPlayer.Play("dice");

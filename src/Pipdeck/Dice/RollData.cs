@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Pipdeck.Foundation;
 using Pipdeck.Model;
 
@@ -26,8 +27,9 @@ public class RollData
         this.points = points;
         comboMulti = economy.comboMulti;
         noComboMulti = economy.noComboMulti;
-        multipliedPoints = new List<LargeNumber>();
-        foreach (Dice die in dice)
+        multipliedPoints = new List<LargeNumber>(points.Count);
+        // A row's own list is walked without an enumerator object.
+        foreach (Dice die in dice is List<Dice> list ? CollectionsMarshal.AsSpan(list) : dice.ToArray())
         {
             if (die.upgrade.level <= 0) continue;
             multipliedPoints.Add(die.upgrade.value.ModValue() * points[multipliedPoints.Count]);

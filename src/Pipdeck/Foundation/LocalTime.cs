@@ -49,8 +49,20 @@ public static class LocalTime
     public static DateTime ToUtc(DateTime wallTime, TimeZoneInfo zone)
     {
         if (wallTime == DateTime.MinValue || wallTime == DateTime.MaxValue) return wallTime;
-        DateTime wall = DateTime.SpecifyKind(wallTime, DateTimeKind.Unspecified);
-        if (zone.IsInvalidTime(wall)) return DateTime.SpecifyKind(wall - zone.BaseUtcOffset, DateTimeKind.Utc);
-        return TimeZoneInfo.ConvertTimeToUtc(wall, zone);
+        // Every frame converts the time it saw last frame again: the two latest conversions are kept.
+        long ticks = wallTime.Ticks;
+        if (!ReferenceEquals(zone, cachedZone)) (cachedZone, recentWall, olderWall) = (zone, long.MinValue, long.MinValue);
+        else if (ticks == recentWall) return new DateTime(recentUtc, DateTimeKind.Utc);
+        else if (ticks == olderWall) return new DateTime(olderUtc, DateTimeKind.Utc);
+        DateTime utc = Convert(DateTime.SpecifyKind(wallTime, DateTimeKind.Unspecified), zone);
+        (olderWall, olderUtc, recentWall, recentUtc) = (recentWall, recentUtc, ticks, utc.Ticks);
+        return utc;
     }
+
+    static DateTime Convert(DateTime wall, TimeZoneInfo zone) =>
+        zone.IsInvalidTime(wall) ? DateTime.SpecifyKind(wall - zone.BaseUtcOffset, DateTimeKind.Utc) : TimeZoneInfo.ConvertTimeToUtc(wall, zone);
+
+    // Per thread: tests convert times on several threads at once.
+    [ThreadStatic] static TimeZoneInfo? cachedZone;
+    [ThreadStatic] static long recentWall, recentUtc, olderWall, olderUtc;
 }

@@ -9,7 +9,8 @@ public static class Util
     /// <summary>Every timer ever made; inactive entries are reused, never removed.</summary>
     public static readonly List<TimerEntry> timers = new();
 
-    static readonly Encoding Latin1 = Encoding.GetEncoding(
+    /// <summary>Latin-1, with "?" for every character outside it.</summary>
+    internal static readonly Encoding Latin1 = Encoding.GetEncoding(
         "ISO-8859-1", new EncoderReplacementFallback("?"), DecoderFallback.ReplacementFallback);
 
     /// <summary>Runs <paramref name="action"/> once after <paramref name="seconds"/>.</summary>
@@ -54,16 +55,29 @@ public static class Util
         double r = GamePlatform.Random.Value;
         // Every die roll comes through here: small lists keep their running sums on the stack.
         Span<LargeNumber> cumulative = list.Count <= 64 ? stackalloc LargeNumber[list.Count] : new LargeNumber[list.Count];
+        LargeNumber total = CumulativeWeights(list, WeightFunc, cumulative);
+        return list[PickWeighted(cumulative, total, r)];
+    }
+
+    /// <summary>The running sums of the weights, in list order, into <paramref name="cumulative"/>; returns the total.</summary>
+    public static LargeNumber CumulativeWeights<T>(IReadOnlyList<T> list, Func<T, LargeNumber> weightFunc, Span<LargeNumber> cumulative)
+    {
         LargeNumber total = LargeNumber.Zero;
         for (int i = 0; i < list.Count; i++)
         {
-            total += WeightFunc(list[i]);
+            total += weightFunc(list[i]);
             cumulative[i] = total;
         }
+        return total;
+    }
+
+    /// <summary>The index of the first running sum above <paramref name="r"/> × total; 0 when none is.</summary>
+    public static int PickWeighted(ReadOnlySpan<LargeNumber> cumulative, LargeNumber total, double r)
+    {
         LargeNumber target = total * r;
-        for (int i = 0; i < list.Count; i++)
-            if (cumulative[i] > target) return list[i];
-        return list[0];
+        for (int i = 0; i < cumulative.Length; i++)
+            if (cumulative[i] > target) return i;
+        return 0;
     }
 
     public static void ReverseForEach<T>(IReadOnlyList<T> list, Action<T> action)

@@ -24,6 +24,7 @@ public class Currency
     {
         this.name = name;
         SaveKey = "c_" + name;
+        slot = Store.Slot(SaveKey);
         index = currencies.Count;
         LargeNumber initial = LargeNumber.Parse(inital.ToString(CultureInfo.InvariantCulture));
         value = SavedItem.Number(SaveKey, initial);
@@ -49,9 +50,11 @@ public class Currency
 
     public void Add(LargeNumber x) => Set(value + x);
 
-    public void Save() => Store.SetItem(SaveKey, value);
+    public void Save() => slot.Set(value);
 
     string SaveKey { get; }
+
+    readonly SaveSlot slot;
 
     /// <summary>
     /// Calls <paramref name="onChange"/> now (with no change) and after every reported change until

@@ -45,7 +45,13 @@ public class Lock
     public Subscription Bind(Action onChange) => Subscription.Follow(onChange, h => OnChanged += h, h => OnChanged -= h, onChange);
 
     /// <summary>The lock of that name; an unknown name creates and registers it.</summary>
-    public static Lock Get(string name) => locks.Find(l => l.name == name) ?? new Lock(name);
+    public static Lock Get(string name)
+    {
+        // A plain walk: locks are looked up by name every second, and a lambda would be made at every call.
+        foreach (Lock l in locks)
+            if (l.name == name) return l;
+        return new Lock(name);
+    }
 
     public static Lock Get(Lock l) => l;
 

@@ -35,6 +35,9 @@ public class Multiplier
 
     bool checkingExpiry;
 
+    /// <summary>The value that holds this multiplier; told when the multiplier changes by its own methods.</summary>
+    internal Value? owner;
+
     string Key => key ??= prefix + "_" + name;
     string? key;
 
@@ -80,19 +83,36 @@ public class Multiplier
     public void Save()
     {
         if (!save) return;
-        Store.SetItem(Key, value);
-        Store.SetItem(Key + "_t", type == Type.Multiply ? "1" : "0");
-        if (marker != "") Store.SetItem(Key + "_marker", marker);
-        if (until != NoExpiry) Store.SetItem(Key + "_until", Store.DateTimeToString(until));
+        slots ??= new Slots(Key, owner);
+        slots.value.Set(value);
+        slots.type.Set(type == Type.Multiply ? "1" : "0");
+        if (marker != "") slots.Marker.Set(marker);
+        if (until != NoExpiry) slots.Until.Set(until);
     }
 
+    /// <summary>The save keys of a multiplier that saves itself, made at its first save.</summary>
+    sealed class Slots(string key, Value? owner)
+    {
+        public readonly SaveSlot value = Store.Claim(key, owner), type = Store.Claim(key + "_t", owner);
+        SaveSlot? marker, until;
+        public SaveSlot Marker => marker ??= Store.Claim(key + "_marker", owner);
+        public SaveSlot Until => until ??= Store.Claim(key + "_until", owner);
+    }
+
+    Slots? slots;
+
     /// <summary>Sets the contribution to its neutral amount; the multiplier stays and keeps its expiry.</summary>
-    public void Reset() => value = Neutral(type);
+    public void Reset()
+    {
+        value = Neutral(type);
+        owner?.MarkChanged();
+    }
 
     /// <summary>Takes the saved expiry, or <paramref name="dateTime"/> when none is saved, and starts the per-second expiry check.</summary>
     public void SetUntil(DateTime dateTime)
     {
         until = SavedItem.Date(Key + "_until", dateTime);
+        owner?.MarkChanged();
         CheckExpiryEachSecond();
     }
 

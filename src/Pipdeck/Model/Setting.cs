@@ -64,9 +64,24 @@ public class Setting
 
     public string GetString() => value;
 
-    public bool GetBoolean() => bool.Parse(value.Trim());
+    public bool GetBoolean()
+    {
+        if (!ReferenceEquals(booleanOf, value)) (boolean, booleanOf) = (bool.Parse(value.Trim()), value);
+        return boolean;
+    }
 
     public int GetInt() => int.Parse(value, System.Globalization.CultureInfo.InvariantCulture);
 
-    public float GetSlider() => (float)LargeNumber.Parse(value).ToDouble();
+    public float GetSlider()
+    {
+        if (!ReferenceEquals(sliderOf, value)) (slider, sliderOf) = ((float)LargeNumber.Parse(value).ToDouble(), value);
+        return slider;
+    }
+
+    // The automations read their settings every frame: a text is parsed once, when it is first read
+    // after a change (the field is public, so the text itself is the key, not the change event).
+    bool boolean;
+    string? booleanOf;
+    float slider;
+    string? sliderOf;
 }

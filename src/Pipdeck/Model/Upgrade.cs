@@ -96,7 +96,30 @@ public class Upgrade
 
     bool MaxLevelLimited => maxLevel.v != Unlimited;
 
-    public LargeNumber Price() => Price(level);
+    /// <summary>The price of the next level; kept until the level or a price input changes (it is read every frame).</summary>
+    public LargeNumber Price()
+    {
+        LargeNumber priceBase = PriceBase;
+        if (level != pricedLevel || !Bits.Identical(priceBase, pricedBase) || !Bits.Identical(priceIncrease, pricedIncrease)
+            || !ReferenceEquals(priceIncreaseMethod.ValuePerLevel, pricedRule))
+        {
+            nextPrice = priceIncreaseMethod.ValuePerLevel(priceBase, priceIncrease, level);
+            (pricedLevel, pricedBase, pricedIncrease, pricedRule) = (level, priceBase, priceIncrease, priceIncreaseMethod.ValuePerLevel);
+        }
+        return nextPrice;
+    }
+
+    LargeNumber nextPrice, pricedBase, pricedIncrease;
+    long pricedLevel;
+    Func<LargeNumber, LargeNumber, long, LargeNumber>? pricedRule;
+
+    /// <summary>
+    /// Whether the currency is short of the next level's price under a price that never falls with
+    /// the level (the multiplicative rule with an increase of at least 1): then no request of one
+    /// or more levels is affordable, and working out how many levels the money buys can be left out.
+    /// </summary>
+    public bool ShortOfNextLevel() =>
+        priceIncreaseMethod.type == IncreaseMethod.Method.Multiply && priceIncrease >= 1 && currency.value < Price();
 
     public LargeNumber Price(long level) => priceIncreaseMethod.ValuePerLevel(PriceBase, priceIncrease, level);
 
@@ -223,7 +246,8 @@ public class Upgrade
     /// <summary>The frame tick's automatic upgrading: one level for every flagged upgrade, in registry order.</summary>
     public static void AutoUpgradeAll()
     {
-        foreach (Upgrade upgrade in upgrades)
-            if (upgrade.autoUpgrade) upgrade.UpgradeOnce();
+        // Every frame, mostly with no upgrade flagged: a plain indexed walk.
+        for (int i = 0; i < upgrades.Count; i++)
+            if (upgrades[i].autoUpgrade) upgrades[i].UpgradeOnce();
     }
 }

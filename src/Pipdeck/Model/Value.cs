@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Pipdeck.Foundation;
 using Pipdeck.Persistence;
 using Pipdeck.Platform;
@@ -31,15 +32,16 @@ public class Value
         max = LargeNumber.PositiveInfinity;
         multipliers = new List<Multiplier>();
         changed = true;
-        baseKey = "v_" + name;
-        multipliersKey = "m_" + name;
+        string baseKey = "v_" + name, multipliersKey = "m_" + name;
+        baseSlot = Store.Claim(baseKey, this);
+        namesSlot = Store.Claim(multipliersKey, this);
         v = save ? SavedItem.Number(baseKey, value) : value;
         this.name = name;
         initalValue = value;
         this.save = save;
         this.marker = marker;
         foreach (string multiplierName in Store.GetStringArray(multipliersKey))
-            if (multiplierName != "") multipliers.Add(new Multiplier(multiplierName, name));
+            if (multiplierName != "") multipliers.Add(new Multiplier(multiplierName, name) { owner = this });
         // First handler: every later subscriber reads the fresh modified value.
         OnChange += _ => changed = true;
         values.Add(this);
@@ -98,9 +100,11 @@ public class Value
             m = forSeconds != 0
                 ? new Multiplier(name, this.name, value, type, ExpiryIn(forSeconds), marker)
                 : new Multiplier(name, this.name, value, type, marker, save);
+            m.owner = this;
             multipliers.Add(m);
             due = true;
         }
+        if (forSeconds != 0 || m.save != save || m.type != type || !Bits.Identical(m.value, value) || m.marker != marker) MarkChanged();
         m.marker = marker;
         m.value = value;
         m.type = type;
@@ -136,7 +140,11 @@ public class Value
     }
 
     /// <summary>Drops one multiplier object; raises nothing and saves nothing.</summary>
-    public void RemoveMultiplier(Multiplier m) => multipliers.Remove(m);
+    public void RemoveMultiplier(Multiplier m)
+    {
+        multipliers.Remove(m);
+        MarkChanged();
+    }
 
     public void ResetMultiplier(string name) => ResetWhere(m => m.name == name);
 
@@ -159,6 +167,7 @@ public class Value
     public void ResetAllMultipliers()
     {
         multipliers.Clear();
+        MarkChanged();
         RaiseChange();
     }
 
@@ -184,38 +193,63 @@ public class Value
 
     public void Connect(Value other, Multiplier.Type type, Lock? l = null) => Connect(other, x => x, type, l);
 
+    /// <summary>
+    /// Writes the base, the multiplier names and every multiplier's keys. A value whose base and
+    /// multipliers are as it last saved them, with no other write to the save since that could have
+    /// changed its keys, writes nothing: every frame saves values whose contributions did not change.
+    /// </summary>
     public void Save()
     {
         if (!save) return;
-        Store.SetItem(baseKey, v);
-        Store.SetItem(multipliersKey, MultiplierNames());
+        if (savedClean && savedEpoch == Store.epoch && !Store.sharedKeys && StillNamed())
+        {
+            // Only the base can have changed (play time does, every frame).
+            if (Bits.Identical(v, savedBase)) return;
+            baseSlot.Set(v);
+            if (Store.savingEnabled) savedBase = v;
+            return;
+        }
+        baseSlot.Set(v);
+        namesSlot.Set(MultiplierNames());
         foreach (Multiplier m in multipliers) m.Save();
+        (savedClean, savedEpoch, savedBase) = (Store.savingEnabled, Store.epoch, v);
     }
 
-    readonly string baseKey, multipliersKey;
+    /// <summary>Whether the save holds the multipliers as they are (changed only through this value's methods and their own).</summary>
+    bool savedClean;
+    int savedEpoch;
+    LargeNumber savedBase;
+
+    /// <summary>A multiplier changed: the next save writes everything.</summary>
+    internal void MarkChanged() => savedClean = false;
+
+    readonly SaveSlot baseSlot, namesSlot;
     string multiplierNames = "";
-    int multiplierNamesCount;
+
+    /// <summary>The multipliers and their names as <see cref="multiplierNames"/> lists them.</summary>
+    Multiplier[] named = [];
+    string[] namedAs = [];
 
     /// <summary>The multipliers' names joined with "|", rebuilt only when the list changed.</summary>
     string MultiplierNames()
     {
-        if (multiplierNamesCount != multipliers.Count || !NamesMatch())
+        if (!StillNamed())
         {
-            multiplierNames = string.Join("|", multipliers.Select(m => m.name));
-            multiplierNamesCount = multipliers.Count;
+            named = multipliers.ToArray();
+            namedAs = Array.ConvertAll(named, m => m.name);
+            multiplierNames = string.Join("|", namedAs);
         }
         return multiplierNames;
     }
 
-    /// <summary>Whether the cached text still lists the multipliers in order (the list is public and may be edited directly).</summary>
-    bool NamesMatch()
+    /// <summary>Whether the list still holds the same multipliers under the same names (the list is public and may be edited directly).</summary>
+    bool StillNamed()
     {
-        int at = 0;
-        foreach (Multiplier m in multipliers)
-        {
-            if (string.CompareOrdinal(multiplierNames, at, m.name, 0, m.name.Length) != 0) return false;
-            at += m.name.Length + 1;
-        }
+        ReadOnlySpan<Multiplier> now = CollectionsMarshal.AsSpan(multipliers), then = named;
+        ReadOnlySpan<string> names = namedAs;
+        if (now.Length != then.Length || names.Length != then.Length) return false;
+        for (int i = 0; i < now.Length; i++)
+            if (!ReferenceEquals(now[i], then[i]) || !ReferenceEquals(now[i].name, names[i])) return false;
         return true;
     }
 

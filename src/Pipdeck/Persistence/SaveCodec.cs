@@ -9,7 +9,25 @@ namespace Pipdeck.Persistence;
 public static class SaveCodec
 {
     /// <summary>The encoded form of a save text: "Rizzaf" and the Base64 of its Latin-1 bytes.</summary>
-    public static string Encode(string saveText) => Store.Prefix + Util.EncodeTo64(saveText);
+    public static string Encode(string saveText) => Encode(saveText.AsSpan());
+
+    /// <summary>
+    /// As <see cref="Encode(string)"/>, with the encoded text as the only allocation: the Latin-1
+    /// bytes go into a buffer kept for the next save, the Base64 straight into the new string.
+    /// </summary>
+    public static string Encode(ReadOnlySpan<char> saveText)
+    {
+        if (latin1 is null || latin1.Length < saveText.Length) latin1 = new byte[Math.Max(saveText.Length, 2 * (latin1?.Length ?? 0))];
+        int bytes = Util.Latin1.GetBytes(saveText, latin1);
+        return string.Create(Store.Prefix.Length + (bytes + 2) / 3 * 4, (latin1, bytes), static (encoded, source) =>
+        {
+            Store.Prefix.CopyTo(encoded);
+            Convert.TryToBase64Chars(source.latin1.AsSpan(0, source.bytes), encoded[Store.Prefix.Length..], out _);
+        });
+    }
+
+    /// <summary>The Latin-1 bytes of the last text encoded on this thread.</summary>
+    [ThreadStatic] static byte[]? latin1;
 
     /// <summary>
     /// The save text of an encoded save, its first six characters skipped unchecked. Throws

@@ -54,22 +54,23 @@ public static partial class Store
     /// </summary>
     public static string Export(SaveFormat sf, bool clear = false, bool backup = false)
     {
-        string text = sf.ToString();
-        GamePlatform.CrashReporter.SetCustomKey("exportRaw", text);
+        ReadOnlySpan<char> text = WriteExportText(sf);
+        GamePlatform.CrashReporter.SetCustomKey("exportRaw", lastExportText);
         string encoded = SaveCodec.Encode(text);
         GamePlatform.CrashReporter.SetCustomKey("exportEncoded", encoded);
-        if (!clear && text == "{}") return encoded;
+        if (!clear && text is "{}") return encoded;
 
-        var failures = new List<WriteFailure>();
-        TryWrite(MainFile, () => GamePlatform.Storage.WriteFile(MainFile, encoded), failures);
+        List<WriteFailure> failures = exportFailures;
+        failures.Clear();
+        TryWrite(MainFile, encoded, failures);
         DateTime now = GamePlatform.Clock.Now;
         bool backupDue = clear || backup || !backedUpThisSession
             || ((now - lastBackup).TotalSeconds >= BackupIntervalSeconds && secondsSinceLastError() >= QuietSecondsAfterError);
         if (backupDue)
         {
             int failedBefore = failures.Count;
-            TryWrite(BackupFile, () => GamePlatform.Storage.WriteFile(BackupFile, encoded), failures);
-            TryWrite(PreferencesCopy, () => GamePlatform.Storage.SetPreference(PreferenceKey, encoded), failures);
+            TryWrite(BackupFile, encoded, failures);
+            TryWrite(PreferencesCopy, encoded, failures);
             if (failures.Count == failedBefore)
             {
                 lastBackup = now;
@@ -81,12 +82,28 @@ public static partial class Store
         return failures.Count == 0 ? encoded : "";
     }
 
+    /// <summary>
+    /// The text of the last export, written into a buffer kept from one save to the next: the save
+    /// text is needed only on its way to the encoded copies (and in a crash report, which makes it then).
+    /// </summary>
+    static char[] exportText = new char[1 << 15];
+    static int exportTextLength;
+    static readonly Func<string> lastExportText = () => new string(exportText, 0, exportTextLength);
+    static readonly List<WriteFailure> exportFailures = new();
+
+    static ReadOnlySpan<char> WriteExportText(SaveFormat sf)
+    {
+        exportTextLength = sf.WriteText(ref exportText);
+        return exportText.AsSpan(0, exportTextLength);
+    }
+
     /// <summary>How the player is told of the preferences copy of the save.</summary>
     const string PreferencesCopy = "the preferences copy";
 
     readonly record struct WriteFailure(string Copy, string Reason, Exception? Exception);
 
-    static void TryWrite(string copy, Action write, List<WriteFailure> failures)
+    /// <summary>Writes <paramref name="encoded"/> to one copy: a save file, or the preferences copy.</summary>
+    static void TryWrite(string copy, string encoded, List<WriteFailure> failures)
     {
         if (keptInPlace.Contains(copy))
         {
@@ -95,7 +112,8 @@ public static partial class Store
         }
         try
         {
-            write();
+            if (copy == PreferencesCopy) GamePlatform.Storage.SetPreference(PreferenceKey, encoded);
+            else GamePlatform.Storage.WriteFile(copy, encoded);
         }
         catch (Exception e)
         {

@@ -15,8 +15,9 @@ public interface INotificationService
 /// <param name="Importance">3 is the default importance.</param>
 public sealed record NotificationChannel(string Id, string Name, string Description, int Importance);
 
+/// <summary>A notification planned for a fire time; a value, since the offline reminder is planned again every second.</summary>
 /// <param name="Id">null: the service picks one, and the notification cannot be cancelled by id.</param>
-public sealed record LocalNotification(
+public readonly record struct LocalNotification(
     int? Id,
     string Channel,
     string Title,

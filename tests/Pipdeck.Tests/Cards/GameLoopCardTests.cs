@@ -24,6 +24,29 @@ public class GameLoopCardTests : CardGameTest
     }
 
     [Fact]
+    public void The_combination_triggers_follow_the_types_in_the_collection()
+    {
+        T("360").SetAmount(1);
+        var four = new RollData(new List<int> { 4, 4, 4, 4, 1 }, Main.mainDiceGroup.dice, Main.economy);
+        var roll = new RollDataCollection(new List<RollData> { four });
+        double Spins() => Main.spins.value.ToDouble();
+
+        double before = Spins();
+        Loop.AnimationFinished(roll);
+        Assert.Equal(3, Spins() - before);
+
+        Main.collection.cardTypes.Remove(T("360"));
+        before = Spins();
+        Loop.AnimationFinished(roll);
+        Assert.Equal(0, Spins() - before);
+
+        Main.collection.cardTypes.Add(T("360"));
+        before = Spins();
+        Loop.AnimationFinished(roll);
+        Assert.Equal(3, Spins() - before);
+    }
+
+    [Fact]
     public void An_ascension_runs_the_ascend_trigger_once_whatever_the_number_of_levels()
     {
         T("A").SetAmount(2);

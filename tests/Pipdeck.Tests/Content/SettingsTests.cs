@@ -59,6 +59,23 @@ public class SettingsTests
         Assert.True(flash.GetBoolean());
     }
 
+    [Fact]
+    public void A_settings_text_changed_without_Set_is_read_anew()
+    {
+        Setting flash = Settings.Get("enableFlash")!;
+        Setting music = Settings.Get("enableMusic")!;
+        Assert.True(flash.GetBoolean());
+        Assert.Equal(1f, music.GetSlider());
+        flash.value = "False";
+        music.value = "0.25";
+        Assert.False(flash.GetBoolean());
+        Assert.Equal(0.25f, music.GetSlider());
+
+        // The frame applies a slider whose text changed, as it applies one after a focus loss.
+        game.Frame(0.02f);
+        Assert.Equal(Main.SliderToDecibels(0.25f), game.Platform.Host.MixerVolumes[Main.MusicVolume]);
+    }
+
     [Theory]
     [InlineData(0f, -80f)]
     [InlineData(0.5f, -40f)]

@@ -26,12 +26,38 @@ public class DiceRulesTests
     public void Sides_classify_into_their_combination(int[] sides, Combo expected) =>
         Assert.Equal(expected, GetCombo(sides));
 
+    /// <summary>
+    /// Rows of every length (longer than the counts on the stack too) and sides beyond a die's
+    /// classify as the side counts say: the map of counts and its tests decide, as they always did.
+    /// </summary>
+    [Fact]
+    public void Any_sides_classify_as_their_counts_say()
+    {
+        var random = new Random(7);
+        for (int n = 0; n < 2000; n++)
+        {
+            int[] sides = Enumerable.Range(0, random.Next(0, 40)).Select(_ => random.Next(-2, random.Next(2, 9))).ToArray();
+            Dictionary<int, int> amounts = GetPointAmounts(sides);
+            Combo expected = ContainsPointAmount(amounts, 5) ? Combo.FIVE
+                : ContainsPointAmount(amounts, 3) && ContainsPointAmount(amounts, 2) ? Combo.FULLHOUSE
+                : ContainsPointAmount(amounts, 4) ? Combo.FOUR
+                : sides.Length >= 5 && sides.Order().Zip(sides.Order().Skip(1)).All(p => p.Second == p.First + 1) ? Combo.STRAIGHT
+                : ContainsPointAmount(amounts, 3) ? Combo.TRIPLET
+                : IsTwoPair(amounts) ? Combo.TWOPAIR
+                : ContainsPointAmount(amounts, 2) ? Combo.PAIR
+                : Combo.NOTHING;
+            Assert.True(expected == GetCombo(sides), string.Join(",", sides));
+        }
+    }
+
     [Fact]
     public void Straights_need_five_sides_rising_by_one()
     {
         Assert.True(IsStraight(new[] { 5, 4, 3, 2, 1 }));
         Assert.False(IsStraight(new[] { 2, 3, 4, 5 }));
         Assert.False(IsStraight(new[] { 1, 2, 3, 5, 6 }));
+        Assert.True(IsStraight(new[] { 7, 3, 6, 4, 5, 2 }));
+        Assert.False(IsStraight(new[] { 1, 1, 2, 3, 4, 5 }));
     }
 
     [Fact]

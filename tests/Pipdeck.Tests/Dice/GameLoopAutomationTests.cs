@@ -61,6 +61,22 @@ public class GameLoopAutomationTests
     }
 
     [Fact]
+    public void A_die_whose_price_the_money_misses_by_a_hair_waits_and_is_bought_once_the_money_covers_it()
+    {
+        Upgrade die = DiceUpgrades[0];
+        LargeNumber price = die.Price();
+        Main.money.Set(price * 0.999999);
+        Loop.TriggerAutoUpgrade();
+        Assert.Equal(1, die.level);
+
+        Main.money.Set(price);
+        Loop.autoUpgradePos = 0;
+        Loop.TriggerAutoUpgrade();
+        Assert.Equal(2, die.level);
+        Assert.Equal(LargeNumber.Zero, Main.money.value);
+    }
+
+    [Fact]
     public void The_automatic_upgrade_waits_while_card_draws_are_available()
     {
         Main.settings.Get("autoUpgrade")!.Set("True");

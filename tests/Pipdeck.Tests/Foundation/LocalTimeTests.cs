@@ -55,5 +55,24 @@ public class LocalTimeTests
         Assert.Equal(Parse(latest), LocalTime.LatestSeen(Parse(seen), Parse(now), frame, Zone));
     }
 
+    /// <summary>Conversions are kept for the times seen last; alternating zones and times, across both changes, they stay the zone's.</summary>
+    [Fact]
+    public void Repeated_and_alternating_conversions_give_the_zones_own_answers()
+    {
+        DateTime[] walls = new[] { "2026-03-29T01:59:59", "2026-03-29T02:30:00", "2026-03-29T03:00:00", "2026-10-25T02:30:00", "2026-10-25T03:00:01", "2026-06-01T12:00:00" }
+            .Select(Parse).ToArray();
+        TimeZoneInfo[] zones = { Zone, TimeZoneInfo.Utc };
+        for (int round = 0; round < 3; round++)
+            foreach (DateTime wall in walls)
+                foreach (TimeZoneInfo zone in zones)
+                {
+                    DateTime expected = zone.IsInvalidTime(wall)
+                        ? DateTime.SpecifyKind(wall - zone.BaseUtcOffset, DateTimeKind.Utc)
+                        : TimeZoneInfo.ConvertTimeToUtc(wall, zone);
+                    Assert.Equal(expected, LocalTime.ToUtc(wall, zone));
+                    Assert.Equal(expected, LocalTime.ToUtc(wall, zone));
+                }
+    }
+
     static DateTime Parse(string text) => DateTime.Parse(text, System.Globalization.CultureInfo.InvariantCulture);
 }

@@ -140,6 +140,49 @@ public class UpgradeTests : ModelGame
         Assert.Equal(new LargeNumber(35), upgrade.GetCummulativePrice(0, 3));
     }
 
+    public static TheoryData<string, Action<Upgrade>> PriceInputs => new()
+    {
+        { "level", u => u.level = 3 },
+        { "price multiplier", u => u.priceMulti.SetMultiplier("card", 0.25, Multiply) },
+        { "initial price", u => u.initialPrice = 7 },
+        { "increase", u => u.priceIncrease = 3 },
+        { "growth rule", u => u.priceIncreaseMethod = IncreaseMethod.Get(IncreaseMethod.Method.Add) },
+    };
+
+    [Theory]
+    [MemberData(nameof(PriceInputs))]
+    public void The_next_price_follows_every_change_of_what_it_is_made_of(string input, Action<Upgrade> change)
+    {
+        Upgrade upgrade = Example();
+        upgrade.level = 2;
+        Assert.Equal(new LargeNumber(40), upgrade.Price());
+        change(upgrade);
+        Assert.True(upgrade.Price(upgrade.level) == upgrade.Price(), input);
+        Assert.True(upgrade.Price() != 40, input);
+    }
+
+    [Theory]
+    [InlineData(9.99, true)]
+    [InlineData(10, false)]
+    [InlineData(1e9, false)]
+    public void Short_of_the_next_level_means_no_request_is_affordable(double money, bool shortOfIt)
+    {
+        Upgrade upgrade = Example(new UpgradeOptions { currency = gems, maxLevel = 2 });
+        gems.Set(money);
+        Assert.Equal(shortOfIt, upgrade.ShortOfNextLevel());
+        if (shortOfIt)
+            foreach (long request in new long[] { 1, 2, 5, -1, -2 }) Assert.False(upgrade.Affordable(request));
+    }
+
+    [Fact]
+    public void Under_a_price_that_can_fall_the_shortcut_is_never_taken()
+    {
+        Upgrade falling = new("falling", 10, 1, 0.5, 1, new UpgradeOptions { currency = gems });
+        Upgrade additive = new("additive", 10, 1, 2, 1, new UpgradeOptions { currency = gems, priceIncreaseMethod = IncreaseMethod.Get(IncreaseMethod.Method.Add) });
+        Assert.False(falling.ShortOfNextLevel());
+        Assert.False(additive.ShortOfNextLevel());
+    }
+
     [Fact]
     public void Buying_levels_at_once_costs_what_buying_them_one_by_one_costs()
     {

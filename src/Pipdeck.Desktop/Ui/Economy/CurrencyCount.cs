@@ -21,5 +21,15 @@ public sealed class CurrencyCount
         return LargeNumber.Abs(displayValue - up) < 0.1 ? up : LargeNumber.Floor(displayValue);
     }
 
-    public string Text() => Format.Number(Shown(), 2, 2, cutZeroes);
+    /// <summary>
+    /// The text of the shown amount. It is written into a buffer first, so a display that already
+    /// shows <paramref name="shown"/> gets that same string back and nothing is allocated in the
+    /// frames the text stays the same.
+    /// </summary>
+    public string Text(string shown = "")
+    {
+        Span<char> text = stackalloc char[Format.MaxNumberLength];
+        Format.TryNumber(Shown(), text, out int length, 2, 2, cutZeroes);
+        return text[..length].SequenceEqual(shown) ? shown : new string(text[..length]);
+    }
 }

@@ -45,7 +45,7 @@ public sealed class CurrencyDisplay
     public void Update()
     {
         count.Step(currency.value);
-        textObject.Text = count.Text();
+        textObject.Text = count.Text(textObject.Text);
         changedThisFrame = false;
     }
 }

@@ -75,20 +75,10 @@ public static class ValueDefinitions
         economy.cursePreventionRaw.Connect(economy.cursePrevention, OneMinusPointNineNine, Add, null, "(1-0.99^%value%)");
         economy.autoDrawSpeedUpgrade.value.Connect(economy.autoDrawSpeed, Multiply);
         economy.autoUpgradeAmount.value.Connect(economy.autoUpgradeLevels, Multiply);
-        economy.currentRunTime.Connect(economy.allDiceMulti, v => RunBonus(economy, v), Multiply, null, "");
-        economy.timeSinceLastRoll.Connect(economy.allDiceMulti, v => WaitingBonus(economy, v), Multiply, null, "");
+        var bonuses = new TimeBonuses(economy);
+        economy.currentRunTime.Connect(economy.allDiceMulti, bonuses.Run, Multiply, null, "");
+        economy.timeSinceLastRoll.Connect(economy.allDiceMulti, bonuses.Waiting, Multiply, null, "");
         economy.totalDailyLevels.Connect(economy.challengeMulti, v => 1 + v / 100, Multiply, null, "1+%value%/100");
         economy.challengeMulti.Connect(economy.prestigeMulti, Multiply);
     }
-
-    /// <summary>The run bonus: economy.multiPerTime^m + economy.multiPerTimeAdditive × m for m whole minutes of the run.</summary>
-    static LargeNumber RunBonus(Economy economy, LargeNumber runSeconds)
-    {
-        LargeNumber minutes = LargeNumber.Floor(runSeconds / 60);
-        return LargeNumber.Pow(economy.multiPerTime.ModValue(), minutes.ToDouble()) + economy.multiPerTimeAdditive.ModValue() * minutes;
-    }
-
-    /// <summary>The waiting bonus: 1 + economy.multiPerTimeSinceLastRoll per whole second since the last roll.</summary>
-    static LargeNumber WaitingBonus(Economy economy, LargeNumber secondsSinceRoll) =>
-        1 + economy.multiPerTimeSinceLastRoll.ModValue() * LargeNumber.Floor(secondsSinceRoll);
 }

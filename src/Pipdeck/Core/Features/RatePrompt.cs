@@ -38,14 +38,15 @@ public sealed class RatePrompt
     /// <summary>Once per second of play.</summary>
     public void EverySecond()
     {
-        if (IsUnlocked(RatePromptDisabledLock) || !IsUnlocked(RatePromptEnabledLock)) return;
+        if (Disabled.unlocked || !Enabled.unlocked) return;
         rateCounter += 1;
         if (rateCounter > RatePromptSeconds)
         {
             rateCounter = 0;
             PopupHolder.Popup("Do you like this game?", AnswerLikesGame, true);
         }
-        Store.SetItem(RateCounterKey, rateCounter.ToString(CultureInfo.InvariantCulture));
+        // Written out as text when the save is read, not formatted every second.
+        counterSlot.Set(rateCounter);
     }
 
     void AnswerLikesGame(bool likes)
@@ -66,5 +67,10 @@ public sealed class RatePrompt
         Lock.Unlock(RatePromptDisabledLock);
     }
 
-    static bool IsUnlocked(string lockName) => Lock.Get(lockName).unlocked;
+    readonly SaveSlot counterSlot = Store.Slot(RateCounterKey);
+
+    /// <summary>Found at the first second, not at every one.</summary>
+    Lock Disabled => disabled ??= Lock.Get(RatePromptDisabledLock);
+    Lock Enabled => enabled ??= Lock.Get(RatePromptEnabledLock);
+    Lock? disabled, enabled;
 }

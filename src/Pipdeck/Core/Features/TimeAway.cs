@@ -35,10 +35,11 @@ public sealed class TimeAway
     /// <summary>A frame of play counts towards the active and passive play time, the run time and the time since the last roll.</summary>
     public void AddPlayTime(float seconds)
     {
-        main.activePlaytime.Add(seconds);
-        main.currentRunTime.Add(seconds);
-        main.passivePlaytime.Add(seconds);
-        main.timeSinceLastRoll.Add(seconds);
+        LargeNumber frame = seconds;
+        main.activePlaytime.Add(frame);
+        main.currentRunTime.Add(frame);
+        main.passivePlaytime.Add(frame);
+        main.timeSinceLastRoll.Add(frame);
     }
 
     /// <summary>Time away counts towards the run time and the time since the last roll, and up to the offline cap towards the passive play time.</summary>

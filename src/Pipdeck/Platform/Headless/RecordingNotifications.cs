@@ -20,5 +20,9 @@ public sealed class RecordingNotifications : INotificationService
 
     public void Send(LocalNotification notification) => Pending.Add(notification);
 
-    public void Cancel(int id) => Pending.RemoveAll(n => n.Id == id);
+    public void Cancel(int id)
+    {
+        for (int i = Pending.Count - 1; i >= 0; i--)
+            if (Pending[i].Id == id) Pending.RemoveAt(i);
+    }
 }

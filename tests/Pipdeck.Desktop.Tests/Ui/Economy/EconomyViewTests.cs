@@ -123,6 +123,16 @@ public sealed class EconomyViewTests
     }
 
     [Fact]
+    public void A_currency_display_keeps_its_text_while_the_shown_amount_reads_the_same()
+    {
+        var count = new CurrencyCount { displayValue = 1234.4 };
+        string shown = count.Text();
+        Assert.Same(shown, count.Text(shown));
+        count.displayValue = 1235;
+        Assert.Equal("1235", count.Text(shown));
+    }
+
+    [Fact]
     public void The_shown_currency_amount_closes_a_tenth_of_the_gap_each_frame()
     {
         var count = new CurrencyCount { displayValue = 0 };
