@@ -77,8 +77,7 @@ public sealed class BackupsWindowTests(ITestOutputHelper output) : GameFolderTes
         using (var again = new GameProcess(root, "--report-state", StatePath))
         {
             WaitFor(s => s.GetValueOrDefault("currency.money") == Format.Number(777), "the restored money after the restart");
-            GameProcess.Run("kill", Patience, "-TERM", again.Id.ToString());
-            Assert.Equal(0, again.WaitForExit(Patience).ExitCode);
+            Quit(again, output);
         }
     }
 }
