@@ -8,7 +8,7 @@ namespace Pipdeck.Core.Replay;
 
 /// <summary>What a playback did: how far it got and whether it stayed on the recorded course.</summary>
 /// <param name="Frames">Frames played, and the seconds of play they covered.</param>
-/// <param name="CutShort">The recording ended inside an entry (a killed game); it played up to its last whole entry.</param>
+/// <param name="CutShort">The recording was cut inside a block or an entry (a killed game); it played what it holds whole.</param>
 /// <param name="Checkpoints">Saves whose digest was compared with the recorded one.</param>
 /// <param name="Divergence">Where the playback left the recorded course; null when it never did.</param>
 /// <param name="Failures">Actions that failed with an error, as they did (and were caught) in the window.</param>
