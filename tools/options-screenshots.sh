@@ -1,6 +1,7 @@
 #!/bin/sh
 # Takes the pictures of the window's own tools in docs/screenshots under a virtual display: the list
-# of keys, by pressing keys and pointing at places the game reports with --report-state. Needs
+# of keys, the number notations and the statistics (after one prestige), by pressing keys and pointing at places the game reports with
+# --report-state. Needs
 # xvfb-run, xdotool and the late-game save of the benchmarks.
 # Run: xvfb-run -a -s "-screen 0 1280x1280x24" tools/options-screenshots.sh
 set -eu
@@ -12,3 +13,13 @@ dotnet build -c Release src/Pipdeck.Desktop >/dev/null
 
 shot keys-landscape 960x640 "$late" key:Escape key:F1
 shot keys-portrait 720x1280 "$late" key:Escape key:F1
+shot notation-choice 960x640 "$late" key:Escape settings.button "settings.control.Number notation"
+NOTATION=Scientific shot notation-scientific-landscape 960x640 "$late" key:Escape key:1
+NOTATION=Letters shot notation-letters-portrait 720x1280 "$late" key:Escape key:5
+# The statistics of the late game after three rolls (Space) and a prestige made there: P asks, yes,
+# Escape closes the gilding.
+shot statistics-landscape 960x640 "$late" key:Escape key:space key:space key:space key:p popup.yes key:Escape tabs.button.Statistics
+shot statistics-portrait 720x1280 "$late" key:Escape key:space key:space key:space key:p popup.yes key:Escape tabs.button.Statistics
+shot statistics-graphs-landscape 960x640 "$late" key:Escape key:space key:space key:space key:p popup.yes key:Escape tabs.button.Statistics wheel:statistics.page
+# The late run itself, its money over the run, in engineering notation.
+NOTATION=Engineering shot statistics-engineering-landscape 960x640 "$late" key:Escape key:space key:space key:space key:space key:space tabs.button.Statistics

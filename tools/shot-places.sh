@@ -3,13 +3,18 @@
 # quits, leaving the picture $out/NAME.png. Each step is a reported place to click, key:NAME (a key
 # pressed), hover:PLACE (the pointer rests on a reported place), wheel:PLACE (the wheel turned down
 # over it) or paste:FILE (the file's text pasted into the save field through the clipboard). With
-# HISTORY set the game starts with the history of saves in the folder $history.
+# HISTORY set the game starts with the history of saves in the folder $history; with NOTATION=Name
+# it starts with that number notation chosen in the window's own preferences.
 shot() {
     name=$1; size=$2; save=$3; shift 3
     dir=$(mktemp -d)
     mkdir -p "$dir/data/Pipdeck"
     [ -n "$save" ] && cp "$save" "$dir/data/Pipdeck/save.txt"
     [ -n "${HISTORY:-}" ] && cp -r "$history" "$dir/data/Pipdeck/history"
+    if [ -n "${NOTATION:-}" ]; then
+        mkdir -p "$dir/config/Pipdeck"
+        printf '{"notation":"%s"}' "$NOTATION" > "$dir/config/Pipdeck/window.json"
+    fi
     XDG_DATA_HOME="$dir/data" XDG_CONFIG_HOME="$dir/config" ALSOFT_DRIVERS=null \
         dotnet run -c Release --no-build --project src/Pipdeck.Desktop -- --window "$size" \
         --screenshot "$out/$name.png" --report-state "$dir/state.txt" >/dev/null 2>&1 &

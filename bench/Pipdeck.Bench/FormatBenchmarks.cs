@@ -3,7 +3,7 @@ using Pipdeck.Foundation;
 
 namespace Pipdeck.Bench;
 
-/// <summary>The standard display of a number, as every label shows it, for each of its forms.</summary>
+/// <summary>The standard display of a number, as every label shows it, for each of its forms and in each notation.</summary>
 [MemoryDiagnoser]
 public class FormatBenchmarks
 {
@@ -16,12 +16,16 @@ public class FormatBenchmarks
     [ParamsSource(nameof(Numbers))]
     public LargeNumber N;
 
+    /// <summary>The notation the player chose for the window's labels.</summary>
+    [ParamsAllValues]
+    public Notation Notation;
+
     readonly char[] buffer = new char[Format.MaxNumberLength];
 
     [Benchmark(Baseline = true)]
-    public string Number() => Format.Number(N);
+    public string Number() => Format.Number(N, notation: Notation);
 
     /// <summary>The same text into a label's own buffer.</summary>
     [Benchmark]
-    public int NumberIntoBuffer() => Format.TryNumber(N, buffer, out int written) ? written : -1;
+    public int NumberIntoBuffer() => Format.TryNumber(N, buffer, out int written, notation: Notation) ? written : -1;
 }

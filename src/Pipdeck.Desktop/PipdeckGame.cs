@@ -4,6 +4,7 @@ using Microsoft.Xna.Framework.Input;
 using Myra;
 using Pipdeck.Core;
 using Pipdeck.Core.Replay;
+using Pipdeck.Core.Statistics;
 using Pipdeck.Desktop.Platform;
 using Pipdeck.Desktop.Ui.Framework;
 using Pipdeck.Desktop.Ui.Framework.Audio;
@@ -108,6 +109,7 @@ public sealed class PipdeckGame : Game
         // The session is recorded from the moment its save is loaded (by the creation).
         recording = new SessionRecording(platform.Storage.DataFolder, presentation);
         platform.Install(recording.Presentation);
+        NumberNotation.Load(windowPreferences.Notation, chosen => windowPreferences.Notation = chosen);
         platform.Notifications.CancelHandedOver();
         Localisation.Load(platform.Resources);
         services.Start();
@@ -125,8 +127,11 @@ public sealed class PipdeckGame : Game
         }
         recording.Start();
         Actions.Create(main);
+        // The statistics belong to the game just loaded; they are written with every save.
+        var statistics = new StatisticsFile(platform.Storage, main.individualSeed, platform.Clock.Now);
+        Store.exported += _ => statistics.Save();
         // The screens bind to the model once it exists and finish binding when it is activated.
-        if (options.Demo is null) screen = new MainScreen(ui, main, platform.Storage.DataFolder, history,
+        if (options.Demo is null) screen = new MainScreen(ui, main, platform.Storage.DataFolder, history, statistics,
             new BugReportFile(platform.Storage.DataFolder, recording, platform.Clock).Write);
         else TitleView.Add(ui);
         Actions.Activate();

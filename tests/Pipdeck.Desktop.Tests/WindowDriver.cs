@@ -77,15 +77,23 @@ sealed class WindowDriver
     }
 
     /// <summary>
-    /// Chooses a main tab with its number key: the n-th tab shown, as the report lists them
+    /// Chooses a main tab with its number key (a tab past the tenth with a click on its button): the n-th tab shown, as the report lists them
     /// (the tutorial tab comes last while it is shown). Waits for the tab and returns the report
     /// after the first that shows it, so the places of the page just opened are laid out.
     /// </summary>
     public Dictionary<string, string> OpenTab(StateReport report, string title)
     {
-        int index = report.WaitFor(s => s.ContainsKey("tabs"), "its tabs", Patience)["tabs"].Split(',').ToList().IndexOf(title);
-        if (index < 0 || index > 9) throw new InvalidOperationException("No number key chooses the tab " + title + ": " + report.Read()["tabs"]);
-        Press(((index + 1) % 10).ToString());
+        var state = report.WaitFor(s => s.ContainsKey("tabs"), "its tabs", Patience);
+        int index = state["tabs"].Split(',').ToList().IndexOf(title);
+        if (index < 0) throw new InvalidOperationException("No tab " + title + " is shown: " + state["tabs"]);
+        // The number keys choose the first ten tabs shown; the others are clicked.
+        if (index <= 9) Press(((index + 1) % 10).ToString());
+        else
+        {
+            // Held a little: on a busy machine a frame can outlast a quick click, and the press would be missed.
+            var (x, y) = StateReport.Point(state["tabs.button." + title]);
+            Hold(x, y, TimeSpan.FromMilliseconds(400));
+        }
         return report.WaitFor(s => s["tab"] == title, "the " + title + " tab", Patience, settled: true);
     }
 

@@ -1,3 +1,4 @@
+using Pipdeck.Foundation;
 using Pipdeck.Platform;
 
 namespace Pipdeck.Cards;
@@ -15,6 +16,7 @@ public partial class Card
             cardType.context.cardPopup?.Invoke(this);
             return;
         }
-        PopupHolder.Popup(cardType.context.unlockHint(this) ?? "Not unlockable for now.");
+        // A popup's text, in the game's own notation whatever the player chose.
+        PopupHolder.Popup(Format.InStandardNotation(() => cardType.context.unlockHint(this) ?? "Not unlockable for now."));
     }
 }

@@ -37,6 +37,7 @@ public static class GameStatics
         CardPile.ResetStatics();
         Achievement.ResetStatics();
         Ad.ResetStatics();
+        Format.notation = Notation.Standard;
         Replay.Actions.ResetStatics();
         Main.instance = null!;
     }

@@ -79,6 +79,8 @@ public partial class Main
 
     public LargeNumber CalcPrestige() => prestigeRun.CalcPrestige();
     public void Prestige() => prestigeRun.Prestige();
+    /// <summary>The prestige points the last prestige paid; read by the listeners of <see cref="OnBeforePrestige"/>, after the dice reset.</summary>
+    public LargeNumber LastPrestigeGain => prestigeRun.lastGain;
     public void CompletedDeck() => deckCompletion.CompletedDeck();
 
     public List<CardPile> deckPresets => presets.deckPresets;

@@ -39,8 +39,9 @@ public partial class AchievementsHandler
         bool wasLocked = !cardLock.unlocked;
         cardLock.Unlock();
         if (!wasLocked) return;
+        // A popup's text, in the game's own notation whatever the player chose.
         PopupHolder.Popup("You unlocked a new Card!\nAdd it to you deck on your next prestige to try it out!\n\n"
-            + typeName.ToUpperInvariant() + "\n\n" + CardType.Get(typeName)?.GetText());
+            + typeName.ToUpperInvariant() + "\n\n" + Format.InStandardNotation(() => CardType.Get(typeName)?.GetText() ?? ""));
     }
 
     AchievementReward Unlock(long level, string lockName) => new(unlockReward) { level = level, param = lockName };

@@ -39,6 +39,6 @@ public partial class AdRewardHandler
     static Action<LargeNumber> Paying(string readable, Action<LargeNumber> pay) => amount =>
     {
         pay(amount);
-        PopupHolder.Popup(Txt.Get("youReceived") + " " + Format.Number(amount, 2, 10, true) + " " + Txt.Get(readable));
+        PopupHolder.Popup(Txt.Get("youReceived") + " " + Format.Number(amount, 2, 10, true, Notation.Standard) + " " + Txt.Get(readable));
     };
 }

@@ -100,7 +100,7 @@ public class Challenge
         LargeNumber reward = handler.GetDailyChallengeReward(handler.highestCurrent);
         handler.highestCurrent = 0;
         economy.gems.Add(reward);
-        PopupHolder.Popup("You received " + Format.Number(reward, 2, 10, true)
+        PopupHolder.Popup("You received " + Format.Number(reward, 2, 10, true, Notation.Standard)
             + " Gems from this Daily Challenge!\nCheck back tomorrow for the next challenge.");
     }
 

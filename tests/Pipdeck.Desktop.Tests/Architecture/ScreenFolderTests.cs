@@ -11,7 +11,7 @@ namespace Pipdeck.Desktop.Tests.Architecture;
 public class ScreenFolderTests
 {
     const string Ui = "Pipdeck.Desktop.Ui.";
-    static readonly string[] ScreenFolders = { "Cards", "Dice", "Economy", "Meta", "SettingsScreen" };
+    static readonly string[] ScreenFolders = { "Cards", "Dice", "Economy", "Meta", "SettingsScreen", "Statistics" };
 
     public static TheoryData<string> Folders => new(ScreenFolders.Concat(new[] { "Framework", "Layout" }));
 

@@ -14,7 +14,7 @@ public sealed class LayoutAuditWindowTests(ITestOutputHelper output) : GameFolde
     static readonly string[] Sizes = ["800x600", "960x640", "1280x720", "1920x1080", "720x1280"];
 
     /// <summary>Screens each walk must have shown (the late save has every screen unlocked).</summary>
-    static readonly string[] NewGameScreens = ["start", "tab-dice", "tab-gems", "tab-values", "tab-rolls", "tab-achievements", "tab-tutorial", "tab-full-size", "value-breakdown", "keys", "achievement-banner", "settings", "save-export", "save-import", "backups", "changelog", "credits", "hard-reset-question"];
+    static readonly string[] NewGameScreens = ["start", "tab-dice", "tab-gems", "tab-values", "tab-rolls", "tab-achievements", "tab-statistics", "tab-tutorial", "tab-full-size", "value-breakdown", "keys", "achievement-banner", "settings", "save-export", "save-import", "backups", "changelog", "credits", "hard-reset-question"];
     static readonly string[] LateScreens = [.. NewGameScreens, "tab-prestige", "tab-wheel", "tab-cards", "tab-challenges", "tab-bonus", "cards-draw", "cards-hand", "cards-deck", "cards-collection", "card-window-next-deck", "card-window-gild", "card-window-presets", "card-detail", "challenge-window", "prestige-question"];
 
     [DisplayTheory]

@@ -44,7 +44,7 @@ public sealed class MainScreenWindowTests(ITestOutputHelper output) : GameFolder
         // Space rolls too; the number keys choose the n-th shown tab (a new game shows Dice, Gems,
         // Values, Rolls, and last the tutorial, which it opens on).
         Assert.Equal("Tutorial", state["tab"]);
-        Assert.Equal("Dice,Gems,Values,Rolls,Achievements,Tutorial", state["tabs"]);
+        Assert.Equal("Dice,Gems,Values,Rolls,Achievements,Statistics,Tutorial", state["tabs"]);
         window.Press("space");
         double money = Amount(WaitFor(s => s["currency.money"] != "0", "money after rolling with Space")["currency.money"]);
         Assert.InRange(money, 1, 6);

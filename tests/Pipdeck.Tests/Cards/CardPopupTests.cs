@@ -1,4 +1,5 @@
 using Pipdeck.Cards;
+using Pipdeck.Foundation;
 
 namespace Pipdeck.Tests.Cards;
 
@@ -28,5 +29,26 @@ public class CardPopupTests : CardGameTest
 
         Assert.Null(shown);
         Assert.Equal("Not unlockable for now.", Assert.Single(game.Platform.Presentation.Popups).Text);
+    }
+
+    [Fact]
+    public void The_unlock_hint_of_a_locked_card_keeps_the_game_s_own_notation_whatever_the_player_chose()
+    {
+        // Card 11 comes with level 11 of the money achievement, whose goal is 1e33.
+        Txt.SetTable(new Dictionary<string, string> { ["achievementTriggers.totalCurrency"] = "Earn %goal% %currency%" });
+        var card = new Card("11", Card.ColorType.HEARTS);
+        string standard = Pipdeck.Meta.CardUnlockHints.FromAchievements(card)!;
+        Assert.Contains("1De", standard);
+        try
+        {
+            Format.notation = Notation.Scientific;
+            card.ShowPopup();
+        }
+        finally
+        {
+            Format.notation = Notation.Standard;
+        }
+
+        Assert.Equal(standard, Assert.Single(game.Platform.Presentation.Popups).Text);
     }
 }

@@ -34,6 +34,7 @@ public sealed class CardComponent
         this.face = face;
         this.tweener = tweener;
         this.highlightIfInHand = highlightIfInHand;
+        Framework.NumberNotation.OnChanged += UpdateEffectText;
     }
 
     public void Set(Card newCard)

@@ -1,5 +1,6 @@
 using Pipdeck.Cards;
 using Pipdeck.Core;
+using Pipdeck.Desktop.Ui.Framework;
 using Pipdeck.Dice;
 using Pipdeck.Foundation;
 using ProgressBar = Pipdeck.Desktop.Ui.Framework.Widgets.ProgressBar;
@@ -97,6 +98,11 @@ public sealed class DeckProgressBar
         main.deck.Bind(SetValue);
         main.OnCompletion += progressBar.Complete;
         main.deckCompletions.Bind(_ => SetText());
+        NumberNotation.OnChanged += () =>
+        {
+            SetValue();
+            SetText();
+        };
     }
 
     public void SetValue()

@@ -75,8 +75,9 @@ public static class CardTexts
         return "For completing your deck " + Plural.Of(c, "time", "times") + " " + p + ", you can gild " + Plural.Of(g, "card", "cards") + " up to gold level " + c;
     }
 
-    public static string GildQuestion(CardType type) =>
-        "You will receive these bonus for all following runs:\n\n" + type.GetText() + "\n\nAre you sure you want to gild this card?";
+    /// <summary>The question of the gilding's popup, in the game's own notation whatever the player chose.</summary>
+    public static string GildQuestion(CardType type) => Format.InStandardNotation(() =>
+        "You will receive these bonus for all following runs:\n\n" + type.GetText() + "\n\nAre you sure you want to gild this card?");
 
     public const string DisableGoldQuestion = "Disabling gold might be useful if the card gives a negative effect or you want to reach specific achievements.\nDo you want to disable the gold bonus of this card?";
     public const string DeletePresetQuestion = "Are you sure you want to delete this preset?";

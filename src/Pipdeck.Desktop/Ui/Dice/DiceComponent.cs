@@ -61,6 +61,7 @@ public sealed class DiceComponent
         upgradeButton.button.HorizontalAlignment = HorizontalAlignment.Stretch;
         foreach (Widget w in new Widget[] { levelText, multiText, face, rollText, ascensionProgress.root, upgradeButton.button }) root.Widgets.Add(w);
         SetCompact(false);
+        NumberNotation.OnChanged += ShowNumbersAgain;
     }
 
     static Label Centred(Label label)
@@ -138,6 +139,15 @@ public sealed class DiceComponent
         shownFace = faceNumber;
         image.Renderable = skins.Face(faceNumber) is Texture2D f ? new TextureRegion(f) : null;
         dots.Renderable = skins.Dots(faceNumber) is Texture2D d ? new TextureRegion(d) : null;
+    }
+
+    /// <summary>The level, multiplier and last roll's points in the notation just chosen.</summary>
+    void ShowNumbersAgain()
+    {
+        if (dice is null) return;
+        UpdateImage();
+        UpdateMultiText(dice.upgrade.value);
+        if (rollText.Text is { Length: > 0 }) rollText.Show(DiceTexts.Roll(dice, shownFace));
     }
 
     public void UpdateImage()

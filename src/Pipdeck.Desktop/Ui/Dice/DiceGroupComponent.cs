@@ -64,6 +64,18 @@ public sealed class DiceGroupComponent
             return view.root;
         });
         main.AddOnInit(() => main.gameLoop.OnAnimationFinished += _ => ShowScore());
+        NumberNotation.OnChanged += () => { if (shownRoll is RollData roll) ShowTexts(roll); };
+    }
+
+    /// <summary>The roll whose combination and points the row shows.</summary>
+    RollData? shownRoll;
+
+    void ShowTexts(RollData roll)
+    {
+        var (combo, points) = DiceTexts.Score(roll, main);
+        // A compact row shows the combination and its multiplier on one line above the dice.
+        comboText.Show(compact ? combo.Replace('\n', ' ') : combo);
+        pointsText.Show(points);
     }
 
     DiceComponent ViewOf(Widget w) => views.Find(v => v.root == w)!;
@@ -138,10 +150,8 @@ public sealed class DiceGroupComponent
     {
         if (nextRollData is not RollData roll) return;
         if (DiceTexts.EffectTrigger(roll) is string effect) PlayEffect(effect);
-        var (combo, points) = DiceTexts.Score(roll, main);
-        // A compact row shows the combination and its multiplier on one line above the dice.
-        comboText.Show(compact ? combo.Replace('\n', ' ') : combo);
-        pointsText.Show(points);
+        shownRoll = roll;
+        ShowTexts(roll);
         PopIn(comboText);
         PopIn(pointsText);
         nextRollData = null;

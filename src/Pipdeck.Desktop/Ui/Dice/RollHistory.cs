@@ -37,6 +37,11 @@ public sealed class RollHistory
                 if (main.gameLoop.rolLHistory.Count == 0) UpdateWholeHistory();
             };
             UpdateWholeHistory();
+            NumberNotation.OnChanged += () =>
+            {
+                foreach (RollDataPanel view in views)
+                    if (view.rollData is RollDataCollection entry) view.Set(entry);
+            };
         });
     }
 
@@ -72,12 +77,13 @@ public sealed class RollDataPanel
 {
     public RollDataCollection? rollData;
     public readonly Grid root = new() { ColumnSpacing = 8, Padding = new Myra.Graphics2D.Thickness(6, 2), Background = new SolidBrush(Palette.Panel.color) };
-    public readonly Label points, sum, combo;
+    public readonly Label points, combo;
+    /// <summary>The roll's total, at the one width of an amount, so the points and combinations beside it line up from roll to roll.</summary>
+    public readonly AmountText sum;
 
     public RollDataPanel(UiKit kit)
     {
-        sum = kit.Label("", kit.Fonts.Small, Palette.Accent);
-        sum.Id = "Sum";
+        sum = new AmountText(kit.Fonts.Small, Palette.Accent.color) { Id = "Sum" };
         points = kit.Label("", kit.Fonts.Small, Palette.TextMuted);
         points.Id = "Points";
         combo = kit.Label("", kit.Fonts.Small);
@@ -94,7 +100,7 @@ public sealed class RollDataPanel
         rollData = entry;
         var (p, s, c) = DiceTexts.History(entry);
         points.Show(p.Trim('\n'));
-        sum.Show(s);
+        sum.Text = s;
         combo.Show(c.Trim('\n'));
     }
 }

@@ -3,6 +3,7 @@ using Myra.Graphics2D.UI;
 using Pipdeck.Desktop.Ui.Framework.Style;
 using Pipdeck.Desktop.Ui.Framework.Tweening;
 using Pipdeck.Desktop.Ui.Framework.Views;
+using Pipdeck.Desktop.Ui.Framework.Widgets;
 using Pipdeck.Foundation;
 using Pipdeck.Model;
 
@@ -24,7 +25,7 @@ public sealed class CurrencyDisplay
         currency = Currency.Get(currencyName) ?? throw new ArgumentException("No currency \"" + currencyName + "\"");
         root.Widgets.Add(kit.Label(Txt.Get("currency." + currencyName), kit.Fonts.Small, Palette.TextMuted));
         // The amount counts every frame after a change, so it is drawn at a fixed width without relayout.
-        textObject = new AmountText(new FontItem(kit.Fonts, 18), Palette.Accent.color, "888.88M")
+        textObject = new AmountText(new FontItem(kit.Fonts, 18), Palette.Accent.color)
         {
             Id = "Text",
             Text = Format.Number(currency.value, 2, 2, count.cutZeroes),

@@ -40,6 +40,7 @@ public sealed class PrestigeButton
         text.Wrap = true;
         button.Click += (_, _) => Click();
         main.OnSecond += UpdateText;
+        NumberNotation.OnChanged += () => { if (main.inited) UpdateText(); };
         main.AddOnInit(() =>
         {
             main.nextDeck.Bind(UpdateButton);

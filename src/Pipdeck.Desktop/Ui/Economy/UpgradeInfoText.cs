@@ -1,3 +1,4 @@
+using Pipdeck.Desktop.Ui.Framework;
 using Pipdeck.Foundation;
 using Pipdeck.Model;
 
@@ -29,6 +30,7 @@ public sealed class UpgradeInfoText
         u.buyAmount.Bind(_ => UpdateText());
         // Buying the maximum, the next value depends on the money held.
         u.currency.Bind(_ => { if (u.buyAmount.value == BuyAmountChoice.Max) UpdateText(); });
+        NumberNotation.OnChanged += UpdateText;
         return true;
     }
 

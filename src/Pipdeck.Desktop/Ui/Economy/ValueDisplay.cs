@@ -1,5 +1,6 @@
 using Myra.Graphics2D.Brushes;
 using Myra.Graphics2D.UI;
+using Pipdeck.Desktop.Ui.Framework;
 using Pipdeck.Desktop.Ui.Framework.Style;
 using Pipdeck.Desktop.Ui.Framework.Views;
 using Pipdeck.Desktop.Ui.Framework.Widgets;
@@ -38,6 +39,7 @@ public sealed class ValueDisplay
             Padding = new Myra.Graphics2D.Thickness(10, 3),
         };
         button.Click += (_, _) => OpenBreakdown();
+        NumberNotation.OnChanged += () => { if (stat is not null) valueText.Show(stat.GetFormattedValue()); };
     }
 
     public void Set(string name)

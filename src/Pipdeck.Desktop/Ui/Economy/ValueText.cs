@@ -1,4 +1,5 @@
 using Myra.Graphics2D.UI;
+using Pipdeck.Desktop.Ui.Framework;
 using Pipdeck.Desktop.Ui.Framework.Widgets;
 using Pipdeck.Foundation;
 using Pipdeck.Model;
@@ -19,6 +20,7 @@ public sealed class ValueText
         this.pre = pre;
         this.post = post;
         value.Bind(_ => Refresh());
+        NumberNotation.OnChanged += Refresh;
     }
 
     public static string For(Value value, string pre, string post) =>

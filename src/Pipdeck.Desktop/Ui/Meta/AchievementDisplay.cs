@@ -64,7 +64,15 @@ public sealed class AchievementDisplay
         return d;
     }
 
-    public AchievementDisplay(Panel root) => this.root = root;
+    public AchievementDisplay(Panel root)
+    {
+        this.root = root;
+        NumberNotation.OnChanged += () =>
+        {
+            SetProgress();
+            SetTexts();
+        };
+    }
 
     /// <summary>The first activation: shows the achievement set from code, else the one named <see cref="achievementName"/>.</summary>
     public void Start()

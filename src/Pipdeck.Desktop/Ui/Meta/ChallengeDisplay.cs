@@ -60,6 +60,7 @@ public sealed class ChallengeDisplay
         button.Click += (_, _) => click?.Invoke();
         main.OnDrawCard += () => { if (challenge is not null && main.challengeHandler.activeChallenge == challenge) Refresh(); };
         main.AddOnInit(() => main.challengeHandler.OnChallengeChanged += () => { if (challenge is { isDaily: true }) Refresh(); });
+        NumberNotation.OnChanged += () => { if (challenge is not null) Refresh(); };
     }
 
     static Label Named(Label label, string id)

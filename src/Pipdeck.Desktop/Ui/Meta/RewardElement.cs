@@ -20,6 +20,7 @@ public sealed class RewardElement
         chanceText = ui.kit.Label("", ui.kit.Fonts.Small, Palette.Accent);
         chanceText.Id = "Chance";
         chanceText.HorizontalAlignment = HorizontalAlignment.Right;
+        NumberNotation.OnChanged += UpdateText;
     }
 
     public void Set(AdReward reward)

@@ -1,5 +1,6 @@
 using Pipdeck.Desktop.Ui.Framework.Style;
 using Microsoft.Xna.Framework;
+using Pipdeck.Desktop.Ui.Framework;
 using Pipdeck.Desktop.Ui.Framework.Tweening;
 using Pipdeck.Meta;
 
@@ -15,6 +16,8 @@ public sealed class WheelRewardComponent
     public float height;
     public Color shade;
     public Tween? tween;
+
+    public WheelRewardComponent() => NumberNotation.OnChanged += UpdateText;
 
     /// <param name="index">The reward's place on the wheel: each reward has its own shade.</param>
     public void Set(WheelReward reward, float slotHeight, int index, Tweener tweener)

@@ -33,6 +33,7 @@ public sealed class WheelSpinButton
             buyableButton.state.currency = main.spins;
             main.spins.Bind(_ => UpdateMultiSpin());
             main.multiSpins.Bind(_ => UpdateMultiSpin());
+            NumberNotation.OnChanged += UpdateMultiSpin;
         });
         ui.EachFrame(buyableButton.button, _ => Update());
     }

@@ -9,10 +9,12 @@ using Pipdeck.Desktop.Ui.Framework;
 using Pipdeck.Desktop.Ui.Framework.Style;
 using Pipdeck.Desktop.Ui.Framework.Text;
 using Pipdeck.Desktop.Ui.Framework.Views;
-using Pipdeck.Desktop.Ui.Layout;
 using Pipdeck.Desktop.Ui.Framework.Widgets;
+using Pipdeck.Desktop.Ui.Layout;
 using Pipdeck.Desktop.Ui.Meta;
 using Pipdeck.Desktop.Ui.SettingsScreen;
+using Pipdeck.Desktop.Ui.Statistics;
+using Pipdeck.Core.Statistics;
 using Pipdeck.Persistence;
 
 namespace Pipdeck.Desktop.Ui.Screens;
@@ -36,10 +38,13 @@ public sealed class MainScreen
     public readonly TutorialPage tutorial;
     readonly Panel tutorialTab;
     public readonly MetaScreens meta;
+    public readonly StatisticsPage statistics;
     public CardScreens cards = null!;
     public readonly SettingsWindows settingsWindows;
     /// <summary>The window that lists every key.</summary>
     public readonly KeyListWindow keyList;
+    /// <summary>The window's interface the screen is part of.</summary>
+    public readonly WindowUi ui;
     readonly MainScreenLayout layout;
     readonly LayoutFullSizeSetter fullSize;
     bool compactSet;
@@ -52,9 +57,11 @@ public sealed class MainScreen
 
     /// <param name="dataFolder">Where the save files are, as the settings window shows it.</param>
     /// <param name="saveHistory">The history of saves the settings window's backups list.</param>
+    /// <param name="statistics">The statistics the statistics tab shows, kept in their own file.</param>
     /// <param name="writeBugReport">Writes the settings' bug report ending in the given save; its path.</param>
-    public MainScreen(WindowUi ui, Main main, string dataFolder, SaveHistory saveHistory, Func<string, string> writeBugReport)
+    public MainScreen(WindowUi ui, Main main, string dataFolder, SaveHistory saveHistory, StatisticsFile statistics, Func<string, string> writeBugReport)
     {
+        this.ui = ui;
         layout = new MainScreenLayout(ui.main);
         currencies = new CurrencyBar(ui);
         dice = new DicePanel(ui, main);
@@ -88,6 +95,9 @@ public sealed class MainScreen
         AddTab(ui, "Challenges", meta.challengesPage, "challenges");
         Panel bonusTab = AddTab(ui, "Bonus", meta.bonusPage, "bonusTab");
         Panel achievementsTab = AddTab(ui, "Achievements", meta.achievementsPage);
+        // After the tabs the number keys reach in the late game, so those keep their keys.
+        this.statistics = new StatisticsPage(ui, main, new StatisticsCollector(main, statistics.figures), statistics.notice);
+        AddTab(ui, StatisticsTexts.Title, this.statistics.root);
         tutorial = new TutorialPage(ui, main);
         tutorialTab = AddTab(ui, TutorialTitle, tutorial.root);
         int tutorialIndex = tabSlots.IndexOf(tutorialTab);

@@ -5,6 +5,8 @@ using Pipdeck.Desktop.Platform;
 using Pipdeck.Desktop.Ui.Cards;
 using Pipdeck.Desktop.Ui.Dice;
 using Pipdeck.Desktop.Ui.Economy;
+using Pipdeck.Desktop.Ui.Framework;
+using Pipdeck.Desktop.Ui.Framework.Widgets;
 
 namespace Pipdeck.Desktop.Ui.Screens;
 
@@ -28,6 +30,9 @@ public static class MainScreenState
         lines.Add("window=" + screen.WindowSize.X.ToString(CultureInfo.InvariantCulture) + "x" + screen.WindowSize.Y.ToString(CultureInfo.InvariantCulture));
         lines.Add("tabs.first=" + Centre(screen.mainTabs.buttons.Widgets[0]));
         lines.Add("tabs=" + string.Join(",", screen.ShownTabs));
+        // Where each shown tab's button is, for the tabs past the number keys.
+        foreach (var (title, index) in screen.mainTabs.ShownTabs())
+            lines.Add("tabs.button." + title + "=" + Centre(((Panel)screen.mainTabs.buttons.Widgets[index]).Widgets[0]));
         lines.Add("tutorial.text=" + screen.TutorialShown.Replace("\n", " | "));
         DiceComponent die = screen.dice.diceGroupComponents[0].views[0];
         lines.Add("die0.level=" + die.levelText.Text);
@@ -65,8 +70,18 @@ public static class MainScreenState
         lines.Add("wheel.spinning=" + (Pipdeck.Core.Main.instance.wheel?.spinning ?? false));
         lines.AddRange(Lists(screen));
         lines.AddRange(screen.settingsWindows.Describe());
+        lines.Add("statistics.page=" + Centre(screen.statistics.root));
+        lines.AddRange(screen.statistics.Describe());
+        lines.Add("labels=" + string.Join(" | ", ShownTexts(screen.ui.desktop.Root)));
         return string.Join("\n", lines) + "\n";
     }
+
+    /// <summary>Every text the window shows, in drawing order: the labels and the counting amounts of the widgets shown.</summary>
+    public static IEnumerable<string> ShownTexts(Widget root) =>
+        WidgetTree.All(root, shownOnly: true)
+            .Select(w => w switch { Label label => label.Text, AmountText amount => amount.Text, _ => null })
+            .Where(text => !string.IsNullOrEmpty(text))
+            .Select(text => text!.Replace("\n", " / ").Replace("|", "/"));
 
     /// <summary>What the achievement, value, roll and card lists show.</summary>
     static IEnumerable<string> Lists(MainScreen screen)
@@ -90,7 +105,8 @@ public static class MainScreenState
     static string Centre(Widget widget)
     {
         Rectangle bounds = widget.ActualBounds;
-        Point centre = widget.ToGlobal(new Point(bounds.Width / 2, bounds.Height / 2));
+        // The bounds lie in the parent's frame, offset by the widget's margin, as ToGlobal takes them.
+        Point centre = widget.ToGlobal(new Point(bounds.X + bounds.Width / 2, bounds.Y + bounds.Height / 2));
         return centre.X.ToString(CultureInfo.InvariantCulture) + "," + centre.Y.ToString(CultureInfo.InvariantCulture);
     }
 

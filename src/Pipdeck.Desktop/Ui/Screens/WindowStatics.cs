@@ -3,7 +3,7 @@ using Pipdeck.Desktop.Ui.Framework.Style;
 
 namespace Pipdeck.Desktop.Ui.Screens;
 
-/// <summary>Clears the window layer's static registries (tab bars, pools, sprite assets, missing card pictures, shake and flash), for tests that build screens again.</summary>
+/// <summary>Clears the window layer's static registries (tab bars, pools, sprite assets, missing card pictures, shake and flash, the views told of a new number notation), for tests that build screens again.</summary>
 public static class WindowStatics
 {
     public static void ResetAll()
@@ -16,5 +16,6 @@ public static class WindowStatics
         Framework.Effects.Flash.ResetStatics();
         Dice.DiceSprites.Clear();
         Cards.CardComponent.ResetStatics();
+        NumberNotation.ResetStatics();
     }
 }

@@ -28,8 +28,14 @@ public sealed record SaveSummary(LargeNumber Money, LargeNumber Gems, LargeNumbe
         "Money " + Format.Number(Money) + " · Gems " + Format.Number(Gems) + " · Prestige points " + Format.Number(Prestige)
         + " · Deck completions " + Format.Number(Completions) + " · Play time " + Format.Date(PlaySeconds);
 
-    /// <summary>The other save's figures under <paramref name="heading"/>, each with the current game's beside it.</summary>
-    public static string Compare(SaveFormat other, SaveFormat current, string heading = PastedHeading)
+    /// <summary>
+    /// The other save's figures under <paramref name="heading"/>, each with the current game's beside
+    /// it: the text of a popup, in the game's own notation whatever the player chose.
+    /// </summary>
+    public static string Compare(SaveFormat other, SaveFormat current, string heading = PastedHeading) =>
+        Format.InStandardNotation(() => Comparison(other, current, heading));
+
+    static string Comparison(SaveFormat other, SaveFormat current, string heading)
     {
         SaveSummary a = Of(other), b = Of(current);
         return heading

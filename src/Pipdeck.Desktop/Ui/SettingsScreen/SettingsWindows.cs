@@ -31,6 +31,7 @@ public sealed class SettingsWindows
     public readonly BackupsView backupsView;
     public readonly Modal settingsModal, saveModal, backupsModal, changelogModal, creditsModal;
     public readonly SaveFieldView saveField;
+    public readonly NotationChoice notation;
     public readonly SavingNotice savingNotice;
     public readonly Dictionary<string, Button> actions = new();
     readonly WindowUi ui;
@@ -51,6 +52,10 @@ public sealed class SettingsWindows
         saveField.importButton.Click += (_, _) => save.Import();
 
         var rows = new VerticalStackPanel { Spacing = 4 };
+        // The window's own option comes first, above the game's settings.
+        notation = new NotationChoice(kit);
+        rows.Widgets.Add(notation.row.root);
+        rowViews.Add(notation.row);
         container = new SettingsContainer(() =>
         {
             var row = new SettingRowView(kit);
@@ -195,6 +200,11 @@ public sealed class SettingsWindows
         foreach (SettingRowView row in rowViews)
             yield return "settings.control." + row.text.Text + "=" + Centre(row.slider.Visible ? row.slider : row.dropdown.Visible ? row.dropdown : row.toggle);
         yield return "settings.rows=" + string.Join(",", container.displays.Select(d => d.setting!.id));
+        yield return "settings.notation=" + Pipdeck.Foundation.Format.notation;
+        // The notation dropdown's choices, where they are while its list is open.
+        for (int i = 0; i < notation.row.dropdown.Widgets.Count; i++)
+            if (notation.row.dropdown.Widgets[i] is Widget item && item.Desktop is not null && WidgetTree.Shown(item))
+                yield return "settings.notation" + i.ToString(CultureInfo.InvariantCulture) + "=" + Centre(item);
         yield return "save.field=" + Centre(saveField.scroll);
         yield return "save.copy=" + Centre(saveField.copyButton);
         yield return "save.import=" + Centre(saveField.importButton);

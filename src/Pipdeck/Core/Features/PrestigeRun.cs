@@ -25,6 +25,9 @@ public sealed class PrestigeRun
         this.raisePrestige = raisePrestige;
     }
 
+    /// <summary>The prestige points the last prestige of this session paid (0 before any).</summary>
+    public LargeNumber lastGain;
+
     /// <summary>Prestige points a prestige would pay now: the sum of all dice levels times the prestige multiplier.</summary>
     public LargeNumber CalcPrestige()
     {
@@ -42,7 +45,8 @@ public sealed class PrestigeRun
     public void Prestige()
     {
         Main m = main;
-        m.prestige.Add(CalcPrestige());
+        lastGain = CalcPrestige();
+        m.prestige.Add(lastGain);
         raiseBeforePrestige();
 
         m.wheelShards.Add(m.spins.value);

@@ -68,13 +68,14 @@ public sealed class TimeAway
         LargeNumber rolls = OfflineRolls(s);
         LargeNumber wholeRolls = LargeNumber.Floor(rolls);
 
+        // The summary is a popup's text, in the game's own notation whatever the player chose.
         var summary = new StringBuilder("You were gone for ")
             .Append(Format.Date(Math.Truncate(s)))
-            .Append(" (max ").Append(Format.Number(capHours)).Append("h).");
+            .Append(" (max ").Append(Format.Number(capHours, notation: Notation.Standard)).Append("h).");
         if (wholeRolls > 0)
         {
             main.timeSinceLastRoll.Set(new LargeNumber(s) / wholeRolls);
-            summary.Append("\nYour dice rolled ").Append(Plural.Of(Format.Number(wholeRolls), "time", "times")).Append('.');
+            summary.Append("\nYour dice rolled ").Append(Plural.Of(Format.Number(wholeRolls, notation: Notation.Standard), "time", "times")).Append('.');
         }
         summary.Append("\n\nYou gained:\n");
 
@@ -91,7 +92,7 @@ public sealed class TimeAway
         foreach (Currency currency in Currency.currencies)
         {
             LargeNumber gain = currency.DifToTemp();
-            if (gain > 0) summary.Append(Format.Number(gain)).Append(' ').Append(Txt.Get("currency." + currency.name)).Append('\n');
+            if (gain > 0) summary.Append(Format.Number(gain, notation: Notation.Standard)).Append(' ').Append(Txt.Get("currency." + currency.name)).Append('\n');
         }
         if (s > SummaryMinSeconds) PopupHolder.Popup(summary.ToString());
     }

@@ -6,5 +6,6 @@ namespace Pipdeck.Desktop.Ui.Framework.Text;
 /// <summary>The text key of the tutorial's current step: "tutorial." + the step number.</summary>
 public static class TutorialKey
 {
-    public static string For(Value tutorialStep) => "tutorial." + Format.Number(tutorialStep.v, 2, 10, true);
+    /// <summary>A key reads the same whatever notation the player chose.</summary>
+    public static string For(Value tutorialStep) => "tutorial." + Format.Number(tutorialStep.v, 2, 10, true, Notation.Standard);
 }

@@ -15,6 +15,7 @@ public sealed class LevelableProgress
         levelable.OnLevelUp += _ => bar.Complete();
         levelable.OnChange += _ => ShowText();
         levelable.cost.Bind(_ => ShowText());
+        NumberNotation.OnChanged += ShowText;
     }
 
     void ShowText() => progressBar.text = levelable.GetProgressDivString();

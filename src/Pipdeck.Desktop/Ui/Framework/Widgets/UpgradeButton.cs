@@ -23,6 +23,7 @@ public sealed class UpgradeButton
         texts.buyText = buyText;
         buyableButton = new BuyableButton(kit, Foundation.Txt.Get(buyText), font);
         button.Click += (_, _) => Buy();
+        NumberNotation.OnChanged += UpdateInfo;
     }
 
     /// <summary>Binds the button to an upgrade: it follows that upgrade alone from now on.</summary>

@@ -1,10 +1,9 @@
 using Microsoft.Xna.Framework;
 using Myra.Graphics2D;
 using Myra.Graphics2D.UI;
-using Pipdeck.Desktop.Ui.Framework;
 using Pipdeck.Desktop.Ui.Framework.Style;
 
-namespace Pipdeck.Desktop.Ui.Economy;
+namespace Pipdeck.Desktop.Ui.Framework.Widgets;
 
 /// <summary>
 /// A one-line text that changes often (a counting amount) at a fixed width: writing its text
@@ -13,24 +12,20 @@ namespace Pipdeck.Desktop.Ui.Economy;
 public sealed class AmountText : Widget, IScaledText, IDrawnView
 {
     readonly FontItem font;
-    readonly string widest;
     public Color color;
 
     public string Text { get; set; } = "";
 
-    /// <param name="widest">A text as wide as any this widget will show.</param>
-    public AmountText(FontItem font, Color color, string widest)
+    /// <summary>As wide as the widest amount of the notation shown (<see cref="AmountWidth"/>), and as high as the font's line.</summary>
+    public AmountText(FontItem font, Color color)
     {
         this.font = font;
         this.color = color;
-        this.widest = widest;
+        NumberNotation.OnChanged += InvalidateMeasure;
     }
 
-    protected override Point InternalMeasure(Point availableSize)
-    {
-        Vector2 measured = font.Get().MeasureString(widest);
-        return new Point((int)MathF.Ceiling(measured.X), (int)MathF.Ceiling(measured.Y));
-    }
+    protected override Point InternalMeasure(Point availableSize) =>
+        new(AmountWidth.Of(font.Get()), (int)MathF.Ceiling(font.Get().MeasureString("8").Y));
 
     public void FontsRescaled() => InvalidateMeasure();
 
