@@ -1,5 +1,5 @@
 #!/bin/sh
-# Takes the pictures of the wheel, challenge, bonus and achievement screens in docs/screenshots
+# Takes the pictures of a chosen challenge, the spinning wheel and the bonus with ads in docs/screenshots
 # under a virtual display (run it as: xvfb-run -a -s "-screen 0 1280x1280x24" tools/meta-screenshots.sh):
 # a new game and the late game of bench/Pipdeck.Bench/LateGame.save, landscape 1280x720.
 # Keys choose the n-th shown main tab; "click:X,Y" clicks at window coordinates. Needs xdotool.
@@ -34,12 +34,6 @@ shot() {
 }
 
 # The late save opens with the time-away summary; Escape closes it.
-shot achievements-new 1280x720 "" "5 wait:2"
-shot achievements-late 1280x720 "$late" "Escape 0 wait:2"
-shot wheel-late 1280x720 "$late" "Escape 4"
-shot challenges-late 1280x720 "$late" "Escape 8"
-shot challenge-window-late 1280x720 "$late" "Escape 8 click:781,113 wait:1"
 shot challenge-selected-late 1280x720 "$late" "Escape 8 click:781,113 wait:1 click:337,393 wait:1"
 shot wheel-spinning-late 1280x720 "$late" "Escape 4 click:846,289 wait:0.5"
-shot bonus-late 1280x720 "$late" "Escape 9"
 ADS=true shot bonus-ads-late 1280x720 "$late" "Escape 9 wait:2 click:898,158 Escape wait:2"

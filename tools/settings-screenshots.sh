@@ -1,5 +1,5 @@
 #!/bin/sh
-# Takes the pictures of the settings, save, backups and changelog windows and the bug report in docs/screenshots under a
+# Takes the pictures of the scrolled settings, the import question, the backups and the bug report in docs/screenshots under a
 # virtual display, by clicking the places the game reports with --report-state. Needs xvfb-run, xdotool
 # and the late-game save of the benchmarks (xclip for pasting). Run: xvfb-run -a -s "-screen 0 1280x1280x24" tools/settings-screenshots.sh
 set -eu
@@ -24,17 +24,10 @@ head -c 14000 "$late" > "$history/save-$(kept '5 minutes ago').txt"
 
 . "$(dirname "$0")/shot-places.sh"
 
-shot settings-new-landscape 1280x720 "" settings.button
 shot settings-late-landscape 1280x720 "$late" key:Escape settings.button wheel:settings.rowList
-shot settings-new-portrait 720x1280 "" settings.button
-shot save-export-late 1280x720 "$late" key:Escape settings.button settings.export
-shot save-import 1280x720 "" settings.button settings.import
 shot save-import-question 1280x720 "" settings.button settings.import "paste:$late" save.import
 HISTORY=1 shot backups-landscape 960x640 "$late" key:Escape settings.button settings.backups
 HISTORY=1 shot backups-portrait 720x1280 "$late" key:Escape settings.button settings.backups
 HISTORY=1 shot backups-restore-question 960x640 "$late" key:Escape settings.button settings.backups backups.restore1
-shot changelog 1280x720 "" settings.button settings.changelog
-shot credits 1280x720 "" settings.button settings.credits
-shot hard-reset 1280x720 "" settings.button settings.hardReset
 shot bug-report 960x640 "$late" key:Escape settings.button settings.bugReport
 rm -rf "$history"

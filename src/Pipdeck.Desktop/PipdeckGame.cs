@@ -2,6 +2,7 @@ using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using Microsoft.Xna.Framework.Input;
 using Myra;
+using Myra.Graphics2D.TextureAtlases;
 using Pipdeck.Core;
 using Pipdeck.Core.Replay;
 using Pipdeck.Core.Statistics;
@@ -38,7 +39,7 @@ public sealed class PipdeckGame : Game
     WindowUi ui = null!;
     MainScreen? screen;
     ScreenChecks checks = null!;
-    readonly FrameStats? frameTimes, workTimes;
+    readonly FrameStats? frameTimes, workTimes, presentTimes;
     readonly System.Diagnostics.Stopwatch frameClock = new();
     long frameStart, workStart;
     float reportCounter;
@@ -72,11 +73,16 @@ public sealed class PipdeckGame : Game
             PreferredBackBufferHeight = size.Y,
             // Measured frames run uncapped, so the figures show the work of a frame.
             SynchronizeWithVerticalRetrace = options.MeasureFrames is null,
+            // The interface is flat: no depth or stencil buffer to clear and keep every frame.
+            PreferredDepthStencilFormat = DepthFormat.None,
         };
         if (options.MeasureFrames is int measured)
         {
+            // Nor do they wait 20 ms a frame (the framework's pause) when the window lacks the focus.
+            InactiveSleepTime = TimeSpan.Zero;
             frameTimes = new FrameStats(measured);
             workTimes = new FrameStats(measured);
+            presentTimes = new FrameStats(measured);
         }
         IsFixedTimeStep = false;
         IsMouseVisible = true;
@@ -98,6 +104,7 @@ public sealed class PipdeckGame : Game
             checks.OnQuit();
             if (frameTimes is not null) Console.WriteLine(frameTimes.Summary("Frame interval"));
             if (workTimes is not null) Console.WriteLine(workTimes.Summary("Update and draw"));
+            if (presentTimes is not null) Console.WriteLine(presentTimes.Summary("Present"));
         };
     }
 
@@ -147,7 +154,9 @@ public sealed class PipdeckGame : Game
         // the nearest texel a stem would slip into its neighbour's column and vanish from its own.
         MyraEnvironment.SmoothText = true;
         fonts = new Fonts(AssetsFolder);
-        SpriteResource.loadTexture = path => Texture2D.FromFile(GraphicsDevice, path);
+        var sprites = SpriteAtlas.Pack(GraphicsDevice, SpriteResource.root);
+        sprites.UseForFills();
+        SpriteResource.loadTexture = path => sprites.Region(path) ?? new TextureRegion(Texture2D.FromFile(GraphicsDevice, path));
         ui = new WindowUi(fonts, SoundBank.Load(Path.Combine(AssetsFolder, "Sounds")));
         presentation.Attach(ui.popups, ui.modals, ui.badges, ui.sounds, ui.effects);
         platform.Ads.Panel = ui.sponsor;
@@ -186,7 +195,11 @@ public sealed class PipdeckGame : Game
         long now = frameClock.Elapsed.Ticks;
         // The first frames load fonts and lay the screens out; they are left out.
         if (frames > 60) frameTimes.Add((now - frameStart) / (double)TimeSpan.TicksPerMillisecond);
-        else workTimes!.Clear();
+        else
+        {
+            workTimes!.Clear();
+            presentTimes!.Clear();
+        }
         frameStart = workStart = now;
     }
 
@@ -233,6 +246,19 @@ public sealed class PipdeckGame : Game
         if (!quitting) return;
         if (options.ScreenshotPath is string path) Screenshot.Save(GraphicsDevice, path);
         Exit();
+    }
+
+    /// <summary>With --measure-frames: times handing the frame to the display (a software GL renders it here, on its own threads).</summary>
+    protected override void EndDraw()
+    {
+        if (presentTimes is null)
+        {
+            base.EndDraw();
+            return;
+        }
+        double start = frameClock.Elapsed.TotalMilliseconds;
+        base.EndDraw();
+        presentTimes.Add(frameClock.Elapsed.TotalMilliseconds - start);
     }
 
     protected override void Dispose(bool disposing)

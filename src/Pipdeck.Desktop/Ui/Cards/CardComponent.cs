@@ -20,7 +20,7 @@ public sealed class CardComponent
     public bool highlightIfInHand;
     public Tween? tween;
     Subscription? binding, handBinding;
-    Microsoft.Xna.Framework.Graphics.Texture2D? sprite;
+    Myra.Graphics2D.TextureAtlases.TextureRegion? sprite;
     Card.ColorType spriteColour;
     bool spritePicked;
     static readonly HashSet<string> missingAssets = new();
@@ -60,7 +60,7 @@ public sealed class CardComponent
     /// filled again keeps its picture. The pick is the window's own chance, never the game's generator.
     /// An asset of one picture needs no pick at all.
     /// </summary>
-    Microsoft.Xna.Framework.Graphics.Texture2D? SuitSprite(Card.ColorType colour, string asset)
+    Myra.Graphics2D.TextureAtlases.TextureRegion? SuitSprite(Card.ColorType colour, string asset)
     {
         if (spritePicked && spriteColour == colour) return sprite;
         spritePicked = true;
@@ -80,7 +80,7 @@ public sealed class CardComponent
 
     ColorItem CurrentColour() => card is null ? Palette.CardBlack : CardTexts.Suit(card.colorType).Colour;
 
-    public void SetColorType(ColorItem colorItem, Microsoft.Xna.Framework.Graphics.Texture2D? sprite, Color backgroundColor)
+    public void SetColorType(ColorItem colorItem, Myra.Graphics2D.TextureAtlases.TextureRegion? sprite, Color backgroundColor)
     {
         face.SetSuit(sprite, colorItem, backgroundColor);
         if (card is not null) face.SetType(card.cardType.name.ToUpperInvariant(), colorItem);

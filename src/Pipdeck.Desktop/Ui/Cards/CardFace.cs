@@ -1,5 +1,4 @@
 using Microsoft.Xna.Framework;
-using Microsoft.Xna.Framework.Graphics;
 using Myra.Graphics2D;
 using Myra.Graphics2D.Brushes;
 using Myra.Graphics2D.TextureAtlases;
@@ -110,14 +109,11 @@ public sealed class CardFace : ICardFace
         Paint();
     }
 
-    public void SetSuit(Texture2D? sprite, ColorItem colour, Color backgroundColor)
+    public void SetSuit(TextureRegion? sprite, ColorItem colour, Color backgroundColor)
     {
+        // A missing suit asset leaves the corners empty; the type's name still shows.
         foreach (Image image in new[] { colorTypeTL, colorTypeBR })
-        {
-            // A missing suit asset leaves the corners empty; the type's name still shows.
-            if (sprite is null) image.Renderable = null;
-            else if (image.Renderable is not TextureRegion region || region.Texture != sprite) image.Renderable = new TextureRegion(sprite);
-        }
+            if (image.Renderable != sprite) image.Renderable = sprite;
         if (background == backgroundColor && suitInk == colour.color) return;
         background = backgroundColor;
         suitInk = colour.color;

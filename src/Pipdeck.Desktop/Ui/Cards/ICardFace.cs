@@ -1,5 +1,4 @@
 using Microsoft.Xna.Framework;
-using Microsoft.Xna.Framework.Graphics;
 using Pipdeck.Desktop.Ui.Framework.Style;
 
 namespace Pipdeck.Desktop.Ui.Cards;
@@ -15,7 +14,7 @@ public interface ICardFace
     bool HasCost { get; }
 
     void SetType(string text, ColorItem colour);
-    void SetSuit(Texture2D? sprite, ColorItem colour, Color background);
+    void SetSuit(Myra.Graphics2D.TextureAtlases.TextureRegion? sprite, ColorItem colour, Color background);
     void SetEffect(string text);
     void SetGold(string gold, string cost);
 

@@ -1,5 +1,4 @@
 using Microsoft.Xna.Framework;
-using Microsoft.Xna.Framework.Graphics;
 using Myra.Graphics2D.TextureAtlases;
 using Myra.Graphics2D.UI;
 using Pipdeck.Core;
@@ -34,7 +33,7 @@ public sealed class DiceComponent
     public readonly Label rollText, levelText, multiText;
     public readonly UpgradeButton upgradeButton;
     public readonly ProgressBar ascensionProgress;
-    readonly DiceSkinSprites<Texture2D> skins = new(DiceSprites.Load);
+    readonly DiceSkinSprites<TextureRegion> skins = new(DiceSprites.Load);
     readonly Tweener tweener;
     readonly Main main;
     Subscription? binding;
@@ -137,8 +136,8 @@ public sealed class DiceComponent
     void ShowFace(int faceNumber)
     {
         shownFace = faceNumber;
-        image.Renderable = skins.Face(faceNumber) is Texture2D f ? new TextureRegion(f) : null;
-        dots.Renderable = skins.Dots(faceNumber) is Texture2D d ? new TextureRegion(d) : null;
+        image.Renderable = skins.Face(faceNumber);
+        dots.Renderable = skins.Dots(faceNumber);
     }
 
     /// <summary>The level, multiplier and last roll's points in the notation just chosen.</summary>

@@ -1,4 +1,6 @@
+using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
+using Myra.Graphics2D.TextureAtlases;
 using Pipdeck.Cards;
 using Pipdeck.Core;
 using Pipdeck.Desktop.Ui.Cards;
@@ -354,14 +356,14 @@ public sealed class CardViewTests
     [Fact]
     public void A_view_keeps_its_picture_for_the_same_suit_and_picks_a_new_one_by_the_windows_chance_never_the_games()
     {
-        // Many distinct pictures (textures made without a device, only compared): a pick anew would show.
-        List<Texture2D> pictures = Enumerable.Range(0, 64)
-            .Select(_ => (Texture2D)System.Runtime.CompilerServices.RuntimeHelpers.GetUninitializedObject(typeof(Texture2D))).ToList();
+        // Many distinct pictures (regions of a texture made without a device, only compared): a pick anew would show.
+        var texture = (Texture2D)System.Runtime.CompilerServices.RuntimeHelpers.GetUninitializedObject(typeof(Texture2D));
+        List<TextureRegion> pictures = Enumerable.Range(0, 64).Select(i => new TextureRegion(texture, new Rectangle(i, 0, 1, 1))).ToList();
         _ = new SpriteResource("Hearts", pictures);
         var (view, face) = View();
         string before = game.Platform.Random.State;
         view.Set(C("K", Card.ColorType.HEARTS));
-        Texture2D? first = face.Suit;
+        TextureRegion? first = face.Suit;
         Assert.Contains(first, pictures);
         foreach (string type in new[] { "Q", "J", "K", "A" })
         {

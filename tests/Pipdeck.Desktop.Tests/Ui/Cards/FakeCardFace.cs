@@ -1,5 +1,4 @@
 using Microsoft.Xna.Framework;
-using Microsoft.Xna.Framework.Graphics;
 using Pipdeck.Desktop.Ui.Cards;
 using Pipdeck.Desktop.Ui.Framework.Style;
 
@@ -14,7 +13,7 @@ public sealed class FakeCardFace(bool effect = true, bool gold = false, bool cos
     public string Type = "", Effect = "", Gold = "", Cost = "";
     public ColorItem? TypeColour;
     public Color Background;
-    public Texture2D? Suit;
+    public Myra.Graphics2D.TextureAtlases.TextureRegion? Suit;
     public float Alpha { get; set; } = 1;
     public bool Interactable { get; set; } = true;
     public Vector2 Scale { get; set; } = Vector2.One;
@@ -26,7 +25,7 @@ public sealed class FakeCardFace(bool effect = true, bool gold = false, bool cos
         TypeColour = colour;
     }
 
-    public void SetSuit(Texture2D? sprite, ColorItem colour, Color background)
+    public void SetSuit(Myra.Graphics2D.TextureAtlases.TextureRegion? sprite, ColorItem colour, Color background)
     {
         Suit = sprite;
         Background = background;

@@ -1,4 +1,4 @@
-using Microsoft.Xna.Framework.Graphics;
+using Myra.Graphics2D.TextureAtlases;
 using Pipdeck.Platform;
 
 namespace Pipdeck.Desktop.Ui.Framework.Style;
@@ -14,17 +14,17 @@ public sealed class SpriteResource
     public static readonly Dictionary<string, SpriteResource> spriteResources = new();
     public static bool gotAll;
 
-    /// <summary>Reads a PNG into a texture; set by the window once the graphics device exists.</summary>
-    public static Func<string, Texture2D>? loadTexture;
+    /// <summary>Reads a PNG into a sprite (a region of the window's sprite atlas); set by the window once the graphics device exists.</summary>
+    public static Func<string, TextureRegion>? loadTexture;
 
     /// <summary>The sprites' folder root; the window sets it to its assets.</summary>
     public static string root = Path.Combine(AppContext.BaseDirectory, "Assets", "Sprites");
 
     public readonly string name;
-    public readonly List<Texture2D> sprites;
+    public readonly List<TextureRegion> sprites;
     public string colorHex = "";
 
-    public SpriteResource(string name, List<Texture2D> sprites)
+    public SpriteResource(string name, List<TextureRegion> sprites)
     {
         this.name = name;
         this.sprites = sprites;
@@ -32,7 +32,7 @@ public sealed class SpriteResource
     }
 
     /// <summary>A sprite picked by the window's own chance, so showing a card never moves the game's random draws.</summary>
-    public Texture2D GetRandom() => sprites[ViewRandom.Index(sprites.Count)];
+    public TextureRegion GetRandom() => sprites[ViewRandom.Index(sprites.Count)];
 
     /// <summary>The registered asset of that name, else loaded from its folder; null (logged) when it has no sprites.</summary>
     public static SpriteResource? Get(string name, string folder = DefaultFolder) =>

@@ -9,7 +9,7 @@ namespace Pipdeck.Desktop.Ui.Framework.Views;
 /// <summary>
 /// A red badge for the corner of a button or tab: a round dot when it has nothing to count, a
 /// rounded pill with its label ("Text") when it has. It is low enough to sit above a tab's
-/// title in the room the tab leaves over its corner, and pulses from that corner, so it never
+/// title in the room the tab leaves over its corner, and (a pill) pulses from that corner, so it never
 /// covers the title.
 /// </summary>
 public static class BadgeView
@@ -38,7 +38,6 @@ public static class BadgeView
             Padding = new Thickness(5, 0),
             HorizontalAlignment = HorizontalAlignment.Right,
             VerticalAlignment = VerticalAlignment.Top,
-            TransformOrigin = new Vector2(1, 1),
         };
         root.Widgets.Add(text);
         void SetLabel(string label)
@@ -48,9 +47,13 @@ public static class BadgeView
             // Nothing to count: a dot a little smaller than a counting pill, centred 2 pixels inside its
             // button's top right corner (within the button's padding, clear of its title).
             root.MinWidth = root.Height = label == "" ? DotSize : Height;
-            root.Margin = label == ""
-                ? new Thickness(0, ButtonTop + 2 - DotSize / 2, CornerRoom + 2 - DotSize / 2, 0)
-                : new Thickness(0);
+            // It is moved there by an offset, not a margin: the badge's height would hold the margin
+            // and leave the dot drawn at the slot's corner, over the gap above the button.
+            bool dot = label == "";
+            root.Left = dot ? -(CornerRoom + 2 - DotSize / 2) : 0;
+            root.Top = dot ? ButtonTop + 2 - DotSize / 2 : 0;
+            // A dot pulses about its middle, so it stays on the corner; a pill from its corner, away from the title.
+            root.TransformOrigin = dot ? new Vector2(0.5f) : new Vector2(1, 1);
         }
         SetLabel("");
         return new Badge(id, root, SetLabel);

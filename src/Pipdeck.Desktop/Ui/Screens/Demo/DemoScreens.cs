@@ -1,4 +1,3 @@
-using Myra.Graphics2D.TextureAtlases;
 using Myra.Graphics2D.UI;
 using Pipdeck.Desktop.Ui.Framework;
 using Pipdeck.Desktop.Ui.Framework.Input;
@@ -119,7 +118,7 @@ public static class DemoScreens
         {
             SpriteResource? sprites = SpriteResource.Get(suit);
             if (sprites is null) continue;
-            var image = new Image { Renderable = new TextureRegion(sprites.GetRandom()), Width = 48, Height = 48 };
+            var image = new Image { Renderable = sprites.GetRandom(), Width = 48, Height = 48 };
             new DynamicColoredImage(image, suit is "Hearts" or "Diamonds" ? Palette.CardRed : Palette.CardBlack).Update();
             var card = new Panel { Background = new Myra.Graphics2D.Brushes.SolidBrush(Microsoft.Xna.Framework.Color.White), Padding = new Myra.Graphics2D.Thickness(6) };
             card.Widgets.Add(image);
