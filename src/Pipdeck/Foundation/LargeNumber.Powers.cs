@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Pipdeck.Foundation;
 
 public readonly partial struct LargeNumber
@@ -70,10 +72,18 @@ public readonly partial struct LargeNumber
         if (size <= SmallWholePowerLimit && power == Math.Truncate(power))
             return SmallWholePower(m, baseExponent, (int)power, (long)power * tenExponent);
         (long whole, double fraction, double fractionLow) = SplitProduct(power, tenExponent);
-        if (size > DirectPowerLimit)
-            return RepeatedPower(m, baseExponent, power).Times(TenToThe(fraction, fractionLow)).TimesPowerOfTen(whole).ToLargeNumber();
-        return DirectPower(m, baseExponent, power, whole, fraction, fractionLow);
+        return size > DirectPowerLimit
+            ? LargePower(m, baseExponent, power, whole, fraction, fractionLow)
+            : DirectPower(m, baseExponent, power, whole, fraction, fractionLow);
     }
+
+    /// <summary>
+    /// base^power × 10^(whole + fraction + fractionLow) for a power beyond <see cref="DirectPowerLimit"/>, multiplied out
+    /// wide. Kept out of line, so that the common powers do not carry its wide numbers.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    static LargeNumber LargePower(double m, int baseExponent, double power, long whole, double fraction, double fractionLow) =>
+        RepeatedPower(m, baseExponent, power).Times(TenToThe(fraction, fractionLow)).TimesPowerOfTen(whole).ToLargeNumber();
 
     /// <summary>Up to this power a base from 0.1 to 10 has a power within the range of a double.</summary>
     const double DirectPowerLimit = 300;
