@@ -1,6 +1,6 @@
 #!/bin/sh
 # Takes the pictures of the window's own tools in docs/screenshots under a virtual display: the list
-# of keys, the number notations and the statistics (after one prestige), by pressing keys and pointing at places the game reports with
+# of keys, the tooltips, the number notations and the statistics (after one prestige), by pressing keys and pointing at places the game reports with
 # --report-state. Needs
 # xvfb-run, xdotool and the late-game save of the benchmarks.
 # Run: xvfb-run -a -s "-screen 0 1280x1280x24" tools/options-screenshots.sh
@@ -23,3 +23,11 @@ shot statistics-portrait 720x1280 "$late" key:Escape key:space key:space key:spa
 shot statistics-graphs-landscape 960x640 "$late" key:Escape key:space key:space key:space key:p popup.yes key:Escape tabs.button.Statistics wheel:statistics.page
 # The late run itself, its money over the run, in engineering notation.
 NOTATION=Engineering shot statistics-engineering-landscape 960x640 "$late" key:Escape key:space key:space key:space key:space key:space tabs.button.Statistics
+# Tooltips, once the time-away summary is answered: the pointer rests on a die's buy button, a value
+# of the Values tab (key 5 opens it in the late game) and a tab button.
+away="until:popup.text=You were gone"
+shot tooltip-die-landscape 960x640 "$late" "$away" key:Escape hover:die0.button
+shot tooltip-value-landscape 960x640 "$late" "$away" key:Escape key:5 hover:valueList
+shot tooltip-tab-landscape 960x640 "$late" "$away" key:Escape hover:tabs.first
+shot tooltip-die-portrait 720x1280 "$late" "$away" key:Escape hover:die0.button
+shot tooltip-value-portrait 720x1280 "$late" "$away" key:Escape key:5 hover:valueList

@@ -2,9 +2,10 @@
 # shot NAME SIZE SAVE STEPS...: starts the game on SAVE ("" for a new game) at SIZE, runs the steps and
 # quits, leaving the picture $out/NAME.png. Each step is a reported place to click, key:NAME (a key
 # pressed), hover:PLACE (the pointer rests on a reported place), wheel:PLACE (the wheel turned down
-# over it) or paste:FILE (the file's text pasted into the save field through the clipboard). With
-# HISTORY set the game starts with the history of saves in the folder $history; with NOTATION=Name
-# it starts with that number notation chosen in the window's own preferences.
+# over it), until:LINE (waits up to a minute for a reported line that starts so) or paste:FILE (the
+# file's text pasted into the save field through the clipboard). With HISTORY set the game starts with
+# the history of saves in the folder $history; with NOTATION=Name it starts with that number notation
+# chosen in the window's own preferences.
 shot() {
     name=$1; size=$2; save=$3; shift 3
     dir=$(mktemp -d)
@@ -25,6 +26,10 @@ shot() {
     for step in "$@"; do
         case "$step" in
             key:*) xdotool keydown "${step#key:}"; sleep 0.1; xdotool keyup "${step#key:}" ;;
+            until:*)
+                tries=0
+                until grep -q "^${step#until:}" "$dir/state.txt" 2>/dev/null || [ $tries -ge 240 ]; do sleep 0.25; tries=$((tries + 1)); done
+                continue ;;
             paste:*)
                 # xclip serves the clipboard in the background until the virtual display ends.
                 xclip -selection clipboard -i "${step#paste:}"

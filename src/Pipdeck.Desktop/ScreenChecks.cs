@@ -27,6 +27,7 @@ sealed class ScreenChecks
         this.ui = ui;
         this.device = device;
         if (!options.WalkScreens || screen is null) return;
+        ui.kit.Tooltips.Enabled = false;
         walk = MainScreenWalk.Build(ui, screen, main);
         walk.OnScreen += Look;
         if (options.WalkPicturesFolder is string folder) Directory.CreateDirectory(folder);

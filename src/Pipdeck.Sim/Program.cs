@@ -16,6 +16,8 @@ app.Configure(config =>
     config.UseStrictParsing();
     config.PropagateExceptions();
     config.AddCommand<SimulateCommand>("simulate");
+    config.AddCommand<SweepCommand>("sweep");
+    config.AddCommand<SweepLaneCommand>(Pipdeck.Sim.Sweep.LaneProcess.Command).IsHidden();
     config.AddCommand<ReplayCommand>("replay");
     config.AddBranch("save", save =>
     {
@@ -27,10 +29,16 @@ app.Configure(config =>
     });
 });
 
-// Exit codes: 0 done, 1 problems found (save check, a replay that diverges), 2 bad input (options, files, save texts, recordings).
+// Exit codes: 0 done, 1 problems found (save check, a replay that diverges) or a sweep that could not finish,
+// 2 bad input (options, files, save texts, recordings).
 try
 {
     return app.Run(SaveFileSettings.MarkStandardInput(args));
+}
+catch (Pipdeck.Sim.Sweep.SweepException e)
+{
+    Console.Error.WriteLine("pipdeck-sim: " + e.Message);
+    return 1;
 }
 catch (Exception e) when (e is SaveTextException or RecordingException or CommandAppException or IOException or UnauthorizedAccessException)
 {

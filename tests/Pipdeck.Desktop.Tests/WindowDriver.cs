@@ -108,6 +108,9 @@ sealed class WindowDriver
         Thread.Sleep(300);
     }
 
+    /// <summary>Moves the pointer to a place read from the state report and leaves it there.</summary>
+    public void Hover((int X, int Y) place) => Xdotool("mousemove", "--window", window, place.X.ToString(), place.Y.ToString());
+
     /// <summary>A left click at a place read from the state report.</summary>
     public void Click((int X, int Y) place) => Click(place.X, place.Y);
 

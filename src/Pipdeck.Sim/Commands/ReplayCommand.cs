@@ -25,7 +25,7 @@ public sealed class ReplaySettings : CommandSettings
     {
         foreach (string? input in new[] { Save, Recording })
             if (input is not null && !File.Exists(input)) return Spectre.Console.ValidationResult.Error("no such file: " + input);
-        if (SaveOut is not null && SimulateSettings.CannotWrite(SaveOut) is { } problem) return Spectre.Console.ValidationResult.Error(problem);
+        if (SaveOut is not null && OutputPaths.CannotWrite(SaveOut) is { } problem) return Spectre.Console.ValidationResult.Error(problem);
         return Spectre.Console.ValidationResult.Success();
     }
 }

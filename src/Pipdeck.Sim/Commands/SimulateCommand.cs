@@ -24,7 +24,7 @@ public sealed class SimulateSettings : CommandSettings
     public int Seed { get; init; }
 
     [CommandOption("--strategy <NAME>")]
-    [Description("idle (what the game does by itself, plus taps) or active (also buys, draws, gilds …).")]
+    [Description("idle (what the game does by itself, plus taps), active (also buys, draws, gilds …) or skilled (buys by return on investment, prestiges at the best gain rate).")]
     [DefaultValue("idle")]
     public string Strategy { get; init; } = "idle";
 
@@ -50,19 +50,11 @@ public sealed class SimulateSettings : CommandSettings
         // The game takes a longer gap between two frames for time away and would pay it offline too.
         if (!(Dt > 0) || Dt > Main.MinAwaySeconds)
             return ValidationResult.Error($"--dt must be above 0 and at most {Main.MinAwaySeconds} seconds");
-        if (Strategy is not ("idle" or "active")) return ValidationResult.Error("--strategy is idle or active");
+        if (!IStrategy.Names.Contains(Strategy)) return ValidationResult.Error("--strategy is one of " + string.Join(", ", IStrategy.Names));
         if (SaveIn is not null && !File.Exists(SaveIn)) return ValidationResult.Error("no such file: " + SaveIn);
-        // Output paths are checked before the run, so a typo does not cost the simulated hours.
         foreach (string? output in new[] { SaveOut, Csv, Plot })
-            if (output is not null && CannotWrite(output) is { } problem) return ValidationResult.Error(problem);
+            if (output is not null && OutputPaths.CannotWrite(output) is { } problem) return ValidationResult.Error(problem);
         return ValidationResult.Success();
-    }
-
-    internal static string? CannotWrite(string path)
-    {
-        if (Directory.Exists(path)) return "is a folder, not a file: " + path;
-        string folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
-        return Directory.Exists(folder) ? null : "no such folder: " + folder;
     }
 }
 

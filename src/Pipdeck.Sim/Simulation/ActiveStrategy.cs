@@ -44,14 +44,14 @@ public class ActiveStrategy : IdleStrategy
     }
 
     /// <summary>One spin at a time: the multi-spin once it is unlocked, else a single spin.</summary>
-    static void SpinTheWheel(Main main)
+    internal static void SpinTheWheel(Main main)
     {
         if (main.wheel.spinning || main.spins.value < 1) return;
         main.wheel.PayAndSpin(Lock.Get("multiSpin").unlocked ? main.wheel.MultiSpinCost() : 1);
     }
 
     /// <summary>Selects the first unlocked fixed challenge not yet played to its end; it runs from the next prestige.</summary>
-    static void SelectUnbeatenChallenge(Main main)
+    internal static void SelectUnbeatenChallenge(Main main)
     {
         ChallengeHandler challenges = main.challengeHandler;
         if (challenges.selectedChallenge is not null) return;

@@ -25,6 +25,15 @@ public sealed class DicePanel
     public readonly ReservedStack root = new() { Spacing = 4, HorizontalAlignment = HorizontalAlignment.Center, Width = DiceGroupComponent.FullWidth(false) };
     readonly Main main;
 
+    /// <summary>The die view whose part (<paramref name="part"/>: its face, its button) <paramref name="widget"/> is, or null.</summary>
+    public DiceComponent? ViewOf(Widget widget, Func<DiceComponent, Widget> part)
+    {
+        foreach (DiceGroupComponent row in diceGroupComponents)
+            foreach (DiceComponent view in row.views)
+                if (part(view) == widget) return view;
+        return null;
+    }
+
     public DicePanel(WindowUi ui, Main main)
     {
         this.main = main;

@@ -1,5 +1,6 @@
 using Pipdeck.Desktop.Ui.Framework;
 using Pipdeck.Foundation;
+using Pipdeck.Desktop.Ui.Framework.Widgets;
 using Pipdeck.Model;
 
 namespace Pipdeck.Desktop.Ui.Economy;
@@ -34,11 +35,8 @@ public sealed class UpgradeInfoText
         return true;
     }
 
-    /// <summary>
-    /// The value after the levels a click buys, with the value's contributions applied like the
-    /// current value beside it (the bare level value would read as a drop on a multiplied die).
-    /// </summary>
-    static string Next(Upgrade u) => u.format(u.value.GetMod(u.GetValueLevel(u.level + u.GetMaxLevel(u.buyAmount.value))));
+    /// <summary>The value after the levels a click buys.</summary>
+    static string Next(Upgrade u) => UpgradeButtonText.ValueAfter(u, u.GetMaxLevel(u.buyAmount.value));
 
     public void UpdateText()
     {

@@ -2,6 +2,7 @@ using Myra.Graphics2D.Brushes;
 using Myra.Graphics2D.UI;
 using Pipdeck.Desktop.Ui.Framework;
 using Pipdeck.Desktop.Ui.Framework.Style;
+using Pipdeck.Desktop.Ui.Framework.Tooltips;
 using Pipdeck.Desktop.Ui.Framework.Views;
 using Pipdeck.Desktop.Ui.Framework.Widgets;
 using Pipdeck.Foundation;
@@ -39,6 +40,8 @@ public sealed class ValueDisplay
             Padding = new Myra.Graphics2D.Thickness(10, 3),
         };
         button.Click += (_, _) => OpenBreakdown();
+        // Resting on the value shows the same breakdown without a click.
+        kit.Tooltips.Add(button, () => stat is null ? null : new Tooltip(ValueBreakdown.Title(stat), [], stat));
         NumberNotation.OnChanged += () => { if (stat is not null) valueText.Show(stat.GetFormattedValue()); };
     }
 

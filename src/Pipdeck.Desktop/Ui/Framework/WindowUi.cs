@@ -4,6 +4,7 @@ using Myra.Graphics2D.UI;
 using Pipdeck.Desktop.Ui.Framework.Audio;
 using Pipdeck.Desktop.Ui.Framework.Input;
 using Pipdeck.Desktop.Ui.Framework.Style;
+using Pipdeck.Desktop.Ui.Framework.Tooltips;
 using Pipdeck.Desktop.Ui.Framework.Tweening;
 using Pipdeck.Desktop.Ui.Framework.Views;
 using Pipdeck.Desktop.Ui.Layout;
@@ -39,6 +40,8 @@ public sealed class WindowUi
     /// <summary>The sponsor panel over everything but the flash (the desktop's rewarded ads).</summary>
     public readonly SponsorPanelView sponsor;
     readonly CanvasScaleController scale;
+    /// <summary>The tooltip over everything but the flash; what shows in it is <see cref="UiKit.Tooltips"/>.</summary>
+    public readonly TooltipView tooltip;
     /// <summary>The window's size in interface units.</summary>
     public Point LayoutSize { get; private set; }
 
@@ -72,6 +75,8 @@ public sealed class WindowUi
         root.Widgets.Add(PopupBackground.Create(popups));
         root.Widgets.Add(popupHolder);
         sponsor = new SponsorPanelView(kit, root);
+        tooltip = new TooltipView(kit);
+        root.Widgets.Add(tooltip.root);
         root.Widgets.Add(effects.flash);
         desktop.Root = root;
         shortcuts.On(Keys.Escape, "Answers the newest popup (no to a question, ok to a message), else closes the window opened last",
@@ -147,6 +152,7 @@ public sealed class WindowUi
         effects.Update(seconds);
         sponsor.Update(seconds);
         frameSteps.Run(seconds);
+        kit.Tooltips.Update(desktop, tooltip, seconds, LayoutSize, HolderMargin);
     }
 
     public void Render() => desktop.Render();

@@ -1,6 +1,7 @@
 using Pipdeck.Core;
 using Pipdeck.Core.Replay;
 using Pipdeck.Desktop.Ui.Framework;
+using Pipdeck.Desktop.Ui.Framework.Tooltips;
 using Pipdeck.Desktop.Ui.Framework.Widgets;
 using Pipdeck.Foundation;
 
@@ -36,6 +37,8 @@ public sealed class WheelSpinButton
             NumberNotation.OnChanged += UpdateMultiSpin;
         });
         ui.EachFrame(buyableButton.button, _ => Update());
+        ui.kit.Tooltips.Add(buyableButton.button, () => main.wheel is null ? null
+            : new Tooltip(text, ["Costs " + buyableButton.price.Text, "Wheel spins held: " + Format.Number(main.spins.value, 2, 10, true)]));
     }
 
     public string text => buyableButton.text.Text;

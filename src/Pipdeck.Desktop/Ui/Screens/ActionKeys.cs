@@ -4,6 +4,7 @@ using Pipdeck.Core;
 using Pipdeck.Desktop.Ui.Dice;
 using Pipdeck.Desktop.Ui.Framework;
 using Pipdeck.Desktop.Ui.Framework.Input;
+using Pipdeck.Desktop.Ui.Framework.Tooltips;
 using Pipdeck.Desktop.Ui.Meta;
 using Pipdeck.Desktop.Ui.SettingsScreen;
 using Pipdeck.Model;
@@ -31,12 +32,16 @@ public sealed class ActionKeys
         this.screen = screen;
         this.main = main;
         KeyboardShortcuts keys = ui.shortcuts;
-        keys.On(BuyDie, "Buys the selected amount of the first affordable die", () => Act(BuyFirstAffordableDie));
-        keys.On(Prestige, "Prestige (asks first, as the button does)", () => Act(AskPrestige));
-        keys.On(DrawCard, "Draws the first offered card", () => Act(screen.cards.DrawFirstOffered));
-        keys.On(Spin, "Spins the wheel once", () => Act(SpinOnce));
-        keys.On(DailyReward, "Takes the daily reward (then the ad rewards, as the reward button does)", () => Act(TakeReward));
-        keys.On(Settings, "Opens the settings", () => Act(() => ui.modals.OpenModal(ModalSettings.Name)));
+        TooltipRegistry tooltips = ui.kit.Tooltips;
+        KeyHelp buy = keys.On(BuyDie, "Buys the selected amount of the first affordable die", () => Act(BuyFirstAffordableDie));
+        tooltips.AddKey(w => screen.dice.ViewOf(w, v => v.upgradeButton.button) is null ? null : buy);
+        tooltips.AddKey(screen.prestige.button, keys.On(Prestige, "Prestige (asks first, as the button does)", () => Act(AskPrestige)));
+        KeyHelp draw = keys.On(DrawCard, "Draws the first offered card", () => Act(screen.cards.DrawFirstOffered));
+        tooltips.AddKey(w => w == screen.cards.offered.FirstView ? draw : null);
+        tooltips.AddKey(screen.meta.spin.buyableButton.button, keys.On(Spin, "Spins the wheel once", () => Act(SpinOnce)));
+        tooltips.AddKey(screen.meta.dailyReward.button,
+            keys.On(DailyReward, "Takes the daily reward (then the ad rewards, as the reward button does)", () => Act(TakeReward)));
+        tooltips.AddKey(screen.settingsWindows.openButton, keys.On(Settings, "Opens the settings", () => Act(() => ui.modals.OpenModal(ModalSettings.Name))));
         keys.On(KeyList, "Shows this list of keys, and closes it again", () => Toggle(keyList), character: KeyListCharacter, section: KeySection.Windows);
     }
 

@@ -6,6 +6,7 @@ using Pipdeck.Desktop.Ui.Cards;
 using Pipdeck.Desktop.Ui.Dice;
 using Pipdeck.Desktop.Ui.Economy;
 using Pipdeck.Desktop.Ui.Framework;
+using Pipdeck.Desktop.Ui.Framework.Input;
 using Pipdeck.Desktop.Ui.Framework.Style;
 using Pipdeck.Desktop.Ui.Framework.Text;
 using Pipdeck.Desktop.Ui.Framework.Views;
@@ -54,6 +55,7 @@ public sealed class MainScreen
     readonly List<string> tabTitles = new();
     readonly Hidelock tabLocks = new();
     readonly List<UpgradeGroupContainer> upgradeLists = new();
+    static readonly Keys[] TabKeys = [Keys.D1, Keys.D2, Keys.D3, Keys.D4, Keys.D5, Keys.D6, Keys.D7, Keys.D8, Keys.D9, Keys.D0];
 
     /// <param name="dataFolder">Where the save files are, as the settings window shows it.</param>
     /// <param name="saveHistory">The history of saves the settings window's backups list.</param>
@@ -129,9 +131,9 @@ public sealed class MainScreen
         // The buy amounts chosen before a restart come back once every selector's lock is applied.
         foreach (UpgradeGroupContainer list in upgradeLists) list.RememberBuyAmount();
 
-        ui.shortcuts.On(Keys.Space, "Rolls the dice", dice.Click);
-        Keys[] numbers = [Keys.D1, Keys.D2, Keys.D3, Keys.D4, Keys.D5, Keys.D6, Keys.D7, Keys.D8, Keys.D9, Keys.D0];
-        ui.shortcuts.On(numbers, "1 … 9, 0", "Opens the first … ninth, tenth tab shown", ChooseShownTab);
+        KeyHelp roll = ui.shortcuts.On(Keys.Space, "Rolls the dice", dice.Click);
+        ui.kit.Tooltips.AddKey(w => dice.ViewOf(w, v => v.face) is null ? null : roll);
+        ui.shortcuts.On(TabKeys, "1 … 9, 0", "Opens the first … ninth, tenth tab shown", ChooseShownTab);
         keyList = new KeyListWindow(ui);
         _ = new ActionKeys(ui, this, main, keyList.modal);
     }
@@ -182,12 +184,23 @@ public sealed class MainScreen
         }
         tabSlots.Add(slot);
         tabTitles.Add(title);
+        ui.kit.Tooltips.AddKey(slot.Widgets[0], () => TabKey(slot, title));
         tabLocks.Add(lockName, show => slot.Visible = show);
         return slot;
     }
 
     /// <summary>A badge on the top right corner of a tab button.</summary>
     static Badge AddTabBadge(WindowUi ui, Panel slot, string id) => ui.AddBadge(slot, id);
+
+    /// <summary>The number key that opens the tab in <paramref name="slot"/>, by its place among the shown tabs (none past the tenth).</summary>
+    KeyHelp? TabKey(Panel slot, string title)
+    {
+        int shown = tabSlots.Where(s => s.Visible).ToList().IndexOf(slot);
+        return shown < 0 || shown >= TabKeys.Length ? null : new KeyHelp(KeyboardShortcuts.Name(TabKeys[shown]), "Opens the " + title + " tab");
+    }
+
+    /// <summary>What the tooltip shows, for the state report.</summary>
+    public IEnumerable<string> TooltipState => ui.kit.Tooltips.Describe(ui.tooltip);
 
     /// <summary>The n-th tab whose button is shown (0-based), as the number key n + 1 chooses it.</summary>
     void ChooseShownTab(int n)

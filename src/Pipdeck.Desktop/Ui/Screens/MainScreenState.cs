@@ -67,6 +67,7 @@ public static class MainScreenState
         lines.Add("cards.nextDeck=" + (cards.nextDeck.cardPile is null ? 0 : Pipdeck.Core.Main.instance.nextDeck.cards.Count).ToString(CultureInfo.InvariantCulture));
         lines.Add("keys.window=" + (screen.keyList.modal.IsOpen ? "open" : "closed"));
         lines.Add("keys.list=" + string.Join(" | ", screen.keyList.Shown.Select(k => k.Keys + ": " + k.Does)));
+        lines.AddRange(screen.TooltipState);
         lines.Add("wheel.spinning=" + (Pipdeck.Core.Main.instance.wheel?.spinning ?? false));
         lines.AddRange(Lists(screen));
         lines.AddRange(screen.settingsWindows.Describe());

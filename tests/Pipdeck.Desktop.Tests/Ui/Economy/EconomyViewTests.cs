@@ -67,6 +67,28 @@ public sealed class EconomyViewTests
         Assert.Equal(-1, texts.ClickLevels(die));
     }
 
+    /// <summary>The money held as a share of the price of the levels a click buys, and whether the tooltip says what is missing.</summary>
+    [Theory]
+    [InlineData(1, 0.5, true)]
+    [InlineData(1, 2, false)]
+    [InlineData(10, 0.5, true)]
+    public void The_buy_buttons_tooltip_says_what_the_click_costs_what_is_missing_and_what_it_gives(int amount, double moneyShare, bool short_)
+    {
+        Txt.SetTable(new Dictionary<string, string> { ["value"] = "Value", ["currency.money"] = "Money", ["upgrades.dice_main0.name"] = "First die" });
+        die.buyAmount.Set(amount);
+        LargeNumber price = amount == 1 ? die.Price() : die.GetCummulativePrice(die.level, die.level + amount);
+        main.money.Set(price * moneyShare);
+
+        var tip = new UpgradeButtonText().Tooltip(die);
+
+        Assert.Equal("First die", tip.Title);
+        Assert.Same(die.value, tip.Breakdown);
+        var lines = new List<string> { "Costs " + Format.Number(price) + " Money for " + amount + (amount == 1 ? " level" : " levels") };
+        if (short_) lines.Add("Needs " + Format.Number(price - main.money.value) + " more Money");
+        lines.Add("Gives Value " + die.format(die.value.ModValue()) + " -> " + die.format(die.value.GetMod(die.GetValueLevel(die.level + amount))));
+        Assert.Equal(lines, tip.Lines);
+    }
+
     [Fact]
     public void At_the_maximum_level_the_button_reads_dash_and_Max_and_its_fill_is_empty()
     {

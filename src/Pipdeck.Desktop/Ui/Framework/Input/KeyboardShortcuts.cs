@@ -31,11 +31,12 @@ public sealed class KeyboardShortcuts
     public IEnumerable<KeyHelp> Help => help.OrderBy(h => h.Section);
 
     /// <param name="character">A typed character that runs the same action (not while typing into a field).</param>
-    public void On(Keys key, string does, Action action, bool whileTyping = false, char? character = null, KeySection section = KeySection.Screen)
+    /// <returns>The key's line in the list, for the tooltips of the buttons it stands in for.</returns>
+    public KeyHelp On(Keys key, string does, Action action, bool whileTyping = false, char? character = null, KeySection section = KeySection.Screen)
     {
         actions[key] = (action, whileTyping);
         if (character is char c) characters[c] = action;
-        List(Name(key) + (character is char shown ? " or " + shown : ""), does, section);
+        return List(Name(key) + (character is char shown ? " or " + shown : ""), does, section);
     }
 
     /// <summary>Keys that act alike, listed as one line: the action gets the key's position in <paramref name="keys"/>.</summary>
@@ -50,7 +51,12 @@ public sealed class KeyboardShortcuts
     }
 
     /// <summary>Lists keys that something else handles (a text field's clipboard keys).</summary>
-    public void List(string keys, string does, KeySection section = KeySection.Screen) => help.Add(new KeyHelp(keys, does, section));
+    public KeyHelp List(string keys, string does, KeySection section = KeySection.Screen)
+    {
+        var line = new KeyHelp(keys, does, section);
+        help.Add(line);
+        return line;
+    }
 
     /// <summary>How the list and the tooltips name a key: a digit as itself, Escape as "Esc", the others by their name.</summary>
     public static string Name(Keys key) => key switch

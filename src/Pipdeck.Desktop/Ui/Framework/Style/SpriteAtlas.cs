@@ -59,7 +59,9 @@ public sealed class SpriteAtlas
             texture.SetData(0, bounds, pixels, 0, pixels.Length);
             regions[file] = new TextureRegion(texture, bounds);
         }
-        var whiteMiddle = new Rectangle(places[0] + new Point(WhiteSide / 4), new Point(WhiteSide / 2));
+        // One texel inside the block: fills scale it to their rectangle, and lines scale it by their
+        // length and thickness in texels, so a larger region would draw lines too long and too thick.
+        var whiteMiddle = new Rectangle(places[0] + new Point(WhiteSide / 2), new Point(1));
         return new SpriteAtlas(texture, new TextureRegion(texture, whiteMiddle), regions);
     }
 

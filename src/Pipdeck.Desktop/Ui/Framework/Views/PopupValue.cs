@@ -11,6 +11,9 @@ namespace Pipdeck.Desktop.Ui.Framework.Views;
 /// </summary>
 public sealed class PopupValue
 {
+    /// <summary>The widest the breakdown is shown, in a popup or a tooltip: room for the longest names beside their amounts.</summary>
+    public const int Width = 460;
+
     readonly UiKit kit;
     readonly ObjectPooler objectPooler;
     readonly Label totalValue;
@@ -38,12 +41,18 @@ public sealed class PopupValue
         binding = shown.Bind(UpdateMultipliers);
     }
 
-    /// <summary>The popup is gone: stop following the value and drop the row pool.</summary>
-    public void Release()
+    /// <summary>Stops following the value; the rows stay for the next one.</summary>
+    public void Unbind()
     {
         binding?.Dispose();
         binding = null;
         value = null;
+    }
+
+    /// <summary>The popup is gone: stop following the value and drop the row pool.</summary>
+    public void Release()
+    {
+        Unbind();
         objectPooler.Unregister();
     }
 

@@ -10,6 +10,9 @@ public sealed class UiKit(Fonts fonts)
 {
     public Fonts Fonts { get; } = fonts;
 
+    /// <summary>The widgets' tooltips: a view gives its widgets theirs as it builds them.</summary>
+    public Tooltips.TooltipRegistry Tooltips { get; } = new();
+
     public Label Label(string text, FontItem? font = null, ColorItem? colour = null, bool wrap = false) => new()
     {
         Text = text,

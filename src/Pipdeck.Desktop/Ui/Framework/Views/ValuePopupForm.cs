@@ -13,7 +13,7 @@ public sealed class ValuePopupForm : IPopupForm
         popupValue = new PopupValue(kit);
         Button close = kit.Button(PopupForm.OkText, id: "YesButton");
         close.Click += (_, _) => YesClicked?.Invoke();
-        VerticalStackPanel box = kit.Box(460);
+        VerticalStackPanel box = kit.Box(PopupValue.Width);
         box.Widgets.Add(popupValue.title);
         box.Widgets.Add(popupValue.rows);
         box.Widgets.Add(popupValue.totalValueEntry);

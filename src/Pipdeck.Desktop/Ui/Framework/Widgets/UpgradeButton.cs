@@ -23,6 +23,7 @@ public sealed class UpgradeButton
         texts.buyText = buyText;
         buyableButton = new BuyableButton(kit, Foundation.Txt.Get(buyText), font);
         button.Click += (_, _) => Buy();
+        kit.Tooltips.Add(button, () => upgrade is null ? null : texts.Tooltip(upgrade));
         NumberNotation.OnChanged += UpdateInfo;
     }
 
