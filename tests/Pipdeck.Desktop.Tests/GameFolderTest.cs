@@ -58,13 +58,16 @@ public abstract class GameFolderTest : IDisposable
         return SaveCodec.Read(encoded);
     }
 
-    /// <summary>
-    /// Quits the game as the desktop does (SIGTERM, which saves), writes the end of its log to the
-    /// test's output and expects a clean exit; returns the whole log.
-    /// </summary>
+    /// <summary>Quits the game as the desktop does (SIGTERM, which saves) and expects it to end cleanly (see <see cref="ExpectCleanExit"/>).</summary>
     private protected static string Quit(GameProcess game, ITestOutputHelper output)
     {
         GameProcess.Run("kill", Patience, "-TERM", game.Id.ToString());
+        return ExpectCleanExit(game, output);
+    }
+
+    /// <summary>Waits for the game to end, writes the end of its log to the test's output and expects exit code 0; returns the whole log.</summary>
+    private protected static string ExpectCleanExit(GameProcess game, ITestOutputHelper output)
+    {
         var (exitCode, log) = game.WaitForExit(Patience);
         output.WriteLine(log.Length > 4000 ? log[^4000..] : log);
         Assert.Equal(0, exitCode);

@@ -43,9 +43,7 @@ public sealed class ReleaseTests(ITestOutputHelper output) : GameFolderTest
         Assert.StartsWith("Pipdeck ", GameProcess.RunTool(program, Patience, withoutSdk, "--version").Output);
         using (var game = new GameProcess(program, root, withoutSdk, "--quit-after-frames", "60"))
         {
-            var (exitCode, log) = game.WaitForExit(Patience);
-            output.WriteLine(log);
-            Assert.Equal(0, exitCode);
+            ExpectCleanExit(game, output);
         }
         Assert.Matches(@"^\d+$", ReadSave(SaveFile).data["seed"]);
 

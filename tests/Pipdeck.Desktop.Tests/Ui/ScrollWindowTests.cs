@@ -14,10 +14,7 @@ public sealed class ScrollWindowTests(ITestOutputHelper output) : GameFolderTest
         window.Click(330, 225); // the "List" tab of the demo window
         window.WheelDown(330, 330, 3);
 
-        GameProcess.Run("kill", Patience, "-TERM", game.Id.ToString());
-        var (exitCode, log) = game.WaitForExit(Patience);
-        output.WriteLine(log);
-        Assert.Equal(0, exitCode);
+        string log = Quit(game, output);
         Assert.Matches(@"Demo list scrolled: [1-9]\d*", log);
     }
 }

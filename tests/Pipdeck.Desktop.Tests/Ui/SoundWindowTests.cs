@@ -11,9 +11,7 @@ public sealed class SoundWindowTests(ITestOutputHelper output) : GameFolderTest
     {
         int shipped = Directory.GetFiles(Path.Combine(AppContext.BaseDirectory, "Assets", "Sounds"), "*.wav").Length;
         using var game = new GameProcess(root, "--quit-after-frames", "5");
-        var (exitCode, log) = game.WaitForExit(Patience);
-        output.WriteLine(log);
-        Assert.Equal(0, exitCode);
+        string log = ExpectCleanExit(game, output);
         Assert.Equal(10, shipped);
         Assert.Contains("[Info] " + shipped + " sounds loaded", log);
     }

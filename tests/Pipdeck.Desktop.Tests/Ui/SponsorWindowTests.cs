@@ -17,10 +17,7 @@ public sealed class SponsorWindowTests(ITestOutputHelper output) : GameFolderTes
         if (action == "click") window.Click(480, 382);
         else window.Press(action);
 
-        GameProcess.Run("kill", Patience, "-TERM", game.Id.ToString());
-        var (exitCode, log) = game.WaitForExit(Patience);
-        output.WriteLine(log);
-        Assert.Equal(0, exitCode);
+        string log = Quit(game, output);
         Assert.Contains("Demo sponsor closed", log);
         Assert.DoesNotContain("Demo sponsor reward earned", log);
     }

@@ -64,9 +64,7 @@ public sealed class BackupsWindowTests(ITestOutputHelper output) : GameFolderTes
             state = WaitFor(s => s["popup.text"] == ModalBackups.Restored, "the restart message");
             window.Click(StateReport.Point(state["popup.yes"]));
 
-            var (exitCode, log) = game.WaitForExit(Patience);
-            output.WriteLine(log);
-            Assert.Equal(0, exitCode);
+            ExpectCleanExit(game, output);
         }
 
         Assert.Equal(earlier, File.ReadAllText(Path.Combine(DataFolder, Store.MainFile)));
@@ -79,8 +77,7 @@ public sealed class BackupsWindowTests(ITestOutputHelper output) : GameFolderTes
         using (var again = new GameProcess(root, "--report-state", StatePath))
         {
             WaitFor(s => s.GetValueOrDefault("currency.money") == Format.Number(777), "the restored money after the restart");
-            GameProcess.Run("kill", Patience, "-TERM", again.Id.ToString());
-            Assert.Equal(0, again.WaitForExit(Patience).ExitCode);
+            Quit(again, output);
         }
     }
 }

@@ -50,9 +50,7 @@ public sealed class SettingsWindowTests(ITestOutputHelper output) : GameFolderTe
         state = WaitFor(s => s["popup.text"] == ModalSettings.HardResetQuestion, "the hard reset question");
         window.Click(StateReport.Point(state["popup.yes"]));
 
-        var (exitCode, log) = game.WaitForExit(Patience);
-        output.WriteLine(log);
-        Assert.Equal(0, exitCode);
+        ExpectCleanExit(game, output);
         Assert.Equal(EmptySave, File.ReadAllText(DataFile(Store.MainFile)));
         Assert.Equal(EmptySave, File.ReadAllText(DataFile(Store.BackupFile)));
         using JsonDocument preferences = JsonDocument.Parse(File.ReadAllText(Path.Combine(root, "config", "Pipdeck", "preferences.json")));
@@ -99,9 +97,7 @@ public sealed class SettingsWindowTests(ITestOutputHelper output) : GameFolderTe
             state = WaitFor(s => s["popup.text"] == ModalSave.Imported, "the restart message");
             window.Click(StateReport.Point(state["popup.yes"]));
 
-            var (exitCode, log) = game.WaitForExit(Patience);
-            output.WriteLine(log);
-            Assert.Equal(0, exitCode);
+            ExpectCleanExit(game, output);
         }
         finally
         {
