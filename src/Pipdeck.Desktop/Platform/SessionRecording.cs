@@ -103,12 +103,23 @@ public sealed class SessionRecording : IDisposable
         if (file is null) return;
         recordedSeconds += seconds;
         if (recordedSeconds < restartEvery.TotalSeconds || recorder.NotQuiet() is not null) return;
+        recordedSeconds = 0;
         Flush();
         if (file is null) return;
+        string startSave;
+        try
+        {
+            startSave = recorder.Restart(GameVersion.Shipped);
+        }
+        catch (Exception e)
+        {
+            // The recording goes on as it is; the next span tries again.
+            Log.Warning("No restart point could be taken: " + e.Message);
+            return;
+        }
         file.Dispose();
         file = null;
-        recordedSeconds = 0;
-        Open(recorder.Restart(GameVersion.Shipped));
+        Open(startSave);
     }
 
     /// <summary>Everything recorded so far, written out first.</summary>

@@ -159,7 +159,8 @@ public sealed class ReplayWindowTests(ITestOutputHelper output) : GameFolderTest
 
         // A bug report holds the recordings kept so far.
         window.Press("s");
-        var settings = WaitFor(s => s["settings.open"] == "settings" && s.ContainsKey("settings.bugReport"), "the settings");
+        // Its places are taken once the window has popped in.
+        var settings = Report.WaitFor(s => s["settings.open"] == "settings" && s.ContainsKey("settings.bugReport"), "the settings", ScreenPatience, settled: true);
         window.Click(StateReport.Point(settings["settings.bugReport"]));
         string[] lines = WaitFor(s => s["popup.text"].StartsWith("Bug report written to:", StringComparison.Ordinal), "the bug report's popup")["popup.text"].Split("\\n");
         string report = lines[1] + lines[2];
@@ -177,6 +178,7 @@ public sealed class ReplayWindowTests(ITestOutputHelper output) : GameFolderTest
         for (int i = 0; i < kept.Length; i++)
         {
             string recording = kept[i];
+            output.WriteLine(Path.GetFileName(recording) + ": " + new FileInfo(recording).Length + " bytes");
             // Every kept recording starts at a restart point, and plays back on its own.
             Assert.True(new RecordingReader(File.ReadAllBytes(recording)).Header.IsRestart, recording);
             string replayed = Path.Combine(root, "replayed-" + i + ".txt");

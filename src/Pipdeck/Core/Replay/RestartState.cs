@@ -22,6 +22,7 @@ public static class RestartState
     public static string? NotQuiet(Main main, GameQuestions? questions)
     {
         if (Actions.InGame) return "the game is running an action";
+        if (!main.inited) return "the game is not activated";
         if (main.gameLoop.isRolling) return "a roll is animating";
         if (main.wheel.spinning) return "the wheel is spinning";
         if (questions is not null && questions.Open.Count > 0) return "a question of the game is open";
