@@ -99,6 +99,7 @@ public class RestartStateTests
     [InlineData("new", "skilled", 2, 3000, 3000)]
     [InlineData("new", "idle", 3, 20, 2000)]
     [InlineData("late", "active", 4, 100, 3000)]
+    [InlineData("late", "active", 4, 3200, 2000)]
     [InlineData("late", "skilled", 5, 1500, 1)]
     [InlineData("late", "idle", 7, 9000, 9000)]
     [InlineData("new", "active", 8, 20000, 10000)]
@@ -119,15 +120,22 @@ public class RestartStateTests
         whole.Frames(framesAfter, IStrategy.ByName(strategyName));
         string uninterrupted = GameState.Describe(whole.Main);
         string[] shown = Shown(whole, shownBefore);
+        Pipdeck.Foundation.LargeNumber lastGain = whole.Main.LastPrestigeGain;
 
         Played restored = point.Restore();
+        // Right after the restore the game holds what was captured (the exact numbers behind the
+        // save's texts show in the states after the further frames, as the save's own texts).
+        Assert.Equal(Captured(point.State), Captured(RestartState.Capture(restored.Main, restored.Questions)));
         int shownAtRestore = restored.Platform.Presentation.Popups.Count;
         restored.Frames(framesAfter, IStrategy.ByName(strategyName));
 
         List<string> differences = Differences(uninterrupted, GameState.Describe(restored.Main));
         Assert.True(differences.Count == 0, differences.Count + " differences:\n" + string.Join("\n", differences.Take(40)));
         Assert.Equal(shown, Shown(restored, shownAtRestore));
+        Assert.Equal(lastGain, restored.Main.LastPrestigeGain);
     }
+
+    static string[] Captured(string state) => state.Split('\n').Where(l => !l.StartsWith("save.", StringComparison.Ordinal)).ToArray();
 
     static string[] Shown(Played game, int from) => game.Platform.Presentation.Popups.Skip(from).Select(p => p.Text).ToArray();
 

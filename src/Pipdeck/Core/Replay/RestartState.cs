@@ -10,11 +10,12 @@ using Pipdeck.Persistence;
 namespace Pipdeck.Core.Replay;
 
 /// <summary>
-/// What a running game holds beyond its save: the frame tick's counters and clock, the roll in
-/// progress and the recent rolls, the automation accumulators, the one-time first-frame steps,
-/// temporary amounts and the numbering of the game's questions. Written as "key=value" lines, so
-/// that a game built from the save at a restart point and given these plays on exactly as the
-/// original did. One table of entries serves both the capture and the restore.
+/// What a running game holds beyond its save: the frame tick's counters and clock, the automation
+/// accumulators and the recent rolls, the one-time first-frame steps, temporary amounts, the offer
+/// weights set at start-up, the numbering of the game's questions, every value with its multipliers
+/// exactly (<see cref="ValueState"/>) and the exact numbers behind the save's rounded texts. Written
+/// as "key=value" lines, so that a game built from the save at a restart point and given these plays
+/// on exactly as the original did. One table of entries serves both the capture and the restore.
 /// </summary>
 public static class RestartState
 {
@@ -126,6 +127,7 @@ public static class RestartState
         yield return Bool("main.windowFocused", () => main.windowFocused, v => main.windowFocused = v);
         yield return Float("main.rateCounter", () => main.rateCounter, v => main.rateCounter = v);
         yield return Bool("main.checkedForNewVersion", () => main.checkedForNewVersion, v => main.checkedForNewVersion = v);
+        yield return Number("main.lastPrestigeGain", () => main.LastPrestigeGain, v => main.LastPrestigeGain = v);
 
         GameLoop loop = main.gameLoop;
         yield return Bool("loop.paused", () => loop.paused, v => loop.paused = v);
@@ -157,9 +159,16 @@ public static class RestartState
             // The offer weights are set when the game is built, from the deck completions of then.
             yield return Number("cardType." + type.name + ".weight", () => type.weight, v => type.weight = v);
         }
-        // Locks are made when first asked for; the restored game makes the same ones.
-        yield return new Entry("locks", () => string.Join("|", Lock.locks.Select(l => l.name)),
-            v => { foreach (string name in v.Split('|', StringSplitOptions.RemoveEmptyEntries)) Lock.Get(name); });
+        // Locks are made when first asked for; the restored game makes the same ones, in the same order.
+        yield return new Entry("locks", () => string.Join("|", Lock.locks.Select(l => l.name)), v =>
+        {
+            string[] names = v.Split('|', StringSplitOptions.RemoveEmptyEntries);
+            foreach (string name in names) Lock.Get(name);
+            var place = names.Select((name, i) => (name, i)).ToDictionary(p => p.name, p => p.i, StringComparer.Ordinal);
+            List<Lock> ordered = Lock.locks.OrderBy(l => place.GetValueOrDefault(l.name, int.MaxValue)).ToList();
+            Lock.locks.Clear();
+            Lock.locks.AddRange(ordered);
+        });
 
         yield return Number("wheel.latestMulti", () => main.wheel.latestMulti, v => main.wheel.latestMulti = v);
         yield return Bool("wheel.abortSpin", () => main.wheel.abortSpin, v => main.wheel.abortSpin = v);
