@@ -16,24 +16,27 @@ internal sealed class SaveTextWriter
     byte[] previous = [];
     int length;
 
-    // Per entry of the last write, in the map's order: its key and value objects, where its bytes
-    // start (at its separator: "{" for the first entry, "," for the others) and how many there are.
-    // An unchanged entry is thus copied without reading its strings.
-    string[] keys = [];
-    string?[] values = [];
-    int[] starts = [];
-    int[] lengths = [];
-    int count;
+    /// <summary>
+    /// One entry of the last write, in the map's order: its key and value objects, where its bytes
+    /// start (at its separator: "{" for the first entry, "," for the others) and how many there are.
+    /// An unchanged entry is thus copied without reading its strings.
+    /// </summary>
+    struct Entry
+    {
+        public string key;
+        public string? value;
+        public int start, length;
+    }
 
-    // The stretch of the previous bytes still to be copied, and where it goes.
-    int runFrom, runTo, runAt;
+    Entry[] entries = [];
+    int count;
 
     /// <summary>The Latin-1 bytes of the last write's text ("?" for a character outside Latin-1).</summary>
     public ReadOnlySpan<byte> Latin1 => bytes.AsSpan(0, length);
 
     /// <summary>The last write's text as characters, made from the entries it wrote (a crash report asks for it).</summary>
     public string Text() =>
-        new SaveFormat { data = Enumerable.Range(0, count).ToDictionary(i => keys[i], i => values[i]!) }.ToString();
+        new SaveFormat { data = entries.Take(count).ToDictionary(e => e.key, e => e.value!) }.ToString();
 
     /// <summary>Writes the text of <paramref name="data"/>; the bytes stay valid until the next write.</summary>
     public ReadOnlySpan<byte> Write(Dictionary<string, string> data)
@@ -41,46 +44,33 @@ internal sealed class SaveTextWriter
         int before = count;
         // The previous bytes are kept only when they have entries to copy from.
         if (before > 0) (previous, bytes) = (bytes, previous.Length >= bytes.Length ? previous : new byte[bytes.Length]);
-        if (keys.Length < data.Count)
-        {
-            int size = Math.Max(data.Count, 2 * keys.Length);
-            Array.Resize(ref keys, size);
-            Array.Resize(ref values, size);
-            Array.Resize(ref starts, size);
-            Array.Resize(ref lengths, size);
-        }
+        if (entries.Length < data.Count) Array.Resize(ref entries, Math.Max(data.Count, 2 * entries.Length));
+        Entry[] kept = entries;
         int at = 0, i = 0;
-        runTo = -1;
+        // The stretch of the previous bytes still to be copied, and where it goes.
+        int runFrom = 0, runTo = -1, runAt = 0;
         foreach (var (key, value) in data)
         {
-            bool same = i < before && ReferenceEquals(keys[i], key) && ReferenceEquals(values[i], value);
-            int entryLength;
-            if (same && runTo == starts[i])
+            ref Entry entry = ref kept[i];
+            bool same = i < before && ReferenceEquals(entry.key, key) && ReferenceEquals(entry.value, value);
+            if (same && runTo == entry.start)
             {
-                entryLength = lengths[i];
-                runTo += entryLength;
+                runTo += entry.length;
             }
             else
             {
-                CopyRun();
-                if (same)
-                {
-                    entryLength = lengths[i];
-                    (runFrom, runTo, runAt) = (starts[i], starts[i] + entryLength, at);
-                }
-                else
-                {
-                    entryLength = WriteEntry(at, i == 0 ? (byte)'{' : (byte)',', key, value);
-                    (keys[i], values[i], lengths[i]) = (key, value, entryLength);
-                }
+                CopyRun(runFrom, runTo, runAt);
+                runTo = -1;
+                if (same) (runFrom, runTo, runAt) = (entry.start, entry.start + entry.length, at);
+                else entry = new Entry { key = key, value = value, length = WriteEntry(at, i == 0 ? (byte)'{' : (byte)',', key, value) };
             }
-            starts[i++] = at;
-            at += entryLength;
+            entry.start = at;
+            at += entry.length;
+            i++;
         }
-        CopyRun();
+        CopyRun(runFrom, runTo, runAt);
         count = i;
-        Array.Clear(keys, count, Math.Max(0, before - count));
-        Array.Clear(values, count, Math.Max(0, before - count));
+        Array.Clear(kept, count, Math.Max(0, before - count));
         Reserve(at, 2);
         if (count == 0) bytes[at++] = (byte)'{';
         bytes[at++] = (byte)'}';
@@ -101,13 +91,12 @@ internal sealed class SaveTextWriter
         return written;
     }
 
-    /// <summary>Copies the pending stretch of unchanged entries from the previous bytes.</summary>
-    void CopyRun()
+    /// <summary>Copies a stretch of unchanged entries from the previous bytes, if one is pending (<paramref name="to"/> not negative).</summary>
+    void CopyRun(int from, int to, int at)
     {
-        if (runTo < 0) return;
-        Reserve(runAt, runTo - runFrom);
-        previous.AsSpan(runFrom, runTo - runFrom).CopyTo(bytes.AsSpan(runAt));
-        runTo = -1;
+        if (to < 0) return;
+        Reserve(at, to - from);
+        previous.AsSpan(from, to - from).CopyTo(bytes.AsSpan(at));
     }
 
     /// <summary>Makes room for <paramref name="needed"/> bytes from <paramref name="at"/> on, keeping what is written.</summary>
