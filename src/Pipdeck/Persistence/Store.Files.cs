@@ -43,7 +43,12 @@ public static partial class Store
     /// </summary>
     public static Action<string> exported = _ => { };
 
-    public static string Export(bool clear = false, bool backup = false) => Export(save, clear, backup);
+    /// <summary>
+    /// Exports the live save. The export only reads the map, so unlike a read of <see cref="save"/>
+    /// it starts no new epoch: the keys that hold what their owners last wrote still hold it, and
+    /// the frames after a save write only what changes, as between saves.
+    /// </summary>
+    public static string Export(bool clear = false, bool backup = false) => Export(Written(), clear, backup);
 
     /// <summary>
     /// Writes the encoded save to the main file and, on the first save of a session and then at
