@@ -43,7 +43,7 @@ echo "|---|---|---|"
 for run in "2 active" "2 idle" "24 active"; do
     set -- $run
     for ((i = 1; i <= runs; i++)); do
-        /usr/bin/time -o "$out/time" -f '%e s, %M KB' "$sim" simulate --hours "$1" --strategy "$2" > "$out/sim.txt"
+        /usr/bin/time -o "$out/time" -f '%e s, %M KB' "$sim" simulate --hours "$1" --strategy "$2" > "$out/sim.txt" 2> "$out/sim.err"
         speed=$(grep -o '[0-9,.]* × real time' "$out/sim.txt" | head -n 1)
         echo "| \`simulate --hours $1 --strategy $2\` ($i) | ${speed% real time} | $(cat "$out/time") |"
     done
