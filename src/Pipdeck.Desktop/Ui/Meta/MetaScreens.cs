@@ -6,6 +6,7 @@ using Pipdeck.Desktop.Ui.Framework.Style;
 using Pipdeck.Desktop.Ui.Framework.Views;
 using Pipdeck.Desktop.Ui.Framework.Widgets;
 
+using Pipdeck.Desktop.Ui.Framework.Tooltips;
 namespace Pipdeck.Desktop.Ui.Meta;
 
 /// <summary>
@@ -55,6 +56,7 @@ public sealed class MetaScreens
     {
         var page = new VerticalStackPanel { Spacing = 8 };
         Button choose = OpenModalButton.Bind(ui.kit.Button(ChooseChallengeText, id: "ChooseChallenge"), ui.modals, ChallengeDisplay.ModalName);
+        ui.kit.Tooltips.Add(choose, new Tooltip("Opens the list of challenges", ["The one you choose starts with your next prestige"]));
         choose.HorizontalAlignment = HorizontalAlignment.Left;
         page.Widgets.Add(choose);
         var list = new FittedScrollViewer(activeChallenge.root);

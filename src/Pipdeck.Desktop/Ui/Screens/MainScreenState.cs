@@ -11,7 +11,7 @@ using Pipdeck.Desktop.Ui.Framework.Widgets;
 namespace Pipdeck.Desktop.Ui.Screens;
 
 /// <summary>
-/// What the main screen shows, as "key=value" lines for automated runs: the currency labels, the
+/// What the main screen shows, as "key=value" lines for automated runs: the currency labels and places, the
 /// window's size and where the first tab button is, the first die's level and price labels, and the window-pixel centres of that die and its buy button, and the dice upgrade list's place and scroll; the daily-reward button's place, state and texts; the card screens' edit button, window, first offered and next-deck cards, and the hand and next deck sizes.
 /// What the lists show is read from their widgets: each achievement's level and progress, a few
 /// values, the last rolls, and the card views shown in the offer, the hand and the deck.
@@ -25,7 +25,10 @@ public static class MainScreenState
     {
         var lines = new List<string>();
         foreach (CurrencyDisplay display in screen.currencies.displays)
+        {
             lines.Add("currency." + display.currency.name + "=" + display.textObject.Text);
+            lines.Add("currencyAt." + display.currency.name + "=" + Centre(display.root));
+        }
         lines.Add("tab=" + screen.ActiveTab);
         lines.Add("window=" + screen.WindowSize.X.ToString(CultureInfo.InvariantCulture) + "x" + screen.WindowSize.Y.ToString(CultureInfo.InvariantCulture));
         lines.Add("tabs.first=" + Centre(screen.mainTabs.buttons.Widgets[0]));
