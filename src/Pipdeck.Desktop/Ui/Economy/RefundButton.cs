@@ -27,14 +27,13 @@ public sealed class RefundButton
         buyableButton.price.Show(Format.Number(cost, 2, 10, true));
         root.Id = "RefundButton";
         root.Click += (_, _) => OnClick();
-        kit.Tooltips.Add(root, Tooltip);
+        kit.Tooltips.Add(root, () => Tooltip(upgradeGroup, cost, Main.instance));
     }
 
-    /// <summary>What the refund costs and gives back now, from the group's own prices.</summary>
-    public Tooltip? Tooltip()
+    /// <summary>What the refund of <paramref name="upgradeGroup"/> costs and gives back now, from the group's own prices.</summary>
+    public static Tooltip? Tooltip(UpgradeGroup upgradeGroup, float cost, Main main)
     {
         if (upgradeGroup.upgrades.Count == 0) return null;
-        Main main = Main.instance;
         string currency = Txt.Get("currency." + upgradeGroup.upgrades[0].currency.name), gems = Txt.Get("currency.gems");
         var lines = new List<string>
         {

@@ -26,7 +26,12 @@ public static class TooltipAudit
         if (!widget.Visible || tooltips.Silent(widget)) return;
         string path = parentPath == "" ? Name(widget) : parentPath + "/" + Name(widget);
         covered = covered || tooltips.For(widget) is not null;
-        if (!covered && Clickable(widget)) missing.Add(path + Text(widget));
+        if (!covered && Clickable(widget))
+        {
+            // Its parts (a slider's knob, a dropdown's button) are the same control: named once.
+            missing.Add(path + Text(widget));
+            return;
+        }
         foreach (Widget child in WidgetTree.Children(widget)) Visit(child, path, covered, tooltips, missing);
     }
 
