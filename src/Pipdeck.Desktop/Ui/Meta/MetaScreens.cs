@@ -25,6 +25,8 @@ public sealed class MetaScreens
     public readonly DailyRewardButton dailyReward;
     public readonly WheelComponent wheel;
     public readonly WheelSpinButton spin, multiSpin;
+    /// <summary>The challenges page's button that opens the challenge window.</summary>
+    public readonly Button chooseChallenge;
     readonly Hidelock hidelock = new();
 
     public readonly Widget achievementsPage, challengesPage, bonusPage;
@@ -40,7 +42,9 @@ public sealed class MetaScreens
         challengeList = new ChallengeContainer(ui, main);
         ui.AddModals(ModalWindow.Create(ui, ChallengeDisplay.ModalName, "Challenges", challengeList.root, 680, 620));
         activeChallenge = new ActiveChallenge(ui, main);
-        challengesPage = ChallengesPage(ui);
+        chooseChallenge = OpenModalButton.Bind(ui.kit.Button(ChooseChallengeText, id: "ChooseChallenge"), ui.modals, ChallengeDisplay.ModalName);
+        ui.kit.Tooltips.Add(chooseChallenge, new Tooltip("Opens the list of challenges", ["The one you choose starts with your next prestige"]));
+        challengesPage = ChallengesPage();
 
         dailyReward = new DailyRewardButton(ui, main);
         bonusPage = BonusPage(ui, main);
@@ -52,13 +56,11 @@ public sealed class MetaScreens
         hidelock.Init();
     }
 
-    Widget ChallengesPage(WindowUi ui)
+    Widget ChallengesPage()
     {
         var page = new VerticalStackPanel { Spacing = 8 };
-        Button choose = OpenModalButton.Bind(ui.kit.Button(ChooseChallengeText, id: "ChooseChallenge"), ui.modals, ChallengeDisplay.ModalName);
-        ui.kit.Tooltips.Add(choose, new Tooltip("Opens the list of challenges", ["The one you choose starts with your next prestige"]));
-        choose.HorizontalAlignment = HorizontalAlignment.Left;
-        page.Widgets.Add(choose);
+        chooseChallenge.HorizontalAlignment = HorizontalAlignment.Left;
+        page.Widgets.Add(chooseChallenge);
         var list = new FittedScrollViewer(activeChallenge.root);
         page.Widgets.Add(list);
         StackPanel.SetProportionType(list, ProportionType.Fill);
