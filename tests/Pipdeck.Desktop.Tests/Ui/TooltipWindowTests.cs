@@ -32,6 +32,9 @@ public sealed class TooltipWindowTests(ITestOutputHelper output) : GameFolderTes
         PlantSave(File.ReadAllText(LateSave.Path()));
         game = new GameProcess(root, "--window", size, "--report-state", StatePath);
         window = WindowDriver.Find();
+        // Almost everything shows a tooltip: the pointer starts in the empty corner at the bottom right.
+        int[] pixels = size.Split('x').Select(int.Parse).ToArray();
+        window.Hover((pixels[0] - 4, pixels[1] - 4));
         WaitFor(s => s.ContainsKey("tooltip.shown") && s["popup.text"].StartsWith("You were gone", StringComparison.Ordinal), "the time-away summary");
         window.Press("Escape");
         var start = WaitFor(s => s["popup.text"] == "", "the summary closed");
@@ -71,6 +74,7 @@ public sealed class TooltipWindowTests(ITestOutputHelper output) : GameFolderTes
         var tabTip = WaitFor(s => s["tooltip.text"].StartsWith("Opens the Dice tab", StringComparison.Ordinal), "the tab's tooltip");
         Assert.Equal(["Opens the Dice tab", "Key: 1"], Lines(tabTip));
         AssertPlaced(tabTip, tab);
+
         Quit(game, output);
     }
 
@@ -116,7 +120,7 @@ public sealed class TooltipWindowTests(ITestOutputHelper output) : GameFolderTes
     }
 
     [DisplayFact]
-    public void Resting_on_a_currency_a_buy_amount_and_the_settings_shows_the_exact_amount_what_each_does_and_the_settings_state()
+    public void Resting_on_a_currency_a_buy_amount_and_the_settings_shows_the_exact_amount_what_each_does_and_the_settings_state_and_a_tooltip_takes_no_click()
     {
         var start = Start("960x640", out GameProcess game, out WindowDriver window);
         using var _ = game;
@@ -130,6 +134,15 @@ public sealed class TooltipWindowTests(ITestOutputHelper output) : GameFolderTes
         Assert.Contains(lines, l => l.StartsWith("About ", StringComparison.Ordinal) && l.Contains(" a second while the dice roll on their own", StringComparison.Ordinal));
         Assert.Contains("Spent on the dice's levels", lines);
         AssertPlaced(moneyTip, money);
+
+        // The tooltip lies over the first die, and takes no pointer: the press on the die under it
+        // rolls the dice (a die rolls on the press itself, before the press could hide the tooltip).
+        int[] box = moneyTip["tooltip.place"].Split(',').Select(int.Parse).ToArray();
+        var face = StateReport.Point(moneyTip["die0.face"]);
+        Assert.True(face.X >= box[0] && face.X < box[0] + box[2] && face.Y >= box[1] && face.Y < box[1] + box[3], "the die at " + face + " under the tooltip at " + moneyTip["tooltip.place"]);
+        Assert.Equal("0", moneyTip["rolls.shown"]);
+        window.Click(face);
+        WaitFor(s => s["rolls.shown"] != "0", "a roll of the die clicked through the tooltip");
 
         // The dice list's Max selector: what each buy button then buys.
         var dice = window.OpenTab(Report, "Dice");

@@ -82,16 +82,17 @@ public static class MainScreenState
         lines.AddRange(screen.settingsWindows.Describe());
         lines.Add("statistics.page=" + Centre(screen.statistics.root));
         lines.AddRange(screen.statistics.Describe());
-        lines.Add("labels=" + string.Join(" | ", ShownTexts(screen.ui.desktop.Root)));
+        // The tooltip, which shows wherever the pointer happens to rest, is reported by its own lines.
+        lines.Add("labels=" + string.Join(" | ", ShownTexts(screen.ui.desktop.Root).Where(l => !screen.ui.tooltip.Holds(l.Widget)).Select(l => l.Text)));
         return string.Join("\n", lines) + "\n";
     }
 
     /// <summary>Every text the window shows, in drawing order: the labels and the counting amounts of the widgets shown.</summary>
-    public static IEnumerable<string> ShownTexts(Widget root) =>
+    public static IEnumerable<(Widget Widget, string Text)> ShownTexts(Widget root) =>
         WidgetTree.All(root, shownOnly: true)
-            .Select(w => w switch { Label label => label.Text, AmountText amount => amount.Text, _ => null })
-            .Where(text => !string.IsNullOrEmpty(text))
-            .Select(text => text!.Replace("\n", " / ").Replace("|", "/"));
+            .Select(w => (Widget: w, Text: w switch { Label label => label.Text, AmountText amount => amount.Text, _ => null }))
+            .Where(t => !string.IsNullOrEmpty(t.Text))
+            .Select(t => (t.Widget, t.Text!.Replace("\n", " / ").Replace("|", "/")));
 
     /// <summary>What the achievement, value, roll and card lists show.</summary>
     static IEnumerable<string> Lists(MainScreen screen)
