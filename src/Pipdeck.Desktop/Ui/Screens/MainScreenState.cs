@@ -87,7 +87,7 @@ public static class MainScreenState
         return string.Join("\n", lines) + "\n";
     }
 
-    /// <summary>Every text the window shows, in drawing order: the labels and the counting amounts of the widgets shown.</summary>
+    /// <summary>Every text the window shows, in drawing order, with its widget: the labels and the counting amounts of the widgets shown.</summary>
     public static IEnumerable<(Widget Widget, string Text)> ShownTexts(Widget root) =>
         WidgetTree.All(root, shownOnly: true)
             .Select(w => (Widget: w, Text: w switch { Label label => label.Text, AmountText amount => amount.Text, _ => null }))
