@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Runtime.InteropServices;
 using Pipdeck.Foundation;
 using Pipdeck.Model;
 using Pipdeck.Persistence;
@@ -197,10 +198,12 @@ public class Dice
     /// </summary>
     ReadOnlySpan<LargeNumber> RunningWeights(out LargeNumber total)
     {
-        int count = sideList.Count;
+        ReadOnlySpan<int> order = CollectionsMarshal.AsSpan(sideList);
+        ReadOnlySpan<Value> sideWeights = CollectionsMarshal.AsSpan(weights);
+        int count = order.Length;
         bool same = weighed.Length == count;
         for (int i = 0; i < count && same; i++)
-            same = sideList[i] == weighedSides[i] && Bits.Identical(weights[sideList[i] - 1].ModValue(), weighed[i]);
+            same = order[i] == weighedSides[i] && Bits.Identical(sideWeights[order[i] - 1].ModValue(), weighed[i]);
         if (!same)
         {
             (weighed, weighedSides, running) = (new LargeNumber[count], sideList.ToArray(), new LargeNumber[count]);
