@@ -19,6 +19,7 @@ app.Configure(config =>
     config.AddCommand<SweepCommand>("sweep");
     config.AddCommand<SweepLaneCommand>(Pipdeck.Sim.Sweep.LaneProcess.Command).IsHidden();
     config.AddCommand<ReplayCommand>("replay");
+    config.AddCommand<RestartCheckCommand>("restart-check");
     config.AddBranch("save", save =>
     {
         save.SetDescription("Inspect and repair encoded saves.");

@@ -1,7 +1,5 @@
-using Pipdeck.Core;
 using Pipdeck.Core.Replay;
 using Pipdeck.Persistence;
-using Pipdeck.Platform.Headless;
 using Pipdeck.Sim.Simulation;
 using Pipdeck.Tests.Support;
 
@@ -17,69 +15,6 @@ namespace Pipdeck.Tests.Replay;
 public class RestartStateTests
 {
     const float FrameSeconds = 1 / 30f;
-    const int FramesPerAct = 30;
-
-    /// <summary>A game as the window builds one: the game's questions numbered, every answer given by the simulated player.</summary>
-    sealed class Played
-    {
-        public HeadlessPlatform Platform { get; }
-        public GameQuestions Questions { get; }
-        public Main Main { get; }
-
-        public Played(HeadlessPlatform platform)
-        {
-            Platform = platform;
-            Questions = new GameQuestions(platform.Presentation);
-            HeadlessGame game = HeadlessGame.Prepare(platform, platform.Services with { Presentation = Questions });
-            Actions.questions = Questions;
-            Main = game.Main;
-            Actions.Create(Main);
-            Actions.Activate();
-        }
-
-        /// <summary><paramref name="count"/> frames; the strategy acts every second and answers every question yes.</summary>
-        public void Frames(int count, IStrategy strategy)
-        {
-            for (int i = 1; i <= count; i++)
-            {
-                Platform.Clock.Advance(FrameSeconds);
-                Actions.Frame(FrameSeconds, Platform.Clock.Now);
-                if (i % FramesPerAct != 0) continue;
-                foreach (RecordedPopup popup in Platform.Presentation.Open.ToList()) popup.Answer(true);
-                strategy.Act(Main);
-            }
-        }
-
-        /// <summary>Plays on until a restart point can be taken; the frames that took.</summary>
-        public int UntilQuiet(IStrategy strategy)
-        {
-            int frames = 0;
-            while (RestartState.NotQuiet(Main, Questions) is not null)
-            {
-                Frames(1, strategy);
-                frames++;
-                Assert.True(frames < 3000, "no quiet moment: " + RestartState.NotQuiet(Main, Questions));
-            }
-            return frames;
-        }
-    }
-
-    /// <summary>A restart point: the save, the clock, the random generator and the state beyond the save.</summary>
-    sealed record Point(string Save, DateTime Now, string Random, string State)
-    {
-        public static Point Of(Played game) => new(SaveCodec.Encode(Store.save.ToString()), game.Platform.Clock.Now,
-            game.Platform.Random.State, RestartState.Capture(game.Main, game.Questions));
-
-        public Played Restore()
-        {
-            var platform = new HeadlessPlatform(start: Now, resourceFolder: TestGame.AssetsFolder);
-            platform.Storage.Files[Store.MainFile] = RestartState.SaveToLoad(Save, State);
-            var game = new Played(platform);
-            platform.Random.State = Random;
-            RestartState.Restore(game.Main, game.Questions, Save, State);
-            return game;
-        }
-    }
 
     static string StartSave(string start) => start switch
     {
@@ -110,11 +45,11 @@ public class RestartStateTests
     {
         var platform = TestGame.Platform(seed);
         if (StartSave(start) is { Length: > 0 } save) platform.Storage.Files[Store.MainFile] = save;
-        var whole = new Played(platform);
+        var whole = new PlayedGame(platform, FrameSeconds);
         IStrategy before = IStrategy.ByName(strategyName);
         whole.Frames(framesBefore, before);
         whole.UntilQuiet(before);
-        Point point = Point.Of(whole);
+        RestartPoint point = RestartPoint.Of(whole);
         int shownBefore = whole.Platform.Presentation.Popups.Count;
         // The strategy starts afresh at the point in both games, so its own memory is the same.
         whole.Frames(framesAfter, IStrategy.ByName(strategyName));
@@ -122,7 +57,7 @@ public class RestartStateTests
         string[] shown = Shown(whole, shownBefore);
         Pipdeck.Foundation.LargeNumber lastGain = whole.Main.LastPrestigeGain;
 
-        Played restored = point.Restore();
+        PlayedGame restored = point.Restore(TestGame.AssetsFolder, FrameSeconds);
         // Right after the restore the game holds what was captured (the exact numbers behind the
         // save's texts show in the states after the further frames, as the save's own texts).
         Assert.Equal(Captured(point.State), Captured(RestartState.Capture(restored.Main, restored.Questions)));
@@ -135,9 +70,22 @@ public class RestartStateTests
         Assert.Equal(lastGain, restored.Main.LastPrestigeGain);
     }
 
+    [Fact]
+    public void The_runners_restart_check_plays_each_point_on_as_the_original()
+    {
+        var (exitCode, stdout, stderr) = SimTool.Run("restart-check", "--hours", "0.1", "--every", "1.5", "--after", "0.5", "--seed", "3");
+
+        Assert.Equal((0, ""), (exitCode, stderr));
+        // Six minutes of play: a point after each 90 s, and 30 s of play on after it.
+        string[] points = stdout.Split('\n').Where(l => l.StartsWith("restart point at ", StringComparison.Ordinal)).ToArray();
+        Assert.Equal(3, points.Length);
+        Assert.All(points, p => Assert.EndsWith(": the same", p));
+        Assert.Contains("every restart point played on as the original (3)", stdout);
+    }
+
     static string[] Captured(string state) => state.Split('\n').Where(l => !l.StartsWith("save.", StringComparison.Ordinal)).ToArray();
 
-    static string[] Shown(Played game, int from) => game.Platform.Presentation.Popups.Skip(from).Select(p => p.Text).ToArray();
+    static string[] Shown(PlayedGame game, int from) => game.Platform.Presentation.Popups.Skip(from).Select(p => p.Text).ToArray();
 
     /// <summary>Each line that differs: its key, the uninterrupted game's value, and the restored game's ("none" when absent).</summary>
     static List<string> Differences(string uninterrupted, string restored)
