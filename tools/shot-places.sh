@@ -5,7 +5,7 @@
 # over it), until:LINE (waits up to a minute for a reported line that starts so) or paste:FILE (the
 # file's text pasted into the save field through the clipboard). With HISTORY set the game starts with
 # the history of saves in the folder $history; with NOTATION=Name it starts with that number notation
-# chosen in the window's own preferences.
+# chosen in the window's own preferences; with ADS=true the game offers ad rewards.
 shot() {
     name=$1; size=$2; save=$3; shift 3
     dir=$(mktemp -d)
@@ -16,7 +16,7 @@ shot() {
         mkdir -p "$dir/config/Pipdeck"
         printf '{"notation":"%s"}' "$NOTATION" > "$dir/config/Pipdeck/window.json"
     fi
-    XDG_DATA_HOME="$dir/data" XDG_CONFIG_HOME="$dir/config" ALSOFT_DRIVERS=null \
+    env XDG_DATA_HOME="$dir/data" XDG_CONFIG_HOME="$dir/config" ALSOFT_DRIVERS=null ${ADS:+PIPDECK_ADS_ENABLED="$ADS"} \
         dotnet run -c Release --no-build --project src/Pipdeck.Desktop -- --window "$size" \
         --screenshot "$out/$name.png" --report-state "$dir/state.txt" >/dev/null 2>&1 &
     game=$!

@@ -40,12 +40,18 @@ public class DiceGroup
     }
 
     /// <summary>Rolls every owned die in order and classifies the result.</summary>
-    public RollData RollAll()
+    public RollData RollAll() => RollAll(null);
+
+    /// <summary>As <see cref="RollAll()"/>, into <paramref name="reuse"/> (a record of this row's earlier roll) when given.</summary>
+    internal RollData RollAll(RollData? reuse)
     {
-        var points = new List<int>(dice.Count);
+        List<int> points = reuse?.points ?? new List<int>(dice.Count);
+        points.Clear();
         foreach (Dice die in dice)
             if (die.upgrade.level > 0) points.Add(die.Roll());
-        var result = new RollData(points, dice, economy);
+        RollData result;
+        if (reuse is null) result = new RollData(points, dice, economy);
+        else (result = reuse).Score(dice);
         latestRollData = result;
         OnRoll?.Invoke(result);
         return result;

@@ -32,7 +32,7 @@ public partial class GameLoop
     void StepAutoUpgrade()
     {
         if (!AutoUpgradeSetting.GetBoolean()) return;
-        if (OnlyWithoutCardDraws.GetBoolean() && economy.cardDraws.value != 0) return;
+        if (OnlyWithoutCardDraws.GetBoolean() && !economy.cardDraws.value.IsZero) return;
         currentAutoUpgrade += autoUpgradeStep.Of(DeltaTime, economy.autoUpgradeSpeed.ModValue(), economy.diceUpgrades.upgrades.Count);
         while (currentAutoUpgrade > 1)
         {
@@ -52,7 +52,7 @@ public partial class GameLoop
         if (economy.diceRows.ModValue() >= autoUpgradePos / DiceInRow)
         {
             Upgrade upgrade = dice[autoUpgradePos];
-            long cap = LargeNumber.Floor(economy.autoUpgradeLevels.ModValue()).ToLong();
+            long cap = AutoUpgradeCap();
             // While the money is short of the next price the step buys nothing, which is most of the
             // time late in a run: it waits without working out the affordable levels. What the
             // purchase attempt does besides buying (clearing the tutorial pointer) it still does.
@@ -68,4 +68,17 @@ public partial class GameLoop
         }
         autoUpgradePos = (autoUpgradePos + 1) % dice.Count;
     }
+
+    /// <summary>The whole number of levels one step may buy, worked out again only when the levels value changed.</summary>
+    long AutoUpgradeCap()
+    {
+        LargeNumber levels = economy.autoUpgradeLevels.ModValue();
+        if (!capKnown || !Bits.Identical(levels, capOf))
+            (wholeLevels, capOf, capKnown) = (LargeNumber.Floor(levels).ToLong(), levels, true);
+        return wholeLevels;
+    }
+
+    long wholeLevels;
+    LargeNumber capOf;
+    bool capKnown;
 }

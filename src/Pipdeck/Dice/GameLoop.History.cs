@@ -13,7 +13,12 @@ public partial class GameLoop
     public void UpdateRollHistory()
     {
         rolLHistory.Add(latestRollDatas);
-        if (rolLHistory.Count > HistoryLength) rolLHistory.RemoveAt(0);
+        if (rolLHistory.Count > HistoryLength)
+        {
+            RollDataCollection oldest = rolLHistory[0];
+            rolLHistory.RemoveAt(0);
+            Release(oldest);
+        }
         CalcMedian();
         CalcHighestInHistory();
         OnRollHistoryChanged?.Invoke();

@@ -116,9 +116,10 @@ public partial class GameLoop
     {
         if (isRolling) return;
         currentAutoRoll = LargeNumber.Max(LargeNumber.Zero, currentAutoRoll - 1);
-        var rolled = new List<RollData>(rows.Length);
-        foreach (DiceGroup row in rows) rolled.Add(row.RollAll());
-        latestRollDatas = new RollDataCollection(rolled);
+        RollDataCollection previous = latestRollDatas;
+        latestRollDatas = RollRows();
+        // A roll started but never recorded (it was cancelled) is not kept anywhere.
+        Release(previous);
         isRolling = true;
         animSpeed = economy.diceAnimationSpeed.ModValue();
         SoundPlayer.Play("dice");
@@ -148,7 +149,10 @@ public partial class GameLoop
     public void ResetForPrestige()
     {
         CancelRoll();
+        leaving.AddRange(rolLHistory);
         rolLHistory.Clear();
+        foreach (RollDataCollection entry in leaving) Release(entry);
+        leaving.Clear();
         OnRollHistoryChanged?.Invoke();
     }
 

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Runtime.InteropServices;
 using Pipdeck.Foundation;
 using Pipdeck.Model;
@@ -28,6 +29,19 @@ public class RollData
         comboMulti = economy.comboMulti;
         noComboMulti = economy.noComboMulti;
         multipliedPoints = new List<LargeNumber>(points.Count);
+        Score(dice);
+    }
+
+    /// <summary>
+    /// Pairs the sides now in <see cref="points"/> with the owned dice of <paramref name="dice"/>,
+    /// classifies them and forgets the score read before: a roll of the game loop reuses the record
+    /// of a roll that left its history.
+    /// </summary>
+    [MemberNotNull(nameof(comboData))]
+    internal void Score(IEnumerable<Dice> dice)
+    {
+        multipliedPoints.Clear();
+        summed = false;
         // A row's own list is walked without an enumerator object.
         foreach (Dice die in dice is List<Dice> list ? CollectionsMarshal.AsSpan(list) : dice.ToArray())
         {

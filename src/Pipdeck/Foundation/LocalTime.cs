@@ -49,13 +49,21 @@ public static class LocalTime
     public static DateTime ToUtc(DateTime wallTime, TimeZoneInfo zone)
     {
         if (wallTime == DateTime.MinValue || wallTime == DateTime.MaxValue) return wallTime;
-        // Every frame converts the time it saw last frame again: the two latest conversions are kept.
+        // Every frame converts the time it saw last frame and the new one, and the per-second checks
+        // a time of their own: two spans of wall times are kept, each around a conversion made and
+        // sharing its offset, and a time inside either is moved by that offset alone.
         long ticks = wallTime.Ticks;
-        if (!ReferenceEquals(zone, cachedZone)) (cachedZone, recentWall, olderWall) = (zone, long.MinValue, long.MinValue);
-        else if (ticks == recentWall) return new DateTime(recentUtc, DateTimeKind.Utc);
-        else if (ticks == olderWall) return new DateTime(olderUtc, DateTimeKind.Utc);
+        OffsetSpans spans = offsetSpans ??= new OffsetSpans();
+        OffsetSpan recent = spans.recent, older = spans.older;
+        if (recent.Holds(zone, ticks)) return new DateTime(ticks - recent.offset, DateTimeKind.Utc);
+        if (older.Holds(zone, ticks))
+        {
+            (spans.recent, spans.older) = (older, recent);
+            return new DateTime(ticks - older.offset, DateTimeKind.Utc);
+        }
         DateTime utc = Convert(DateTime.SpecifyKind(wallTime, DateTimeKind.Unspecified), zone);
-        (olderWall, olderUtc, recentWall, recentUtc) = (recentWall, recentUtc, ticks, utc.Ticks);
+        older.Cover(zone, ticks, ticks - utc.Ticks);
+        (spans.recent, spans.older) = (older, recent);
         return utc;
     }
 
@@ -63,6 +71,41 @@ public static class LocalTime
         zone.IsInvalidTime(wall) ? DateTime.SpecifyKind(wall - zone.BaseUtcOffset, DateTimeKind.Utc) : TimeZoneInfo.ConvertTimeToUtc(wall, zone);
 
     // Per thread: tests convert times on several threads at once.
-    [ThreadStatic] static TimeZoneInfo? cachedZone;
-    [ThreadStatic] static long recentWall, recentUtc, olderWall, olderUtc;
+    [ThreadStatic] static OffsetSpans? offsetSpans;
+
+    sealed class OffsetSpans
+    {
+        public OffsetSpan recent = new(), older = new();
+    }
+
+    /// <summary>
+    /// Wall times from <see cref="from"/> to before <see cref="to"/> that are <see cref="offset"/>
+    /// ticks ahead of UTC in <see cref="zone"/>. Its two ends, and the time it was made for, are
+    /// ordinary times of that offset, neither skipped nor repeated; as a zone changes its offset at
+    /// most once in so short a span, so is every time between them.
+    /// </summary>
+    sealed class OffsetSpan
+    {
+        static readonly long HalfWidth = TimeSpan.FromMinutes(10).Ticks;
+
+        TimeZoneInfo? zone;
+        long from, to;
+        public long offset;
+
+        public bool Holds(TimeZoneInfo zone, long ticks) => ReferenceEquals(this.zone, zone) && ticks >= from && ticks < to;
+
+        public void Cover(TimeZoneInfo zone, long ticks, long offset)
+        {
+            (this.zone, from, to, this.offset) = (zone, ticks, ticks, offset);
+            if (ticks - DateTime.MinValue.Ticks <= HalfWidth || DateTime.MaxValue.Ticks - ticks <= HalfWidth) return;
+            if (!Ordinary(zone, ticks - HalfWidth, offset) || !Ordinary(zone, ticks, offset) || !Ordinary(zone, ticks + HalfWidth, offset)) return;
+            (from, to) = (ticks - HalfWidth, ticks + HalfWidth);
+        }
+
+        static bool Ordinary(TimeZoneInfo zone, long ticks, long offset)
+        {
+            var wall = new DateTime(ticks, DateTimeKind.Unspecified);
+            return !zone.IsInvalidTime(wall) && !zone.IsAmbiguousTime(wall) && zone.GetUtcOffset(wall).Ticks == offset;
+        }
+    }
 }

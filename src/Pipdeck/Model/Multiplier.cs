@@ -116,10 +116,11 @@ public class Multiplier
         CheckExpiryEachSecond();
     }
 
-    /// <summary>Subscribes the expiry check to the per-second tick, once.</summary>
+    /// <summary>Subscribes the expiry check to the per-second tick, once, for a multiplier that expires.</summary>
     internal void CheckExpiryEachSecond()
     {
-        if (checkingExpiry) return;
+        // Every expiry is set through here, so one that never expires need not be checked.
+        if (checkingExpiry || until == NoExpiry) return;
         Ticks.OnSecond += UpdateUntil;
         checkingExpiry = true;
     }

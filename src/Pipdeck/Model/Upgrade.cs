@@ -41,7 +41,26 @@ public class Upgrade
     public IncreaseMethod valueIncreaseMethod;
     public BuyAmount buyAmount;
     public Lock? loc;
-    public bool autoUpgrade;
+
+    /// <summary>Whether the frame tick buys a level of this upgrade every frame (see <see cref="AutoUpgradeAll"/>).</summary>
+    public bool autoUpgrade
+    {
+        get => flaggedForAutoUpgrade;
+        set
+        {
+            if (value == flaggedForAutoUpgrade) return;
+            flaggedForAutoUpgrade = value;
+            // Games of tests may run on several threads at once.
+            if (value) Interlocked.Increment(ref flaggedUpgrades);
+            else Interlocked.Decrement(ref flaggedUpgrades);
+        }
+    }
+
+    bool flaggedForAutoUpgrade;
+
+    /// <summary>How many upgrades, of this game or an earlier one in the process, are flagged: none, nearly always.</summary>
+    static int flaggedUpgrades;
+
     public bool tutorial;
 
     const long Unlimited = -1;
@@ -99,17 +118,17 @@ public class Upgrade
     /// <summary>The price of the next level; kept until the level or a price input changes (it is read every frame).</summary>
     public LargeNumber Price()
     {
-        LargeNumber priceBase = PriceBase;
-        if (level != pricedLevel || !Bits.Identical(priceBase, pricedBase) || !Bits.Identical(priceIncrease, pricedIncrease)
-            || !ReferenceEquals(priceIncreaseMethod.ValuePerLevel, pricedRule))
+        LargeNumber multi = priceMulti.ModValue();
+        if (level != pricedLevel || !Bits.Identical(multi, pricedMulti) || !Bits.Identical(initialPrice, pricedInitial)
+            || !Bits.Identical(priceIncrease, pricedIncrease) || !ReferenceEquals(priceIncreaseMethod.ValuePerLevel, pricedRule))
         {
-            nextPrice = priceIncreaseMethod.ValuePerLevel(priceBase, priceIncrease, level);
-            (pricedLevel, pricedBase, pricedIncrease, pricedRule) = (level, priceBase, priceIncrease, priceIncreaseMethod.ValuePerLevel);
+            nextPrice = priceIncreaseMethod.ValuePerLevel(initialPrice * multi, priceIncrease, level);
+            (pricedLevel, pricedMulti, pricedInitial, pricedIncrease, pricedRule) = (level, multi, initialPrice, priceIncrease, priceIncreaseMethod.ValuePerLevel);
         }
         return nextPrice;
     }
 
-    LargeNumber nextPrice, pricedBase, pricedIncrease;
+    LargeNumber nextPrice, pricedMulti, pricedInitial, pricedIncrease;
     long pricedLevel;
     Func<LargeNumber, LargeNumber, long, LargeNumber>? pricedRule;
 
@@ -246,7 +265,8 @@ public class Upgrade
     /// <summary>The frame tick's automatic upgrading: one level for every flagged upgrade, in registry order.</summary>
     public static void AutoUpgradeAll()
     {
-        // Every frame, mostly with no upgrade flagged: a plain indexed walk.
+        // Every frame, mostly with no upgrade flagged at all.
+        if (flaggedUpgrades == 0) return;
         for (int i = 0; i < upgrades.Count; i++)
             if (upgrades[i].autoUpgrade) upgrades[i].UpgradeOnce();
     }

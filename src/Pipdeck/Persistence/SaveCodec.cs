@@ -13,18 +13,21 @@ public static class SaveCodec
 
     /// <summary>
     /// As <see cref="Encode(string)"/>, with the encoded text as the only allocation: the Latin-1
-    /// bytes go into a buffer kept for the next save, the Base64 straight into the new string.
+    /// bytes go into a buffer kept for the next save.
     /// </summary>
     public static string Encode(ReadOnlySpan<char> saveText)
     {
         if (latin1 is null || latin1.Length < saveText.Length) latin1 = new byte[Math.Max(saveText.Length, 2 * (latin1?.Length ?? 0))];
-        int bytes = Util.Latin1.GetBytes(saveText, latin1);
-        return string.Create(Store.Prefix.Length + (bytes + 2) / 3 * 4, (latin1, bytes), static (encoded, source) =>
+        return EncodeLatin1(latin1.AsSpan(0, Util.Latin1.GetBytes(saveText, latin1)));
+    }
+
+    /// <summary>The encoded form of a save text given as its Latin-1 bytes: "Rizzaf", then their Base64 straight into the new string.</summary>
+    public static string EncodeLatin1(ReadOnlySpan<byte> saveText) =>
+        string.Create(Store.Prefix.Length + (saveText.Length + 2) / 3 * 4, saveText, static (encoded, bytes) =>
         {
             Store.Prefix.CopyTo(encoded);
-            Convert.TryToBase64Chars(source.latin1.AsSpan(0, source.bytes), encoded[Store.Prefix.Length..], out _);
+            Convert.TryToBase64Chars(bytes, encoded[Store.Prefix.Length..], out _);
         });
-    }
 
     /// <summary>The Latin-1 bytes of the last text encoded on this thread.</summary>
     [ThreadStatic] static byte[]? latin1;

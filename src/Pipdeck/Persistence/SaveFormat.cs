@@ -9,12 +9,21 @@ public class SaveFormat
     public string lastEncodedString = "";
 
     /// <summary>"{k=v,…}": the pairs in the map's order.</summary>
-    public override string ToString()
+    public override string ToString() => string.Create(TextLength(), data, static (text, data) =>
     {
-        char[] text = new char[TextLength()];
-        int length = WriteText(ref text);
-        return new string(text, 0, length);
-    }
+        text[0] = '{';
+        int at = 1;
+        foreach (var (key, value) in data)
+        {
+            if (at > 1) text[at++] = ',';
+            key.CopyTo(text[at..]);
+            at += key.Length;
+            text[at++] = '=';
+            value?.CopyTo(text[at..]);
+            at += value?.Length ?? 0;
+        }
+        text[at] = '}';
+    });
 
     /// <summary>The length of <see cref="ToString"/>'s text.</summary>
     public int TextLength()
@@ -22,30 +31,6 @@ public class SaveFormat
         int length = data.Count == 0 ? 2 : 1 + data.Count;
         foreach (var (key, value) in data) length += key.Length + 1 + (value?.Length ?? 0);
         return length;
-    }
-
-    /// <summary>
-    /// Writes the text into <paramref name="buffer"/> from its start, in one pass over the map,
-    /// replacing the buffer by a larger one when it runs out; returns the text's length.
-    /// </summary>
-    public int WriteText(ref char[] buffer)
-    {
-        if (buffer.Length < 2) Array.Resize(ref buffer, 2);
-        buffer[0] = '{';
-        int at = 1;
-        foreach (var (key, value) in data)
-        {
-            int length = key.Length + (value?.Length ?? 0) + 2;
-            if (buffer.Length - at < length + 1) Array.Resize(ref buffer, Math.Max(2 * buffer.Length, at + length + 1));
-            if (at > 1) buffer[at++] = ',';
-            key.CopyTo(buffer.AsSpan(at));
-            at += key.Length;
-            buffer[at++] = '=';
-            value?.CopyTo(buffer.AsSpan(at));
-            at += value?.Length ?? 0;
-        }
-        buffer[at] = '}';
-        return at + 1;
     }
 
     /// <summary>Merges the pairs of a save text into <see cref="data"/>; keys it does not mention stay.</summary>

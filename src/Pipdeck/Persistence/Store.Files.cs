@@ -43,7 +43,12 @@ public static partial class Store
     /// </summary>
     public static Action<string> exported = _ => { };
 
-    public static string Export(bool clear = false, bool backup = false) => Export(save, clear, backup);
+    /// <summary>
+    /// Exports the live save. The export only reads the map, so unlike a read of <see cref="save"/>
+    /// it starts no new epoch: the keys that hold what their owners last wrote still hold it, and
+    /// the frames after a save write only what changes, as between saves.
+    /// </summary>
+    public static string Export(bool clear = false, bool backup = false) => Export(Written(), clear, backup);
 
     /// <summary>
     /// Writes the encoded save to the main file and, on the first save of a session and then at
@@ -54,11 +59,11 @@ public static partial class Store
     /// </summary>
     public static string Export(SaveFormat sf, bool clear = false, bool backup = false)
     {
-        ReadOnlySpan<char> text = WriteExportText(sf);
+        ReadOnlySpan<byte> text = exportWriter.Write(sf.data);
         GamePlatform.CrashReporter.SetCustomKey("exportRaw", lastExportText);
-        string encoded = SaveCodec.Encode(text);
+        string encoded = SaveCodec.EncodeLatin1(text);
         GamePlatform.CrashReporter.SetCustomKey("exportEncoded", encoded);
-        if (!clear && text is "{}") return encoded;
+        if (!clear && text.SequenceEqual("{}"u8)) return encoded;
 
         List<WriteFailure> failures = exportFailures;
         failures.Clear();
@@ -83,19 +88,13 @@ public static partial class Store
     }
 
     /// <summary>
-    /// The text of the last export, written into a buffer kept from one save to the next: the save
-    /// text is needed only on its way to the encoded copies (and in a crash report, which makes it then).
+    /// Writes the Latin-1 bytes of every export's save text into the buffer it keeps from one save
+    /// to the next, copying the entries that did not change since the last export: the text is
+    /// needed only on its way to the encoded copies (and in a crash report, which makes it then).
     /// </summary>
-    static char[] exportText = new char[1 << 15];
-    static int exportTextLength;
-    static readonly Func<string> lastExportText = () => new string(exportText, 0, exportTextLength);
+    static readonly SaveTextWriter exportWriter = new();
+    static readonly Func<string> lastExportText = exportWriter.Text;
     static readonly List<WriteFailure> exportFailures = new();
-
-    static ReadOnlySpan<char> WriteExportText(SaveFormat sf)
-    {
-        exportTextLength = sf.WriteText(ref exportText);
-        return exportText.AsSpan(0, exportTextLength);
-    }
 
     /// <summary>How the player is told of the preferences copy of the save.</summary>
     const string PreferencesCopy = "the preferences copy";

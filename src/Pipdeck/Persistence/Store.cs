@@ -99,10 +99,13 @@ public static partial class Store
     }
 
     /// <summary>A copy of the live map with everything set so far written out; unlike <see cref="save"/> it hands nothing out that could change the map.</summary>
-    internal static Dictionary<string, string> Snapshot()
+    internal static Dictionary<string, string> Snapshot() => new(Written().data);
+
+    /// <summary>The live map with everything set so far written out, for readers that do not change it.</summary>
+    static SaveFormat Written()
     {
         WritePending();
-        return new Dictionary<string, string>(live.data);
+        return live;
     }
 
     static void WritePending()

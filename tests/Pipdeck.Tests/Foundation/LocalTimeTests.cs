@@ -74,5 +74,21 @@ public class LocalTimeTests
                 }
     }
 
+    /// <summary>Times that follow one another, as the frames convert them, keep the zone's answers through both changes.</summary>
+    [Theory]
+    [InlineData("2026-03-29T00:00:00")]
+    [InlineData("2026-10-25T01:00:00")]
+    public void Times_walked_across_a_change_convert_as_the_zone_says(string start)
+    {
+        DateTime wall = Parse(start);
+        for (int step = 0; step < 4 * 60 * 4; step++, wall = wall.AddSeconds(15.25))
+        {
+            DateTime expected = Zone.IsInvalidTime(wall)
+                ? DateTime.SpecifyKind(wall - Zone.BaseUtcOffset, DateTimeKind.Utc)
+                : TimeZoneInfo.ConvertTimeToUtc(wall, Zone);
+            Assert.Equal(expected, LocalTime.ToUtc(wall, Zone));
+        }
+    }
+
     static DateTime Parse(string text) => DateTime.Parse(text, System.Globalization.CultureInfo.InvariantCulture);
 }

@@ -1,4 +1,5 @@
 using System.Text;
+using Pipdeck.Core;
 using Pipdeck.Persistence;
 using Pipdeck.Platform.Headless;
 using Pipdeck.Tests.Support;
@@ -61,5 +62,73 @@ public class ExportTextTests
         Assert.Equal("{a=1}", platform.CrashReporter.CustomKeys["exportRaw"]);
         Store.Export(second, clear: true);
         Assert.Equal("{b=2}", platform.CrashReporter.CustomKeys["exportRaw"]);
+    }
+
+    /// <summary>
+    /// One map exported again and again while it changes: the export copies the entries it wrote
+    /// before, so every kind of change must still give the plain text (and a map of other objects too).
+    /// </summary>
+    [Fact]
+    public void Exports_of_a_changing_save_are_the_plain_ones_each_time()
+    {
+        var save = new SaveFormat { data = Enumerable.Range(0, 40).ToDictionary(i => "k" + i, i => "value" + i) };
+        var steps = new (string What, Action<Dictionary<string, string>> Change)[]
+        {
+            ("unchanged", _ => { }),
+            ("a value grows", d => d["k3"] = "a much longer value than before"),
+            ("a value shrinks", d => d["k20"] = "s"),
+            ("the same text in another string", d => d["k5"] = new string("value5".AsSpan())),
+            ("the first and the last entry change", d => (d["k0"], d["k39"]) = ("first", "last")),
+            ("an entry goes from the middle", d => d.Remove("k10")),
+            ("a new key takes its place", d => d["new"] = "1"),
+            ("a key is added at the end", d => d["later"] = "2"),
+            ("a value outside Latin-1", d => d["k7"] = "Deck ✓|😀"),
+            ("an empty value", d => d["k8"] = ""),
+            ("the first entry goes", d => d.Remove("k0")),
+            ("all but one go", d => { foreach (string key in d.Keys.Where(k => k != "k30").ToList()) d.Remove(key); }),
+            ("empty", d => d.Clear()),
+            ("filled again", d => { for (int i = 0; i < 3000; i++) d["again" + i] = i.ToString(); }),
+        };
+        foreach (var (what, change) in steps)
+        {
+            change(save.data);
+            Assert.True(Plainly(save.data).Encoded == Store.Export(save, clear: true), what);
+            Assert.Equal(Plainly(save.data).Text, platform.CrashReporter.CustomKeys["exportRaw"]);
+            var other = new SaveFormat { data = { ["other"] = what } };
+            Assert.True(Plainly(other.data).Encoded == Store.Export(other, clear: true), what + ", then another save");
+            Assert.True(Plainly(save.data).Encoded == Store.Export(save, clear: true), what + ", again");
+        }
+    }
+
+    /// <summary>A new game, the late save and both after play: every export along the way is the plain text, and it reads back as the very map.</summary>
+    [Theory]
+    [InlineData(false, 0)]
+    [InlineData(false, 3600)]
+    [InlineData(true, 0)]
+    [InlineData(true, 600)]
+    public void A_game_exports_the_plain_text_of_its_save_and_loads_it_back(bool lateGame, int seconds)
+    {
+        string? start = lateGame ? File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "LateGame.save")) : null;
+        HeadlessGame game = HeadlessGame.StartFromSave(TestGame.Platform(), start);
+        for (int second = 0; second < seconds; second++)
+        {
+            game.Frames(10, 0.1f);
+            if (second % 10 == 0) AssertExported(game);
+        }
+        string encoded = AssertExported(game);
+        Assert.Equal(Store.Snapshot(), SaveCodec.Read(encoded).data);
+        Assert.Empty(game.Platform.CrashReporter.Exceptions);
+
+        HeadlessGame loaded = HeadlessGame.StartFromSave(TestGame.Platform(), encoded);
+        Assert.Empty(loaded.Platform.CrashReporter.Exceptions);
+        Assert.Equal("", Store.loadNotice);
+    }
+
+    static string AssertExported(HeadlessGame game)
+    {
+        string encoded = Store.Export(backup: true);
+        Assert.Equal(Plainly(Store.Snapshot()).Encoded, encoded);
+        Assert.Equal(encoded, game.Platform.Storage.Files[Store.MainFile]);
+        return encoded;
     }
 }

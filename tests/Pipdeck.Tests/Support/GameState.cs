@@ -40,7 +40,12 @@ public static class GameState
             lines.Add("value." + v.name + ".mod = " + Text(v.ModValue()));
             foreach (Multiplier m in v.multipliers) AddFields(lines, "value." + v.name + ".multiplier." + m.name, m);
         }
-        foreach (Upgrade u in Upgrade.upgrades) AddFields(lines, "upgrade." + u.name, u);
+        foreach (Upgrade u in Upgrade.upgrades)
+        {
+            AddFields(lines, "upgrade." + u.name, u);
+            // A property that keeps count of the flagged upgrades, read as the field it was.
+            lines.Add("upgrade." + u.name + ".autoUpgrade = " + Text(u.autoUpgrade));
+        }
         foreach (UpgradeGroup g in UpgradeGroup.upgradeGroups)
             lines.Add("upgradeGroup." + g.name + " = " + string.Join(",", g.upgrades.Select(u => u.name)));
         foreach (Levelable l in Levelable.levelables) AddFields(lines, "levelable." + l.name, l);

@@ -24,6 +24,8 @@ public sealed class MetaScreens
     public readonly DailyRewardButton dailyReward;
     public readonly WheelComponent wheel;
     public readonly WheelSpinButton spin, multiSpin;
+    /// <summary>The challenges page's button that opens the challenge window.</summary>
+    public readonly Button chooseChallenge;
     readonly Hidelock hidelock = new();
 
     public readonly Widget achievementsPage, challengesPage, bonusPage;
@@ -39,7 +41,8 @@ public sealed class MetaScreens
         challengeList = new ChallengeContainer(ui, main);
         ui.AddModals(ModalWindow.Create(ui, ChallengeDisplay.ModalName, "Challenges", challengeList.root, 680, 620));
         activeChallenge = new ActiveChallenge(ui, main);
-        challengesPage = ChallengesPage(ui);
+        chooseChallenge = OpenModalButton.Bind(ui.kit.Button(ChooseChallengeText, id: "ChooseChallenge"), ui.modals, ChallengeDisplay.ModalName);
+        challengesPage = ChallengesPage();
 
         dailyReward = new DailyRewardButton(ui, main);
         bonusPage = BonusPage(ui, main);
@@ -51,12 +54,11 @@ public sealed class MetaScreens
         hidelock.Init();
     }
 
-    Widget ChallengesPage(WindowUi ui)
+    Widget ChallengesPage()
     {
         var page = new VerticalStackPanel { Spacing = 8 };
-        Button choose = OpenModalButton.Bind(ui.kit.Button(ChooseChallengeText, id: "ChooseChallenge"), ui.modals, ChallengeDisplay.ModalName);
-        choose.HorizontalAlignment = HorizontalAlignment.Left;
-        page.Widgets.Add(choose);
+        chooseChallenge.HorizontalAlignment = HorizontalAlignment.Left;
+        page.Widgets.Add(chooseChallenge);
         var list = new FittedScrollViewer(activeChallenge.root);
         page.Widgets.Add(list);
         StackPanel.SetProportionType(list, ProportionType.Fill);

@@ -12,7 +12,7 @@ namespace Pipdeck.Desktop.Ui.Screens;
 
 /// <summary>
 /// What the main screen shows, as "key=value" lines for automated runs: the currency labels, the
-/// window's size and where the first tab button is, the first die's level and price labels, and the window-pixel centres of that die and its buy button, and the dice upgrade list's place and scroll; the daily-reward button's place, state and texts; the card screens' edit button, window, first offered and next-deck cards, and the hand and next deck sizes.
+/// window's size and where the first tab button is, the first die's level and price labels, and the window-pixel centres of that die and its buy button, and the dice upgrade list's place and scroll; the daily-reward button's place, state and texts; the card screens' edit button, window, first offered and next-deck cards, and the hand and next deck sizes; the spin button, the button that opens the challenge window and its first challenge that can be chosen.
 /// What the lists show is read from their widgets: each achievement's level and progress, a few
 /// values, the last rolls, and the card views shown in the offer, the hand and the deck.
 /// </summary>
@@ -69,6 +69,12 @@ public static class MainScreenState
         lines.Add("keys.list=" + string.Join(" | ", screen.keyList.Shown.Select(k => k.Keys + ": " + k.Does)));
         lines.AddRange(screen.TooltipState);
         lines.Add("wheel.spinning=" + (Pipdeck.Core.Main.instance.wheel?.spinning ?? false));
+        lines.Add("wheel.spin=" + Centre(screen.meta.spin.buyableButton.button));
+        lines.Add("challenges.choose=" + Centre(screen.meta.chooseChallenge));
+        // The first challenge of the challenge window that can be chosen now.
+        Button? select = WidgetTree.All(screen.meta.challengeList.rows, shownOnly: true).OfType<Button>()
+            .FirstOrDefault(b => b.Id == "Button" && b.Enabled);
+        lines.Add("challenges.select=" + (select is null ? "" : Centre(select)));
         lines.AddRange(Lists(screen));
         lines.AddRange(screen.settingsWindows.Describe());
         lines.Add("statistics.page=" + Centre(screen.statistics.root));

@@ -12,11 +12,12 @@ public sealed class TimeBonuses(Economy economy)
 {
     LargeNumber runMinutes = LargeNumber.NaN, perTime, perTimeAdditive, run;
     LargeNumber waitedSeconds = LargeNumber.NaN, perSecond, waiting;
+    WholeUnits minutesOfRun, secondsOfWait;
 
     /// <summary>The run bonus: multiPerTime^m + multiPerTimeAdditive × m for m whole minutes of the run.</summary>
     public LargeNumber Run(LargeNumber runSeconds)
     {
-        LargeNumber minutes = LargeNumber.Floor(runSeconds / 60);
+        LargeNumber minutes = minutesOfRun.Of(runSeconds, 60);
         LargeNumber factor = economy.multiPerTime.ModValue(), additive = economy.multiPerTimeAdditive.ModValue();
         if (!Bits.Identical(minutes, runMinutes) || !Bits.Identical(factor, perTime) || !Bits.Identical(additive, perTimeAdditive))
         {
@@ -29,7 +30,7 @@ public sealed class TimeBonuses(Economy economy)
     /// <summary>The waiting bonus: 1 + multiPerTimeSinceLastRoll per whole second since the last roll.</summary>
     public LargeNumber Waiting(LargeNumber secondsSinceRoll)
     {
-        LargeNumber seconds = LargeNumber.Floor(secondsSinceRoll);
+        LargeNumber seconds = secondsOfWait.Of(secondsSinceRoll, 1);
         LargeNumber factor = economy.multiPerTimeSinceLastRoll.ModValue();
         if (!Bits.Identical(seconds, waitedSeconds) || !Bits.Identical(factor, perSecond))
         {

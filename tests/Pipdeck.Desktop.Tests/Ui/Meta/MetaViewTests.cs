@@ -245,6 +245,18 @@ public sealed class MetaViewTests
         Assert.False(reel.Matches(rewards));
     }
 
+    // A window from 100 to 200 and a text 20 tall: centred on a slot inside the window, centred on
+    // the shown part of a slot that leaves the window, left out when too little of the slot shows.
+    [Theory]
+    [InlineData(120f, 180f, 140f)]
+    [InlineData(150f, 330f, 165f)]
+    [InlineData(-60f, 120f, 100f)]
+    [InlineData(40f, 360f, 140f)]
+    [InlineData(185f, 260f, null)]
+    [InlineData(210f, 260f, null)]
+    public void A_slot_names_itself_wherever_the_window_shows_enough_of_it(float top, float bottom, float? expected) =>
+        Assert.Equal(expected, ReelView.LabelTop(top, bottom, 100, 200, 20));
+
     [Fact]
     public void A_reward_heavier_than_five_hundred_gets_a_slot_of_five_hundred()
     {
