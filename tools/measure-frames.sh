@@ -15,8 +15,13 @@ mkdir -p "$dir/data/Pipdeck"
 XDG_DATA_HOME="$dir/data" XDG_CONFIG_HOME="$dir/config" ALSOFT_DRIVERS=null \
     dotnet run -c Release --no-build --project src/Pipdeck.Desktop -- --window 1280x720 --measure-frames "$frames" > "$dir/out.txt" 2>/dev/null &
 game=$!
-window=$(xdotool search --sync --name '^Pipdeck$' | head -n 1)
+# A step that fails ends the script; the game then goes too, rather than running on beside the next measurement.
+trap 'kill "$game" 2>/dev/null || true' EXIT
+# The window shown is looked up once the game has settled: a window found at once may be one that
+# SDL replaces while it opens, and focusing that one fails.
+xdotool search --sync --onlyvisible --name '^Pipdeck$' >/dev/null
 sleep 2
+window=$(xdotool search --onlyvisible --name '^Pipdeck$' | tail -n 1)
 xdotool windowfocus "$window"
 for step in "$@"; do
     case "$step" in

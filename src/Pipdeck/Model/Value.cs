@@ -42,8 +42,6 @@ public class Value
         this.marker = marker;
         foreach (string multiplierName in Store.GetStringArray(multipliersKey))
             if (multiplierName != "") multipliers.Add(new Multiplier(multiplierName, name) { owner = this });
-        // First handler: every later subscriber reads the fresh modified value.
-        OnChange += _ => changed = true;
         values.Add(this);
     }
 
@@ -304,7 +302,12 @@ public class Value
 
     public string MultiNames() => Multis("Base", m => m.GetFormatName());
 
-    void RaiseChange() => OnChange?.Invoke(this);
+    /// <summary>The kept modified value is marked stale first, so every subscriber reads the fresh one.</summary>
+    void RaiseChange()
+    {
+        changed = true;
+        OnChange?.Invoke(this);
+    }
 
     /// <summary>
     /// Calls <paramref name="onChange"/> now and after every change until the returned subscription

@@ -24,10 +24,12 @@ public sealed class WindowUi
     public readonly MainArea main;
     /// <summary>Windows and popups keep this far from the window's edges.</summary>
     public const int HolderMargin = 12;
-    public readonly Panel modalHolder = new() { Padding = new Myra.Graphics2D.Thickness(HolderMargin) };
+    /// <summary>Holds the windows; what changes in a window, shown or not, lays out only the windows.</summary>
+    public readonly Panel modalHolder = new LayoutBoundary { Padding = new Myra.Graphics2D.Thickness(HolderMargin) };
     /// <summary>The window's layers: the screens, the windows, the popups, the sponsor panel, the flash.</summary>
     readonly Panel layers = new();
-    public readonly Panel popupHolder = new() { Padding = new Myra.Graphics2D.Thickness(HolderMargin) };
+    /// <summary>Holds the popups; like the windows' holder, it keeps their changes inside.</summary>
+    public readonly Panel popupHolder = new LayoutBoundary { Padding = new Myra.Graphics2D.Thickness(HolderMargin) };
     public readonly PopupLayer popups;
     /// <summary>Keeps the windows inside the main window.</summary>
     public readonly WindowFit windowFit = new();

@@ -17,7 +17,8 @@ public sealed class MainArea
     /// <summary>The bar across the top of the window (the currencies and the settings button).</summary>
     public readonly Panel topBar = new();
     public readonly Grid body = new();
-    public readonly Panel playArea = new();
+    /// <summary>The dice: their texts change every second, and lay out only the play area.</summary>
+    public readonly Panel playArea = new LayoutBoundary();
     public readonly TabBarView mainTabs;
     public readonly LayoutFullSizeSetter fullSizeSetter;
     bool landscape = true;

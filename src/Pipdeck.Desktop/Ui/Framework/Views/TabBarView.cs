@@ -11,7 +11,8 @@ public sealed class TabBarView
     public readonly Tabs tabs = new();
     /// <summary>The tab buttons, in as many rows as the bar's width needs.</summary>
     public readonly FlowPanel buttons = new() { spacing = 6, rowSpacing = 0 };
-    public readonly Panel pages = new();
+    /// <summary>The pages: a change inside a page (a counting text) lays out only the pages, not the window.</summary>
+    public readonly Panel pages = new LayoutBoundary();
     public readonly VerticalStackPanel root = new() { Spacing = 8 };
     readonly List<Button> tabButtons = new();
     readonly List<(string Title, Panel Slot)> entries = new();
@@ -34,7 +35,8 @@ public sealed class TabBarView
         // Room over the button's right end, where a badge sits above the title.
         button.HorizontalAlignment = HorizontalAlignment.Left;
         button.Margin = new Myra.Graphics2D.Thickness(0, BadgeView.ButtonTop, BadgeView.CornerRoom, 0);
-        var slot = new Panel();
+        // The badge's count changes inside the slot, which keeps the button's size.
+        var slot = new LayoutBoundary();
         slot.Widgets.Add(button);
         tabButtons.Add(button);
         entries.Add((title, slot));
