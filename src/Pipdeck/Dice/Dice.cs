@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Runtime.InteropServices;
 using Pipdeck.Foundation;
 using Pipdeck.Model;
 using Pipdeck.Persistence;
@@ -71,6 +72,7 @@ public class Dice
         for (int s = 0; s < sides; s++)
         {
             var weight = new Value(id + "_w_" + s, 1);
+            weight.OnChange += _ => weightsChanged = true;
             weights.Add(weight);
             sideList.Add(s + 1);
             diceGroup.weights[s].Connect(weight, Multiplier.Type.Multiply);
@@ -192,28 +194,34 @@ public class Dice
     }
 
     /// <summary>
-    /// The running sums of the sides' modified weights, kept while the sides and their weights are
-    /// the same (they rarely change, and every roll of the die needs them).
+    /// The running sums of the sides' modified weights, kept while the sides are the same and no
+    /// weight announced a change (they rarely change, and every roll of the die needs them).
     /// </summary>
     ReadOnlySpan<LargeNumber> RunningWeights(out LargeNumber total)
     {
-        int count = sideList.Count;
-        bool same = weighed.Length == count;
-        for (int i = 0; i < count && same; i++)
-            same = sideList[i] == weighedSides[i] && Bits.Identical(weights[sideList[i] - 1].ModValue(), weighed[i]);
-        if (!same)
+        ReadOnlySpan<int> order = CollectionsMarshal.AsSpan(sideList);
+        if (weightsChanged || !order.SequenceEqual(weighedSides))
         {
-            (weighed, weighedSides, running) = (new LargeNumber[count], sideList.ToArray(), new LargeNumber[count]);
-            for (int i = 0; i < count; i++) weighed[i] = weights[sideList[i] - 1].ModValue();
+            weightsChanged = false;
+            int count = order.Length;
+            var weighed = new LargeNumber[count];
+            (weighedSides, running) = (order.ToArray(), new LargeNumber[count]);
+            for (int i = 0; i < count; i++) weighed[i] = weights[order[i] - 1].ModValue();
             runningTotal = Util.CumulativeWeights(weighed, w => w, running);
         }
         total = runningTotal;
         return running;
     }
 
-    LargeNumber[] weighed = [], running = [];
+    LargeNumber[] running = [];
     int[] weighedSides = [];
     LargeNumber runningTotal;
+
+    /// <summary>
+    /// Whether a side weight may have changed since the running sums were made: a value announces
+    /// every change of its modified value (of its base or of a multiplier) with its OnChange.
+    /// </summary>
+    bool weightsChanged = true;
 
     public void SetSkin(string skin)
     {

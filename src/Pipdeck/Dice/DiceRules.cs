@@ -71,10 +71,21 @@ public static partial class DiceRules
     static bool IsStraight(Span<int> sides)
     {
         if (sides.Length < StraightLength) return false;
-        sides.Sort();
+        SortSmall(sides);
         for (int i = 1; i < sides.Length; i++)
             if (sides[i] != sides[i - 1] + 1) return false;
         return true;
+    }
+
+    /// <summary>Insertion sort: a row has five sides, too few for the general sort to pay off.</summary>
+    static void SortSmall(Span<int> sides)
+    {
+        for (int i = 1; i < sides.Length; i++)
+        {
+            int x = sides[i], j = i - 1;
+            for (; j >= 0 && sides[j] > x; j--) sides[j + 1] = sides[j];
+            sides[j + 1] = x;
+        }
     }
 
     /// <summary>Exactly two sides occur exactly twice.</summary>

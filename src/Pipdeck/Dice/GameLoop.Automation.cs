@@ -32,7 +32,7 @@ public partial class GameLoop
     void StepAutoUpgrade()
     {
         if (!AutoUpgradeSetting.GetBoolean()) return;
-        if (OnlyWithoutCardDraws.GetBoolean() && economy.cardDraws.value != 0) return;
+        if (OnlyWithoutCardDraws.GetBoolean() && !economy.cardDraws.value.IsZero) return;
         currentAutoUpgrade += autoUpgradeStep.Of(DeltaTime, economy.autoUpgradeSpeed.ModValue(), economy.diceUpgrades.upgrades.Count);
         while (currentAutoUpgrade > 1)
         {

@@ -61,7 +61,7 @@ public class RollData
     {
         if (summed) return _pointsSun;
         LargeNumber sum = LargeNumber.Zero;
-        foreach (LargeNumber p in multipliedPoints) sum += p;
+        foreach (LargeNumber p in CollectionsMarshal.AsSpan(multipliedPoints)) sum += p;
         _pointsSun = combo != DiceRules.Combo.NOTHING
             ? sum * (comboData.baseMulti * comboMulti.ModValue())
             : sum * noComboMulti.ModValue();

@@ -89,8 +89,11 @@ public class Value
         string formatText = "", string formatValue = "", double forSeconds = 0.0)
     {
         if (!value.IsFinite) return null;
-        Multiplier? m = GetMultiplier(name);
-        bool due;
+        // Connections set their multiplier every frame: the list is checked once, for the lookup
+        // and for the save at the end, unless something in between may have changed it.
+        bool listAsNamed = StillNamed();
+        Multiplier? m = Find(name, listAsNamed);
+        bool due, added = m is null;
         if (m is not null)
         {
             due = m.value != value;
@@ -118,7 +121,7 @@ public class Value
             m.CheckExpiryEachSecond();
         }
         if (due) RaiseChange();
-        Save();
+        Save(added || due ? null : listAsNamed);
         return m;
     }
 
@@ -132,12 +135,39 @@ public class Value
         SetMultiplier(name, existing is null ? initialValue : existing.value + valueIncrease, type, marker, save);
     }
 
-    public Multiplier? GetMultiplier(string name)
+    public Multiplier? GetMultiplier(string name) => Find(name, StillNamed());
+
+    /// <summary>
+    /// The first multiplier of that name. While the list holds the multipliers as last named
+    /// (<paramref name="listAsNamed"/>), the answers for the two names asked last are kept (two
+    /// connections feed one value every frame): the same list under the same names gives the same answer.
+    /// </summary>
+    Multiplier? Find(string name, bool listAsNamed)
     {
+        if (listAsNamed && name is not null && ReferenceEquals(foundAmong, named))
+        {
+            if (ReferenceEquals(name, foundName)) return found;
+            if (ReferenceEquals(name, foundBeforeName)) return foundBefore;
+        }
+        Multiplier? match = null;
         foreach (Multiplier m in multipliers)
-            if (m.name == name) return m;
-        return null;
+            if (m.name == name)
+            {
+                match = m;
+                break;
+            }
+        if (listAsNamed)
+        {
+            if (!ReferenceEquals(foundAmong, named)) foundName = null;
+            (foundBeforeName, foundBefore, foundName, found, foundAmong) = (foundName, found, name, match, named);
+        }
+        return match;
     }
+
+    /// <summary>The last two names looked up and their answers, for the list as <see cref="foundAmong"/> named it.</summary>
+    string? foundName, foundBeforeName;
+    Multiplier? found, foundBefore;
+    Multiplier[]? foundAmong;
 
     /// <summary>Drops one multiplier object; raises nothing and saves nothing.</summary>
     public void RemoveMultiplier(Multiplier m)
@@ -198,10 +228,13 @@ public class Value
     /// multipliers are as it last saved them, with no other write to the save since that could have
     /// changed its keys, writes nothing: every frame saves values whose contributions did not change.
     /// </summary>
-    public void Save()
+    public void Save() => Save(listAsNamed: null);
+
+    /// <param name="listAsNamed">What <see cref="StillNamed"/> answers now, when the caller knows it.</param>
+    void Save(bool? listAsNamed)
     {
         if (!save) return;
-        if (savedClean && savedEpoch == Store.epoch && !Store.sharedKeys && StillNamed())
+        if (savedClean && savedEpoch == Store.epoch && !Store.sharedKeys && (listAsNamed ?? StillNamed()))
         {
             // Only the base can have changed (play time does, every frame).
             if (Bits.Identical(v, savedBase)) return;

@@ -195,4 +195,29 @@ public class ValueTests : ModelGame
         Assert.Equal(new LargeNumber(1), Value.ModValue("dup"));
         Assert.Equal(2, Value.GetByMarker("card").Count);
     }
+
+    public static TheoryData<string, Action<Value>, string?> ListEdits => new()
+    {
+        // Edits of the public list behind the value's back, after "a" and "b" were looked up and saved.
+        { "one of the same name put first", v => v.multipliers.Insert(0, new Multiplier("a", "dice", 7, Multiply)), "7" },
+        { "the named one taken out", v => v.multipliers.RemoveAt(0), null },
+        { "the named one renamed", v => v.multipliers[0].name = "c", null },
+        { "another renamed to the name", v => (v.multipliers[0].name, v.multipliers[1].name) = ("c", "a"), "3" },
+    };
+
+    [Theory]
+    [MemberData(nameof(ListEdits))]
+    public void Lookups_follow_the_list_however_it_was_edited(string edit, Action<Value> change, string? found)
+    {
+        var value = new Value("dice", 10);
+        value.SetMultiplier("a", 2, Multiply);
+        value.SetMultiplier("b", 3, Multiply);
+        value.SetMultiplier("a", 2, Multiply);
+        Assert.Equal(new LargeNumber(2), value.GetMultiplier("a")!.value);
+
+        change(value);
+        Assert.True(found == value.GetMultiplier("a")?.value.ToString(), edit);
+        value.SetMultiplier("a", 5, Multiply);
+        Assert.Equal(new LargeNumber(5), value.GetMultiplier("a")!.value);
+    }
 }
