@@ -12,6 +12,7 @@ namespace Pipdeck.Desktop;
 /// <c>--measure-frames N</c> prints the median and 99th percentile of the next N frame times, then quits;
 /// <c>--report-state FILE</c> writes what the main screen shows (texts and places) to FILE each second and on quit;
 /// <c>--layout-audit FILE</c> writes on quit one line per shown widget that does not fit (an empty file when all fit);
+/// <c>--tooltip-audit FILE</c> writes on quit one line per shown button, slider or dropdown without a tooltip (an empty file when each has one);
 /// <c>--walk-screens</c> shows every screen in turn and then quits (with --layout-audit, each screen's lines are written, named by the screen);
 /// <c>--walk-pictures DIR</c> walks the screens and saves a picture of each as DIR/NAME.png;
 /// <c>--help</c> and <c>--version</c> print and end.
@@ -25,6 +26,7 @@ public sealed record GameOptions(int? QuitAfterFrames, string? ScreenshotPath, s
     public int? MeasureFrames { get; init; }
     public string? ReportStatePath { get; init; }
     public string? LayoutAuditPath { get; init; }
+    public string? TooltipAuditPath { get; init; }
     public bool WalkScreens { get; init; }
     public string? WalkPicturesFolder { get; init; }
     public bool Help { get; init; }
@@ -34,12 +36,12 @@ public sealed record GameOptions(int? QuitAfterFrames, string? ScreenshotPath, s
 
     public static string Usage =>
         "usage: pipdeck [--help] [--version] [--window WxH] [--quit-after-frames N] [--screenshot FILE]\n" +
-        "               [--measure-frames N] [--report-state FILE] [--layout-audit FILE] [--walk-screens] [--walk-pictures DIR]\n" +
+        "               [--measure-frames N] [--report-state FILE] [--layout-audit FILE] [--tooltip-audit FILE] [--walk-screens] [--walk-pictures DIR]\n" +
         "               [--demo " + string.Join("|", Ui.Screens.Demo.DemoScreens.Names) + "]\n" +
         "Opens the game's window. Saves are in $XDG_DATA_HOME/Pipdeck (default ~/.local/share/Pipdeck).\n" +
         "Exit status: 0 the game ended normally, 1 it could not run (no display, already running), 2 bad options or folders.";
 
-    static readonly string[] ValueOptions = ["--quit-after-frames", "--screenshot", "--demo", "--report-state", "--window", "--measure-frames", "--layout-audit", "--walk-pictures"];
+    static readonly string[] ValueOptions = ["--quit-after-frames", "--screenshot", "--demo", "--report-state", "--window", "--measure-frames", "--layout-audit", "--tooltip-audit", "--walk-pictures"];
 
     /// <summary>The options, or an error text for the usage message.</summary>
     public static (GameOptions? Options, string? Error) Parse(string[] args, Func<string, string?> environment)
@@ -50,7 +52,7 @@ public sealed record GameOptions(int? QuitAfterFrames, string? ScreenshotPath, s
         int width = 960, height = 640;
         bool sizeGiven = false;
         int? measure = null;
-        string? report = null, audit = null, pictures = null;
+        string? report = null, audit = null, tooltipAudit = null, pictures = null;
         bool help = false, version = false, walk = false;
         for (int i = 0; i < args.Length; i++)
         {
@@ -66,6 +68,7 @@ public sealed record GameOptions(int? QuitAfterFrames, string? ScreenshotPath, s
                 case "--demo": demo = args[++i]; break;
                 case "--report-state": report = args[++i]; break;
                 case "--layout-audit": audit = args[++i]; break;
+                case "--tooltip-audit": tooltipAudit = args[++i]; break;
                 case "--walk-pictures": pictures = args[++i]; break;
                 case "--window":
                     if (!TryParseSize(args[++i], out width, out height)) return (null, "The window size must look like 1280x720, not \"" + args[i] + "\"");
@@ -90,7 +93,7 @@ public sealed record GameOptions(int? QuitAfterFrames, string? ScreenshotPath, s
         return (new GameOptions(count, screenshot, demo)
         {
             Width = width, Height = height, SizeGiven = sizeGiven, MeasureFrames = measure, ReportStatePath = report, Help = help, Version = version,
-            LayoutAuditPath = audit, WalkScreens = walk || pictures is not null, WalkPicturesFolder = pictures,
+            LayoutAuditPath = audit, TooltipAuditPath = tooltipAudit, WalkScreens = walk || pictures is not null, WalkPicturesFolder = pictures,
         }, null);
     }
 

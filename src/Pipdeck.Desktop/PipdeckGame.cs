@@ -114,7 +114,7 @@ public sealed class PipdeckGame : Game
     protected override void Initialize()
     {
         // The session is recorded from the moment its save is loaded (by the creation).
-        recording = new SessionRecording(platform.Storage.DataFolder, presentation);
+        recording = new SessionRecording(platform.Storage.DataFolder, presentation, Environment.GetEnvironmentVariable);
         platform.Install(recording.Presentation);
         NumberNotation.Load(windowPreferences.Notation, chosen => windowPreferences.Notation = chosen);
         platform.Notifications.CancelHandedOver();
@@ -171,6 +171,7 @@ public sealed class PipdeckGame : Game
         TrackMinimised();
         guard.Run("notifications", () => platform.Notifications.ShowDue(platform.Clock.Now));
         Actions.Frame(seconds, platform.Clock.Now);
+        recording.AfterFrame(seconds);
         // The screens run under guards of their own: a failing view is hidden, the others go on.
         guard.Run("screen update", () => screen?.Update(Window.ClientBounds.Size));
         guard.Run("interface update", () => ui.Update(seconds, Window.ClientBounds.Size, IsActive ? Keyboard.GetState() : default));

@@ -7,15 +7,27 @@ namespace Pipdeck.Desktop.Platform;
 
 /// <summary>
 /// The window's recording of the session in the data folder's "recordings": the save the session
-/// loaded ("….start.txt") and what happened from then on ("….pdr"), both named by the session's
-/// start in UTC. Entries collect in memory and reach the file at every save and on quit. Older
-/// sessions are removed once the newer ones cover the last two hours.
+/// loaded ("….start.txt") and what happened from then on ("….pdr"), both named by the recording's
+/// start in UTC. Entries collect in memory and reach the file at every save and on quit. Every half
+/// hour of play (at the first frame after that with no roll, spin or question under way) a restart
+/// point ends the recording and starts the next from the save of that moment and what the game holds
+/// beyond it, so a long session is kept as recordings that each play back on their own. Older
+/// recordings are removed once the newer ones cover the last two hours.
 /// </summary>
 public sealed class SessionRecording : IDisposable
 {
     public const string FolderName = "recordings";
     public const string StartSuffix = ".start.txt", RecordingSuffix = ".pdr";
-    public static readonly TimeSpan Kept = TimeSpan.FromHours(2);
+
+    /// <summary>Seconds of play between restart points, and seconds of recordings kept, when the environment sets them (for tests).</summary>
+    public const string RestartEveryVariable = "PIPDECK_RESTART_POINT_SECONDS", KeptVariable = "PIPDECK_RECORDING_KEEP_SECONDS";
+
+    public static readonly TimeSpan DefaultRestartEvery = TimeSpan.FromMinutes(30), DefaultKept = TimeSpan.FromHours(2);
+
+    readonly TimeSpan restartEvery, kept;
+
+    /// <summary>Seconds of play recorded since the recording's start or its last restart point.</summary>
+    double recordedSeconds;
 
     /// <summary>A session's files are named by its start in UTC.</summary>
     const string NameFormat = "yyyyMMdd-HHmmss.fff'Z'";
@@ -34,11 +46,24 @@ public sealed class SessionRecording : IDisposable
     /// <summary>The encoded save this session's recording starts from.</summary>
     public string StartSave => recorder.StartSave;
 
-    public SessionRecording(string dataFolder, IPresentation screens)
+    /// <param name="environment">Reads <see cref="RestartEveryVariable"/> and <see cref="KeptVariable"/>; without it the defaults hold.</param>
+    public SessionRecording(string dataFolder, IPresentation screens, Func<string, string?>? environment = null)
     {
         folder = Path.Combine(dataFolder, FolderName);
         recorder = new SessionRecorder(screens);
         recorder.Started += Open;
+        restartEvery = Seconds(environment, RestartEveryVariable, DefaultRestartEvery);
+        kept = Seconds(environment, KeptVariable, DefaultKept);
+    }
+
+    static TimeSpan Seconds(Func<string, string?>? environment, string variable, TimeSpan otherwise)
+    {
+        string? text = environment?.Invoke(variable);
+        if (string.IsNullOrEmpty(text)) return otherwise;
+        if (double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out double seconds) && seconds > 0 && seconds < TimeSpan.MaxValue.TotalSeconds)
+            return TimeSpan.FromSeconds(seconds);
+        Log.Warning(variable + " is \"" + text + "\", not a number of seconds above 0; it stays " + otherwise.TotalSeconds + " s.");
+        return otherwise;
     }
 
     /// <summary>The screens as the game must see them, its questions numbered for the recording.</summary>
@@ -66,6 +91,35 @@ public sealed class SessionRecording : IDisposable
             stopped = e.Message;
             Actions.recorder = null;
         }
+    }
+
+    /// <summary>
+    /// After each frame: once the recording covers its span of play, the first frame after that at
+    /// which the game is between a roll, a spin and a question ends it and starts the next at a
+    /// restart point, then removes what the newer recordings make unneeded.
+    /// </summary>
+    public void AfterFrame(float seconds)
+    {
+        if (file is null) return;
+        recordedSeconds += seconds;
+        if (recordedSeconds < restartEvery.TotalSeconds || recorder.NotQuiet() is not null) return;
+        recordedSeconds = 0;
+        Flush();
+        if (file is null) return;
+        string startSave;
+        try
+        {
+            startSave = recorder.Restart(GameVersion.Shipped);
+        }
+        catch (Exception e)
+        {
+            // The recording goes on as it is; the next span tries again.
+            Log.Warning("No restart point could be taken: " + e.Message);
+            return;
+        }
+        file.Dispose();
+        file = null;
+        Open(startSave);
     }
 
     /// <summary>Everything recorded so far, written out first.</summary>
@@ -122,16 +176,16 @@ public sealed class SessionRecording : IDisposable
             .ToList();
 
     /// <summary>
-    /// Removes the oldest sessions once the newer ones before this one cover <see cref="Kept"/> (a
-    /// session covers the time from its start to its file's last write). Only files named as
-    /// sessions are touched.
+    /// Removes the oldest recordings once the newer ones before this one cover the kept span (a
+    /// recording covers the time from its start to its file's last write). Only files named as
+    /// recordings are touched.
     /// </summary>
     void Prune()
     {
         TimeSpan covered = TimeSpan.Zero;
         foreach (var (recording, started) in OlderSessions())
         {
-            if (covered >= Kept)
+            if (covered >= kept)
             {
                 recording.Delete();
                 File.Delete(recording.FullName[..^RecordingSuffix.Length] + StartSuffix);

@@ -39,13 +39,18 @@ public sealed class ReplayCommand : Command<ReplaySettings>
     {
         BugReport input = Read(settings);
         bool onCourse = true;
-        // A bug report's earlier sessions first, each from its own start save, as they were played.
-        foreach (EarlierSession earlier in input.Earlier)
+        // A bug report's earlier recordings first, each from its own start save, as they were played.
+        // One that a restart point continues must end in the save the next one starts from.
+        for (int i = 0; i < input.Earlier.Count; i++)
         {
+            EarlierSession earlier = input.Earlier[i];
             Console.Out.WriteLine("earlier session " + earlier.Name + ":");
             try
             {
-                onCourse &= Play(earlier.StartSave, earlier.Recording, null).OnCourse;
+                (string Save, byte[] Recording) next = i + 1 < input.Earlier.Count
+                    ? (input.Earlier[i + 1].StartSave, input.Earlier[i + 1].Recording) : (input.StartSave, input.Recording);
+                End? continued = new RecordingReader(next.Recording).Header.IsRestart ? new End(next.Save, "the save the next recording starts from") : null;
+                onCourse &= Play(earlier.StartSave, earlier.Recording, continued).OnCourse;
             }
             catch (RecordingException e)
             {
@@ -53,20 +58,25 @@ public sealed class ReplayCommand : Command<ReplaySettings>
             }
         }
         if (input.Earlier.Count > 0) Console.Out.WriteLine("the session of the report:");
-        var (end, last) = Play(input.StartSave, input.Recording, input.Save == "" ? null : input.Save);
+        var (end, last) = Play(input.StartSave, input.Recording, input.Save == "" ? null : new End(input.Save, "the bug report's save"));
         // Written even off course: where the difference led shows in it.
         if (settings.SaveOut is string path) File.WriteAllText(path, end + "\n");
         return onCourse && last ? 0 : 1;
     }
 
+    /// <summary>Where a playback must end: an encoded save, and what it is.</summary>
+    sealed record End(string Save, string What);
+
     /// <summary>
     /// Plays one session and says how it went: the encoded save it ends in, and whether it stayed on
     /// the recorded course (and, given <paramref name="expectedEnd"/>, ended there).
     /// </summary>
-    static (string End, bool OnCourse) Play(string startSave, byte[] recording, string? expectedEnd)
+    static (string End, bool OnCourse) Play(string startSave, byte[] recording, End? expectedEnd)
     {
         SaveText.Read(startSave);
-        UseZoneOf(new RecordingReader(recording).Header);
+        RecordingHeader header = new RecordingReader(recording).Header;
+        UseZoneOf(header);
+        if (header.IsRestart) Console.Out.WriteLine("the recording starts at a restart point of a running session");
         ReplayOutcome outcome = Replayer.Play(startSave, recording, AssetsFolder);
 
         string end = SaveCodec.Encode(outcome.Save.ToString());
@@ -77,15 +87,15 @@ public sealed class ReplayCommand : Command<ReplaySettings>
         if (outcome.CutShort) Console.Out.WriteLine("the recording is cut short (the game was stopped while it wrote): played what it holds whole");
         if (outcome.Failures > 0) Console.Out.WriteLine(outcome.Failures + " actions failed with an error, as they did in the window (see the log above)");
         string? divergence = outcome.Divergence;
-        if (divergence is null && expectedEnd is not null && SaveDigest.Of(SaveText.Read(end)) != SaveDigest.Of(SaveText.Read(expectedEnd)))
-            divergence = "the playback ends in another state than the bug report's save";
+        if (divergence is null && expectedEnd is not null && SaveDigest.Of(SaveText.Read(end)) != SaveDigest.Of(SaveText.Read(expectedEnd.Save)))
+            divergence = "the playback ends in another state than " + expectedEnd.What;
         if (divergence is not null)
         {
             Console.Out.WriteLine("diverged: " + divergence);
             return (end, false);
         }
         Console.Out.WriteLine(expectedEnd is null ? "on course: every save matched the window's"
-            : "on course: every save matched the window's, and the end matches the bug report's save");
+            : "on course: every save matched the window's, and the end matches " + expectedEnd.What);
         return (end, true);
     }
 

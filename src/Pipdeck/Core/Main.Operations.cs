@@ -80,7 +80,7 @@ public partial class Main
     public LargeNumber CalcPrestige() => prestigeRun.CalcPrestige();
     public void Prestige() => prestigeRun.Prestige();
     /// <summary>The prestige points the last prestige paid; read by the listeners of <see cref="OnBeforePrestige"/>, after the dice reset.</summary>
-    public LargeNumber LastPrestigeGain => prestigeRun.lastGain;
+    public LargeNumber LastPrestigeGain { get => prestigeRun.lastGain; internal set => prestigeRun.lastGain = value; }
     public void CompletedDeck() => deckCompletion.CompletedDeck();
 
     public List<CardPile> deckPresets => presets.deckPresets;

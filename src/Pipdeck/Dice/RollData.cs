@@ -52,6 +52,18 @@ public class RollData
         comboData = DiceRules.GetComboData(combo);
     }
 
+    /// <summary>A row's roll as it was made, its die points and score kept as they were (a game restored at a restart point).</summary>
+    internal RollData(List<int> points, List<LargeNumber> multipliedPoints, LargeNumber score, Economy economy)
+    {
+        this.points = points;
+        this.multipliedPoints = multipliedPoints;
+        comboMulti = economy.comboMulti;
+        noComboMulti = economy.noComboMulti;
+        combo = DiceRules.GetCombo(points);
+        comboData = DiceRules.GetComboData(combo);
+        (_pointsSun, summed) = (score, true);
+    }
+
     /// <summary>
     /// The row's score: the summed die points times the combination's multiplier and the combo
     /// multiplier, or times the no-combo multiplier. Computed once; later reads return the same

@@ -222,10 +222,13 @@ public class Upgrade
         OnAutoUpgradeChanged?.Invoke();
     }
 
+    /// <summary>What a reset with refund gives back: the whole price of the owned levels.</summary>
+    public LargeNumber RefundValue() => GetCummulativePrice(0, level);
+
     /// <summary>Returns to <see cref="initialLevel"/> (or <paramref name="setLevel"/>), refunding the whole price of the owned levels when asked.</summary>
     public void Reset(bool refund = false, long setLevel = -1)
     {
-        if (refund) currency.Set(currency.value + GetCummulativePrice(0, level));
+        if (refund) currency.Set(currency.value + RefundValue());
         long old = level;
         level = setLevel == -1 ? initialLevel : setLevel;
         CalcValue();

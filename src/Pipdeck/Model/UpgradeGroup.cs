@@ -1,3 +1,5 @@
+using Pipdeck.Foundation;
+
 namespace Pipdeck.Model;
 
 /// <summary>Upgrades shown together, sharing one buy-amount selector named like the group.</summary>
@@ -29,6 +31,9 @@ public class UpgradeGroup
         upgrade.buyAmount = buyAmount;
         upgrades.Add(upgrade);
     }
+
+    /// <summary>What <see cref="ResetAll"/> with refund gives back, in the currency of the group's upgrades.</summary>
+    public LargeNumber RefundValue() => upgrades.Aggregate(LargeNumber.Zero, (sum, upgrade) => sum + upgrade.RefundValue());
 
     public void ResetAll(bool refund = false)
     {

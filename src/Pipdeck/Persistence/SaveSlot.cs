@@ -77,6 +77,18 @@ public sealed class SaveSlot
         Store.Queue(this);
     }
 
+    /// <summary>
+    /// The number this slot wrote as exact text (the mantissa's round-trip text, "E", the exponent)
+    /// when <paramref name="saved"/>, the save's text of the key, is that number rounded; null when the
+    /// slot holds no number, the text came from elsewhere, or it reads back exactly.
+    /// </summary>
+    internal string? ExactNumber(string saved)
+    {
+        if (kind != Kind.Number || saved != number.ToString()) return null;
+        if (LargeNumber.TryParse(saved, out LargeNumber read) && Bits.Identical(read, number)) return null;
+        return number.Mantissa.ToString("R", CultureInfo.InvariantCulture) + "E" + number.Exponent.ToString(CultureInfo.InvariantCulture);
+    }
+
     /// <summary>The text of the queued number or date, as the save holds it.</summary>
     internal string PendingText() => kind switch
     {

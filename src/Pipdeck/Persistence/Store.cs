@@ -108,6 +108,20 @@ public static partial class Store
         return live;
     }
 
+    /// <summary>
+    /// The keys whose number the live save holds rounded (its text keeps 15 digits), each with the
+    /// number exactly, in a text the load reads back to the same number; in key order.
+    /// </summary>
+    public static List<KeyValuePair<string, string>> RoundedNumbers()
+    {
+        WritePending();
+        var rounded = new List<KeyValuePair<string, string>>();
+        foreach (var (key, slot) in slots)
+            if (live.data.TryGetValue(key, out string? saved) && slot.ExactNumber(saved) is string exact) rounded.Add(new(key, exact));
+        rounded.Sort((a, b) => string.CompareOrdinal(a.Key, b.Key));
+        return rounded;
+    }
+
     static void WritePending()
     {
         if (queue.Count == 0) return;

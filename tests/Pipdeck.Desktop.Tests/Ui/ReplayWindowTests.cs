@@ -111,4 +111,92 @@ public sealed class ReplayWindowTests(ITestOutputHelper output) : GameFolderTest
         Assert.Equal(File.ReadAllText(startSave).Trim(), held.StartSave.Trim());
         Assert.Equal("False", Entries(held.Save)["s_enableScreenshake"]);
     }
+
+    string Recordings => Path.Combine(DataFolder, SessionRecording.FolderName);
+
+    /// <summary>The recordings in the folder, oldest first.</summary>
+    string[] RecordingFiles() =>
+        Directory.Exists(Recordings) ? Directory.GetFiles(Recordings, "*" + SessionRecording.RecordingSuffix).Order(StringComparer.Ordinal).ToArray() : [];
+
+    [DisplayFact]
+    public void A_long_session_is_cut_at_restart_points_and_the_kept_recordings_play_back_to_the_windows_save()
+    {
+        LateSave.PlantWithoutAutomation(DataFolder);
+        SortedDictionary<string, string> planted = Entries(File.ReadAllText(SaveFile));
+        // A restart point every 2 s of play, 5 s of recordings kept: a short session rotates as a long one would.
+        var environment = new Dictionary<string, string?>
+        {
+            [SessionRecording.RestartEveryVariable] = "2",
+            [SessionRecording.KeptVariable] = "5",
+        };
+        using var game = new GameProcess(root, environment, "--window", "960x640", "--report-state", StatePath);
+        WindowDriver window = WindowDriver.Find();
+        WaitFor(s => s.ContainsKey("keys.window") && s["popup.text"].StartsWith("You were gone", StringComparison.Ordinal), "the time-away summary");
+        WaitFor(_ => RecordingFiles().Length > 0, "the first recording");
+        string first = RecordingFiles()[0];
+        window.Press("Escape");
+        var start = WaitFor(s => s["popup.text"] == "", "the summary closed");
+
+        // Play across several restart points: rolls, dice bought, a card drawn, a spin.
+        for (int i = 0; i < 3; i++) window.Press("space");
+        int level = Level(start);
+        window.Press("b");
+        WaitFor(s => Level(s) > level, "the first die's next level");
+        var cards = window.OpenTab(Report, "Cards");
+        int hand = int.Parse(cards["cards.hand"]);
+        window.Press("d");
+        WaitFor(s => int.Parse(s["cards.hand"]) > hand, "a card drawn into the hand");
+        window.OpenTab(Report, "Wheel");
+        window.Press("w");
+        WaitFor(s => s["wheel.spinning"] == "True", "the wheel spinning");
+        // The recording that started from the loaded save rotates out once the newer ones cover 5 s.
+        WaitFor(s => s["wheel.spinning"] == "False" && !File.Exists(first) && RecordingFiles().Length >= 3, "the first recording removed");
+        window.OpenTab(Report, "Dice");
+        for (int i = 0; i < 3; i++) window.Press("space");
+        level = Level(WaitFor(s => s["popup.text"] == "", "the dice"));
+        window.Press("b");
+        WaitFor(s => Level(s) > level, "the first die's next level again");
+
+        // A bug report holds the recordings kept so far.
+        window.Press("s");
+        // Its places are taken once the window has popped in.
+        var settings = Report.WaitFor(s => s["settings.open"] == "settings" && s.ContainsKey("settings.bugReport"), "the settings", ScreenPatience, settled: true);
+        window.Click(StateReport.Point(settings["settings.bugReport"]));
+        string[] lines = WaitFor(s => s["popup.text"].StartsWith("Bug report written to:", StringComparison.Ordinal), "the bug report's popup")["popup.text"].Split("\\n");
+        string report = lines[1] + lines[2];
+        window.Press("Escape");
+        WaitFor(s => s["popup.text"] == "", "the report's popup closed");
+        window.Press("Escape");
+        WaitFor(s => s["settings.open"] == "", "the settings closed");
+
+        string log = Quit(game, output);
+        Assert.DoesNotContain("plays back after", log);
+
+        string[] kept = RecordingFiles();
+        Assert.DoesNotContain(first, kept);
+        SortedDictionary<string, string> windowSave = Entries(File.ReadAllText(SaveFile));
+        for (int i = 0; i < kept.Length; i++)
+        {
+            string recording = kept[i];
+            output.WriteLine(Path.GetFileName(recording) + ": " + new FileInfo(recording).Length + " bytes");
+            // Every kept recording starts at a restart point, and plays back on its own.
+            Assert.True(new RecordingReader(File.ReadAllBytes(recording)).Header.IsRestart, recording);
+            string replayed = Path.Combine(root, "replayed-" + i + ".txt");
+            var (exit, played) = Replay(replayed, recording[..^SessionRecording.RecordingSuffix.Length] + SessionRecording.StartSuffix, recording);
+            Assert.Equal(0, exit);
+            Assert.Contains("on course: every save matched the window's", played);
+            // Each ends where the next starts, and the last where the window ended.
+            string next = i + 1 < kept.Length ? kept[i + 1][..^SessionRecording.RecordingSuffix.Length] + SessionRecording.StartSuffix : SaveFile;
+            Assert.Equal(Entries(File.ReadAllText(next)), Entries(File.ReadAllText(replayed)));
+        }
+        // The session did what it set out to: dice bought, a card drawn.
+        Assert.NotEqual(planted["u_dice_main0_l"], windowSave["u_dice_main0_l"]);
+        Assert.NotEqual(planted["cp_hand"], windowSave["cp_hand"]);
+
+        string reportReplayed = Path.Combine(root, "report-replayed.txt");
+        var (reportExit, reportOutput) = Replay(reportReplayed, report);
+        Assert.Equal(0, reportExit);
+        Assert.Contains("the end matches the bug report's save", reportOutput);
+        Assert.Equal(Entries(BugReport.Read(File.ReadAllBytes(report)).Save), Entries(File.ReadAllText(reportReplayed)));
+    }
 }

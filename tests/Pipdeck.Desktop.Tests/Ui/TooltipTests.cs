@@ -99,4 +99,50 @@ public sealed class TooltipTests
         Assert.Equal("1", registry.For(tab)!.Key);
         Assert.Null(registry.For(plain));
     }
+
+    [Fact]
+    public void A_key_that_does_what_the_title_says_is_named_alone()
+    {
+        var registry = new TooltipRegistry();
+        Widget tab = new Panel();
+        registry.Add(tab, Tooltip.Does("Opens the Dice tab"));
+        registry.AddKey(tab, new KeyHelp("1", "Opens the Dice tab"));
+        Tooltip tip = registry.For(tab)!;
+        Assert.Equal(("Opens the Dice tab", "1"), (tip.Title, tip.Key));
+    }
+
+    /// <summary>
+    /// A window's tree: a button with a tooltip, one without, a check box inside a row that has one
+    /// (the row's shows), a slider without, a hidden button without, and a shade that is silenced
+    /// with a button inside it: only the two without any are found.
+    /// </summary>
+    [Fact]
+    public void The_audit_finds_the_shown_clickable_widgets_that_would_show_no_tooltip()
+    {
+        // Widgets made without a style need no graphics device (this process runs no window).
+        Myra.Graphics2D.UI.Styles.Stylesheet.Current = new Myra.Graphics2D.UI.Styles.Stylesheet();
+        var registry = new TooltipRegistry();
+        var root = new VerticalStackPanel { Id = "Window" };
+        var tipped = new Button(null) { Id = "Tipped" };
+        var bare = new Button(null) { Id = "Bare", Content = new Label(null) { Text = "Buy" } };
+        var row = new HorizontalStackPanel { Id = "Row" };
+        var toggle = new CheckButton(null) { Id = "Toggle" };
+        row.Widgets.Add(toggle);
+        var slider = new HorizontalSlider(null) { Id = "Slider" };
+        var hidden = new Button(null) { Id = "Hidden", Visible = false };
+        var shade = new Button(null) { Id = "Shade" };
+        var shaded = new Panel();
+        shaded.Widgets.Add(new Button(null) { Id = "UnderShade" });
+        shade.Content = shaded;
+        foreach (Widget w in new Widget[] { tipped, bare, row, slider, hidden, shade }) root.Widgets.Add(w);
+        registry.Add(tipped, Tooltip.Does("Buys"));
+        registry.Add(row, () => new Tooltip("Sound", ["Now: on"]));
+        registry.Silence(shade);
+
+        Assert.Equal(["Window/Bare (\"Buy\")", "Window/Slider"], TooltipAudit.Missing(root, registry));
+
+        // A tooltip that has nothing to say now counts as none.
+        registry.Add(tipped, () => null);
+        Assert.Contains("Window/Tipped", TooltipAudit.Missing(root, registry));
+    }
 }

@@ -16,7 +16,7 @@ sealed class RecordedSession
 
     public HeadlessPlatform Platform { get; }
     public SessionRecorder Recorder { get; }
-    readonly MemoryStream recording = new();
+    MemoryStream recording = new();
 
     public RecordedSession(string encodedSave, int seed = 5)
     {
@@ -46,6 +46,19 @@ sealed class RecordedSession
     {
         Recorder.Writer.Drain(recording);
         return recording.ToArray();
+    }
+
+    /// <summary>
+    /// Cuts the recording at a restart point as the window does, once a roll and a spin have ended:
+    /// hands back the recording so far with its start save; the new one starts here.
+    /// </summary>
+    public (string StartSave, byte[] Recording) Restart()
+    {
+        while (Recorder.NotQuiet() is not null) Frames(1);
+        (string StartSave, byte[] Recording) before = (Recorder.StartSave, Bytes());
+        recording = new MemoryStream();
+        Recorder.Restart("test");
+        return before;
     }
 
     /// <summary>The live save's entries now, as a copy.</summary>

@@ -83,6 +83,43 @@ public sealed class ReplayCommandTests : IDisposable
         Assert.Contains("diverged: the playback ends in another state than the bug report's save", stdout);
     }
 
+    [Fact]
+    public void A_session_cut_at_a_restart_point_plays_each_recording_to_where_the_next_starts_and_a_damaged_restart_state_is_refused()
+    {
+        const string Earlier = "20260101-100000.000Z";
+        var session = new RecordedSession(RecordedSession.LateSave(save => save["c_money"] = "1E+30"));
+        Actions.Roll();
+        session.Frames(90);
+        var (firstStart, first) = session.Restart();
+        Actions.BuyUpgrade(Pipdeck.Model.Upgrade.Get("dice_main0")!, 5);
+        session.Frames(60);
+        string end = Actions.ExportSave();
+        string cutStart = session.Recorder.StartSave;
+        byte[] cut = session.Bytes();
+        var report = new BugReport(cutStart, cut, end) { Earlier = [new EarlierSession(Earlier, firstStart, first)] };
+        // Another session's recording before the restart point: it does not end where the restart point starts.
+        var unrelated = report with { Earlier = [new EarlierSession(Earlier, startSave, recording)] };
+        RecordingHeader header = new RecordingReader(cut).Header;
+        var writer = new RecordingWriter();
+        writer.Header(header with { RestartState = header.RestartState.Replace("loop.autoUpgradePos=", "loop.autoUpgradePos=x", StringComparison.Ordinal) });
+        var damaged = new MemoryStream();
+        writer.Drain(damaged);
+
+        var whole = SimTool.Run("replay", File("report.zip", report.ToBytes()));
+        var off = SimTool.Run("replay", File("unrelated.zip", unrelated.ToBytes()));
+        var refused = SimTool.Run("replay", File("cut.txt", cutStart), File("damaged.pdr", damaged.ToArray()));
+
+        Assert.Equal((0, ""), (whole.ExitCode, whole.Stderr));
+        string[] parts = whole.Stdout.Split("the session of the report:");
+        Assert.Contains("the end matches the save the next recording starts from", parts[0]);
+        Assert.Contains("the recording starts at a restart point of a running session", parts[1]);
+        Assert.Contains("the end matches the bug report's save", parts[1]);
+        Assert.Equal(1, off.ExitCode);
+        Assert.Contains("diverged: the playback ends in another state than the save the next recording starts from", off.Stdout);
+        Assert.Equal(2, refused.ExitCode);
+        Assert.Contains("The recording's restart state is damaged: \"loop.autoUpgradePos\" does not read", refused.Stderr);
+    }
+
     public static TheoryData<string, string> Damage => new()
     {
         { "a changed byte", "The recording is damaged: its block at byte 5 fails its check" },

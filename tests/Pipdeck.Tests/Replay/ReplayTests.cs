@@ -88,6 +88,105 @@ public class ReplayTests
     }
 
     [Fact]
+    public void A_session_cut_at_a_restart_point_plays_back_from_either_part_to_the_same_saves()
+    {
+        var session = new RecordedSession(Start);
+        session.Frames(30);
+        Actions.Roll();
+        Actions.BuyUpgrade(Upgrade.Get("dice_main0")!, 10);
+        Actions.Spin(1);
+        session.Frames(200);
+        var (firstStart, first) = session.Restart();
+        string cut = session.Recorder.StartSave;
+        Play(session);
+        Dictionary<string, string> window = RecordedSession.SaveNow();
+        byte[] second = session.Bytes();
+
+        ReplayOutcome before = Replayer.Play(firstStart, first, TestGame.AssetsFolder);
+        Assert.Null(before.Divergence);
+        Assert.Equal(SaveDigest.Of(Pipdeck.Persistence.SaveCodec.Read(cut)), SaveDigest.Of(before.Save));
+
+        ReplayOutcome after = Replayer.Play(cut, second, TestGame.AssetsFolder);
+        Assert.Null(after.Divergence);
+        Assert.Equal(0, after.Failures);
+        Assert.True(after.Checkpoints >= 3, after.Checkpoints + " saves checked");
+        Assert.Equal("True", window["lock_ratePopupDisabled"]);
+        Assert.Equal(window.OrderBy(p => p.Key), new Dictionary<string, string>(after.Save.data).OrderBy(p => p.Key));
+    }
+
+    [Theory]
+    [InlineData("not key=value", "the line \"nonsense\" is not key=value")]
+    [InlineData("an entry missing", "it lacks \"")]
+    [InlineData("an entry unknown", "this build does not know \"unknown.entry\"")]
+    [InlineData("a number that does not read", "\"loop.currentAutoRoll\" does not read")]
+    public void A_restart_point_whose_state_does_not_read_is_refused_with_the_reason(string damage, string reason)
+    {
+        var session = new RecordedSession(Start);
+        session.Frames(10);
+        session.Restart();
+        session.Frames(10);
+        string startSave = session.Recorder.StartSave;
+        RecordingHeader header = new RecordingReader(session.Bytes()).Header;
+        List<string> lines = header.RestartState.Split('\n', StringSplitOptions.RemoveEmptyEntries).ToList();
+        switch (damage)
+        {
+            case "not key=value": lines.Insert(0, "nonsense"); break;
+            case "an entry missing": lines.RemoveAt(lines.FindIndex(l => l.StartsWith("die.", StringComparison.Ordinal))); break;
+            case "an entry unknown": lines.Add("unknown.entry=1"); break;
+            default: lines[lines.FindIndex(l => l.StartsWith("loop.currentAutoRoll=", StringComparison.Ordinal))] = "loop.currentAutoRoll=x"; break;
+        }
+        // The recording with its header's restart state so changed, in a block whose check holds.
+        var writer = new RecordingWriter();
+        writer.Header(header with { RestartState = string.Join("\n", lines) + "\n" });
+        var damaged = new MemoryStream();
+        writer.Drain(damaged);
+
+        var refused = Assert.Throws<RecordingException>(() => Replayer.Play(startSave, damaged.ToArray(), TestGame.AssetsFolder));
+        Assert.StartsWith("The recording's restart state is damaged: ", refused.Message);
+        Assert.Contains(reason, refused.Message);
+    }
+
+    [Fact]
+    public void A_recording_of_the_format_before_restart_points_still_plays()
+    {
+        var session = new RecordedSession(Start);
+        Actions.Roll();
+        session.Frames(700);
+        Actions.Quit();
+        Dictionary<string, string> window = RecordedSession.SaveNow();
+        byte[] recording = session.Bytes();
+        byte[] entries = RecordingBlocks.Unpack(recording, RecordingHeader.Magic.Length + 1, out _);
+        // The header alone, to find where it ends: its last byte is the empty restart state, which version 2 lacks.
+        var alone = new RecordingWriter();
+        alone.Header(new RecordingReader(recording).Header);
+        var head = new MemoryStream();
+        alone.Drain(head);
+        int headerLength = RecordingBlocks.Unpack(head.ToArray(), RecordingHeader.Magic.Length + 1, out _).Length;
+        Assert.Equal(0, entries[headerLength - 1]);
+        byte[] older = [.. RecordingHeader.Magic, RecordingHeader.FirstReadVersion, .. Block([.. entries[..(headerLength - 1)], .. entries[headerLength..]])];
+
+        ReplayOutcome replay = Replayer.Play(session.Recorder.StartSave, older, TestGame.AssetsFolder);
+
+        Assert.Null(replay.Divergence);
+        Assert.Equal(700, replay.Frames);
+        Assert.Equal(window.OrderBy(p => p.Key), new Dictionary<string, string>(replay.Save.data).OrderBy(p => p.Key));
+    }
+
+    /// <summary>One block of <paramref name="entries"/> as a recording holds it: its head (lengths and checks), then the deflated bytes.</summary>
+    static byte[] Block(byte[] entries)
+    {
+        var packed = new MemoryStream();
+        using (var deflate = new System.IO.Compression.DeflateStream(packed, System.IO.Compression.CompressionLevel.Optimal, leaveOpen: true)) deflate.Write(entries);
+        byte[] body = packed.ToArray();
+        byte[] head = new byte[RecordingBlocks.HeadLength];
+        System.Buffers.Binary.BinaryPrimitives.WriteInt32LittleEndian(head, body.Length);
+        System.Buffers.Binary.BinaryPrimitives.WriteInt32LittleEndian(head.AsSpan(4), entries.Length);
+        System.Buffers.Binary.BinaryPrimitives.WriteUInt32LittleEndian(head.AsSpan(8), RecordingBlocks.Check(head.AsSpan(0, 8)));
+        System.Buffers.Binary.BinaryPrimitives.WriteUInt32LittleEndian(head.AsSpan(12), RecordingBlocks.Check(body));
+        return [.. head, .. body];
+    }
+
+    [Fact]
     public void A_change_made_past_the_actions_is_caught_at_the_next_save()
     {
         var session = new RecordedSession(Start);

@@ -4,6 +4,7 @@ using Pipdeck.Cards;
 using Pipdeck.Core;
 using Pipdeck.Desktop.Ui.Framework;
 using Pipdeck.Desktop.Ui.Framework.Style;
+using Pipdeck.Desktop.Ui.Framework.Tooltips;
 using Pipdeck.Desktop.Ui.Framework.Views;
 using Pipdeck.Desktop.Ui.Layout;
 using Pipdeck.Desktop.Ui.Framework.Widgets;
@@ -69,6 +70,7 @@ public sealed class CardScreens
         edit.Margin = new Thickness(16, 0, 0, 0);
         if (edit.Content is Label editLabel) editLabel.Font = ui.kit.Fonts.Small.Get();
         edit.Click += (_, _) => ui.modals.OpenModal(CardModal);
+        ui.kit.Tooltips.Add(edit, Tooltip.Does("Opens the window of the next run's deck, gilding and presets"));
 
         pageTabs = new TabBarView(ui.kit, "cards");
         column.Widgets.Add(pageTabs.root);
@@ -81,20 +83,20 @@ public sealed class CardScreens
         var autoBar = new ProgressBar(ui.kit, ui.tweener, 10, Palette.Accent.color, false);
         autoDraw.Widgets.Add(autoBar.root);
         pageLocks.Add("s_autoDraw", show => autoDraw.Visible = show);
-        offered = Pile("choosePile", CardLook.Large, c => drawables[c] = new CardDrawable(c));
+        offered = Pile("choosePile", CardLook.Large, c => drawables[c] = new CardDrawable(c), "draws it (uses a card draw)");
         Tab(pageTabs, "Draw", Scrolled(drawHint, autoDraw, offered.root));
 
         Label handText = Hint("");
-        hand = Pile("hand", CardLook.Small, c => c.face.Clicked += c.OnHold);
+        hand = Pile("hand", CardLook.Small, c => c.face.Clicked += c.OnHold, "shows it in detail");
         Tab(pageTabs, "Hand", Scrolled(handText, hand.root));
 
-        deck = Pile("deck", CardLook.Small, c => _ = new CardSortable(c), highlight: true);
+        deck = Pile("deck", CardLook.Small, c => _ = new CardSortable(c), "moves its kind one place earlier in the draw order", highlight: true);
         deck.sorted = true;
         deck.sortMode = CardSortMode.SortMode.PRIORITY;
         Tab(pageTabs, "Deck", Scrolled(Hint("Your deck in draw order (the automatic draw prefers cards further left).\nFaded cards are not drawn yet. Click a card to move its kind one place earlier."), deck.root));
 
         Label collectionText = Hint("");
-        collection = Pile("collection", CardLook.Medium, c => _ = new CardCollectionComponent(c));
+        collection = Pile("collection", CardLook.Medium, c => _ = new CardCollectionComponent(c), "shows it in detail, or how to unlock it");
         collection.onePerType = collection.showLocked = collection.sorted = true;
         collection.sortMode = CardSortMode.SortMode.ALPHABETICALLY;
         Tab(pageTabs, "Collection", Scrolled(collectionText, collection.root));
@@ -107,14 +109,16 @@ public sealed class CardScreens
         Label nextText = Hint("");
         Button savePreset = ui.kit.Button("Save as preset");
         savePreset.HorizontalAlignment = HorizontalAlignment.Left;
+        ui.kit.Tooltips.Add(savePreset, () => new Tooltip("Saves the next deck as a preset",
+            [SavePresetButton.CanSave() ? "Presets saved: " + Main.instance.deckPresets.Count + " of " + SavePresetButton.Limit() : "Every preset slot is taken: delete one, or buy more slots"]));
         locks.Add("presets", show => savePreset.Visible = show);
-        nextDeck = Pile("collection", CardLook.Medium, c => _ = new CardNextComponent(c));
+        nextDeck = Pile("collection", CardLook.Medium, c => _ = new CardNextComponent(c), "takes its four cards out of the next deck, or puts them in");
         nextDeck.onePerType = nextDeck.sorted = true;
         nextDeck.sortMode = CardSortMode.SortMode.ALPHABETICALLY;
         Panel nextSlot = Tab(cardTabs, "Next deck", Scrolled(Hint("Click a card to take its four cards out of the deck of your next run, or to put them in."), nextText, savePreset, nextDeck.root));
 
         Label gildLast = Hint(""), gildCurrent = Hint("");
-        gilding = Pile("collection", CardLook.Gild, c => _ = new CardGildable(c));
+        gilding = Pile("collection", CardLook.Gild, c => _ = new CardGildable(c), "gilds it, for the cost shown on it");
         gilding.onePerType = gilding.sorted = true;
         gilding.sortMode = CardSortMode.SortMode.ALPHABETICALLY;
         Panel gildSlot = Tab(cardTabs, "Gild", Scrolled(gildLast, gildCurrent, Hint("Click a card to gild it: gold levels count as cards of that kind in every following run."), gilding.root));
@@ -140,6 +144,7 @@ public sealed class CardScreens
         // Nothing to click on the large card: it does not light up under the pointer.
         face.Interactable = false;
         detail = new CardComponent(face, ui.tweener);
+        AddTooltip(face.root, detail, null, hold: false);
         Button gold = ui.kit.Button(EnableGoldButton.EnabledText);
         var goldButton = new EnableGoldButton(detail, (text, alpha) =>
         {
@@ -147,6 +152,9 @@ public sealed class CardScreens
             gold.Opacity = alpha;
         });
         gold.Click += (_, _) => goldButton.Click();
+        ui.kit.Tooltips.Add(gold, () => detail.card?.cardType is not CardType type ? null : type.goldEnabled
+            ? new Tooltip("Disables this card's gold bonus", ["Its gold levels then count as no cards; asks first"])
+            : Tooltip.Does("Enables this card's gold bonus again"));
         locks.Add("gold", show => gold.Visible = show);
         var detailContent = new VerticalStackPanel { Spacing = 10 };
         detailContent.Widgets.Add(face.root);
@@ -188,6 +196,9 @@ public sealed class CardScreens
             });
         });
     }
+
+    void AddTooltip(Widget face, CardComponent card, string? click, bool hold) =>
+        ui.kit.Tooltips.Add(face, () => card.card is Card shown ? CardTexts.Tooltip(shown, click, hold) : null);
 
     /// <summary>The central card popup: shows the card in the detail window.</summary>
     public void ShowDetail(Card card)
@@ -232,17 +243,19 @@ public sealed class CardScreens
     }
 
     /// <summary>A pile view whose card views carry the screen's companion (<paramref name="companion"/>) and open their detail on a long press.</summary>
-    CardPileComponent Pile(string pileId, CardLook look, Action<CardComponent> companion, bool highlight = false)
+    /// <param name="click">What a click on one of its cards does, as the cards' tooltips say.</param>
+    CardPileComponent Pile(string pileId, CardLook look, Action<CardComponent> companion, string click, bool highlight = false)
     {
-        var pile = new CardPileComponent(pileId, () => View(look, companion, highlight));
+        var pile = new CardPileComponent(pileId, () => View(look, companion, highlight, click));
         piles.Add(pile);
         return pile;
     }
 
-    (Widget, CardComponent) View(CardLook look, Action<CardComponent> companion, bool highlight)
+    (Widget, CardComponent) View(CardLook look, Action<CardComponent> companion, bool highlight, string? click)
     {
         var face = new CardFace(ui.kit.Fonts, look);
         var card = new CardComponent(face, ui.tweener, highlight);
+        AddTooltip(face.root, card, click, hold: true);
         face.hold.OnHold += card.OnHold;
         holds.Add(face.hold);
         companion(card);
@@ -258,13 +271,15 @@ public sealed class CardScreens
         var left = new VerticalStackPanel { Id = "Left", Spacing = 6 };
         Label name = ui.kit.Label("", ui.kit.Fonts.Body, Palette.Accent);
         name.Id = "Text";
-        var pile = new CardPileComponent("", () => View(CardLook.Tiny, _ => { }, false)) { onePerType = true, showLocked = true, sorted = true, sortMode = CardSortMode.SortMode.ALPHABETICALLY };
+        var pile = new CardPileComponent("", () => View(CardLook.Tiny, _ => { }, false, null)) { onePerType = true, showLocked = true, sorted = true, sortMode = CardSortMode.SortMode.ALPHABETICALLY };
         pile.root.Id = "CardPile";
         var buttons = new CardPilePresetComponent(pile);
         Button load = ui.kit.Button("Load");
         load.Click += (_, _) => buttons.ClickLoad();
         Button delete = ui.kit.Button("Delete", Palette.ButtonNo);
         delete.Click += (_, _) => buttons.ClickDelete();
+        ui.kit.Tooltips.Add(load, Tooltip.Does("Makes this preset the deck of your next run"));
+        ui.kit.Tooltips.Add(delete, new Tooltip("Deletes this preset", ["Asks first"]));
         load.HorizontalAlignment = delete.HorizontalAlignment = HorizontalAlignment.Stretch;
         left.Widgets.Add(load);
         left.Widgets.Add(delete);

@@ -2,6 +2,7 @@ using System.Globalization;
 using Microsoft.Xna.Framework;
 using Pipdeck.Cards;
 using Pipdeck.Desktop.Ui.Framework.Style;
+using Pipdeck.Desktop.Ui.Framework.Tooltips;
 using Pipdeck.Foundation;
 
 namespace Pipdeck.Desktop.Ui.Cards;
@@ -27,6 +28,28 @@ public static class CardTexts
         string text = type.GetText();
         LargeNumber amount = type.GetAmount();
         return amount > 0 ? text + "(" + N(amount) + ")" : text;
+    }
+
+    /// <summary>
+    /// A card's tooltip: its effects and how many cards of its kind count (gold included while
+    /// enabled), or for a locked kind how to unlock it; then what a click on this view does and,
+    /// where a long press opens the detail, that.
+    /// </summary>
+    public static Tooltip Tooltip(Card card, string? click, bool hold)
+    {
+        CardType type = card.cardType;
+        var lines = new List<string>();
+        if (!type.loc.unlocked) lines.Add("Not unlocked yet. " + (type.context.unlockHint(card) ?? "Not unlockable for now."));
+        else
+        {
+            lines.AddRange(type.GetText().Split('\n', StringSplitOptions.RemoveEmptyEntries));
+            LargeNumber amount = type.GetAmount();
+            if (amount > 0) lines.Add("Counted now: " + Plural.Of(N(amount), "card", "cards") + " of this kind");
+            if (type.gold > 0) lines.Add("Gold level " + N(type.gold) + (type.goldEnabled ? "" : " (disabled)"));
+        }
+        if (click is not null) lines.Add("Click: " + click);
+        if (hold) lines.Add("Hold for a second: shows it in detail");
+        return new Tooltip(type.name.ToUpperInvariant() + (type.curse ? " (curse)" : ""), lines);
     }
 
     /// <summary>The gold label and, on views with a cost label, the cost of the next gilding (empty while it costs one).</summary>

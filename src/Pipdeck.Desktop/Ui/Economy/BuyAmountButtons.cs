@@ -27,6 +27,7 @@ public sealed class BuyAmountButtons
             {
                 if (buyAmount is not null) Actions.SetBuyAmount(buyAmount, amount);
             };
+            kit.Tooltips.Add(button, () => BuyAmountChoice.Tooltip(amount, buyAmount?.value ?? 0));
             buttons.Add((button, amount));
             root.Widgets.Add(button);
         }

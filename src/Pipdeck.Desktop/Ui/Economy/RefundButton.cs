@@ -1,5 +1,6 @@
 using Pipdeck.Core;
 using Pipdeck.Core.Replay;
+using Pipdeck.Desktop.Ui.Framework.Tooltips;
 using Pipdeck.Desktop.Ui.Framework.Views;
 using Pipdeck.Desktop.Ui.Framework.Widgets;
 using Pipdeck.Foundation;
@@ -26,6 +27,23 @@ public sealed class RefundButton
         buyableButton.price.Show(Format.Number(cost, 2, 10, true));
         root.Id = "RefundButton";
         root.Click += (_, _) => OnClick();
+        kit.Tooltips.Add(root, () => Tooltip(upgradeGroup, cost, Main.instance));
+    }
+
+    /// <summary>What the refund of <paramref name="upgradeGroup"/> costs and gives back now, from the group's own prices.</summary>
+    public static Tooltip? Tooltip(UpgradeGroup upgradeGroup, float cost, Main main)
+    {
+        if (upgradeGroup.upgrades.Count == 0) return null;
+        string currency = Txt.Get("currency." + upgradeGroup.upgrades[0].currency.name), gems = Txt.Get("currency.gems");
+        var lines = new List<string>
+        {
+            "Resets every upgrade of this list to its starting level",
+            "Gives back " + Format.Number(upgradeGroup.RefundValue()) + " " + currency + ", all spent on them",
+            "Costs " + Format.Number(cost, 2, 10, true) + " " + gems,
+        };
+        if (main.gems.value < cost) lines.Add("Needs " + Format.Number(cost - main.gems.value, 2, 10, true) + " more " + gems);
+        lines.Add("Asks first");
+        return new Tooltip("Refund", lines);
     }
 
     public void OnClick()

@@ -7,6 +7,7 @@ using Pipdeck.Desktop.Ui.Layout;
 using Pipdeck.Desktop.Ui.Framework.Widgets;
 using Pipdeck.Model;
 
+using Pipdeck.Desktop.Ui.Framework.Tooltips;
 namespace Pipdeck.Desktop.Ui.Economy;
 
 /// <summary>An upgrade's card: name, description, level, value and the next value, its buy button and, once unlocked, the automatic-buy toggle.</summary>
@@ -27,6 +28,8 @@ public sealed class UpgradeInfo
         level = kit.Label("", kit.Fonts.Small, Palette.TextMuted);
         value = kit.Label("", kit.Fonts.Small);
         autoToggle = new CheckButton { Content = kit.Label("Auto", kit.Fonts.Small), Visible = false };
+        kit.Tooltips.Add(autoToggle, () => new Tooltip("Buys this upgrade by itself",
+            ["While ticked, it buys a level whenever the chosen amount is affordable", "Now: " + (autoToggle.IsChecked ? "on" : "off")]));
         var line = new HorizontalStackPanel { Spacing = 16 };
         line.Widgets.Add(level);
         line.Widgets.Add(autoToggle);

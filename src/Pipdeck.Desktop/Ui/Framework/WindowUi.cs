@@ -68,11 +68,11 @@ public sealed class WindowUi
             if (kit.Fonts.SetScale(s)) FontRescale.Apply(desktop.Root, kit.Fonts);
         });
         root.Widgets.Add(main.root);
-        modalDim = DimmingLayer.Create(() => modals.TopOpen()?.Deactivate());
+        modalDim = DimmingLayer.Create(() => modals.TopOpen()?.Deactivate(), kit.Tooltips);
         modalDim.Visible = false;
         root.Widgets.Add(modalDim);
         root.Widgets.Add(modalHolder);
-        root.Widgets.Add(PopupBackground.Create(popups));
+        root.Widgets.Add(PopupBackground.Create(popups, kit.Tooltips));
         root.Widgets.Add(popupHolder);
         sponsor = new SponsorPanelView(kit, root);
         tooltip = new TooltipView(kit);

@@ -5,6 +5,7 @@ using Pipdeck.Core.Replay;
 using Pipdeck.Desktop.Ui.Framework;
 using Pipdeck.Platform;
 
+using Pipdeck.Desktop.Ui.Framework.Tooltips;
 namespace Pipdeck.Desktop.Ui.Meta;
 
 /// <summary>
@@ -20,6 +21,7 @@ public sealed class AdButton
     {
         button = ui.kit.Button(text, id: "AdButton");
         button.Click += (_, _) => Actions.WatchAd(OnWatched);
+        ui.kit.Tooltips.Add(button, () => new Tooltip("Plays an ad", ["Then says whether it was watched to the end", Ad.adAvailable ? "An ad is ready" : "No ad is ready now"]));
         Ad.OnChangeAvailability += ShowAvailability;
         ShowAvailability();
     }

@@ -10,6 +10,7 @@ using Pipdeck.Desktop.Ui.Framework.Widgets;
 using Pipdeck.Meta;
 using Pipdeck.Platform;
 
+using Pipdeck.Desktop.Ui.Framework.Tooltips;
 namespace Pipdeck.Desktop.Ui.Meta;
 
 /// <summary>
@@ -58,10 +59,20 @@ public sealed class ChallengeDisplay
         lockText.VerticalAlignment = VerticalAlignment.Center;
         foreach (Widget w in new Widget[] { title, desc, reward, highestLevel, buttonRow }) root.Widgets.Add(w);
         button.Click += (_, _) => click?.Invoke();
+        ui.kit.Tooltips.Add(button, () => ButtonTooltip(buttonText.Text));
         main.OnDrawCard += () => { if (challenge is not null && main.challengeHandler.activeChallenge == challenge) Refresh(); };
         main.AddOnInit(() => main.challengeHandler.OnChallengeChanged += () => { if (challenge is { isDaily: true }) Refresh(); });
         NumberNotation.OnChanged += () => { if (challenge is not null) Refresh(); };
     }
+
+    /// <summary>What the button does by what it reads: choose a challenge, abort this run's, or take back the next run's.</summary>
+    public static Tooltip? ButtonTooltip(string label) => label switch
+    {
+        SelectText => new Tooltip("Chooses this challenge", ["It starts with your next prestige"]),
+        ActiveChallenge.AbortText => new Tooltip("Ends this run's challenge", ["Its unlocks stay and the world returns to normal; asks first"]),
+        ActiveChallenge.RemoveText => Tooltip.Does("Takes back the challenge chosen for the next run"),
+        _ => null,
+    };
 
     static Label Named(Label label, string id)
     {

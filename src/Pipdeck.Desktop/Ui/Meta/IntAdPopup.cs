@@ -2,6 +2,7 @@ using Myra.Graphics2D.UI;
 using Pipdeck.Desktop.Ui.Framework;
 using Pipdeck.Desktop.Ui.Framework.Style;
 using Pipdeck.Desktop.Ui.Framework.Text;
+using Pipdeck.Desktop.Ui.Framework.Tooltips;
 using Pipdeck.Desktop.Ui.Framework.Views;
 using Pipdeck.Desktop.Ui.Framework.Widgets;
 using Pipdeck.Foundation;
@@ -38,6 +39,8 @@ public sealed class IntAdPopup : IPopupForm
         no = kit.Button(PopupForm.NoText, Palette.ButtonNo, "NoButton");
         yesButton.Click += (_, _) => YesClicked?.Invoke();
         no.Click += (_, _) => NoClicked?.Invoke();
+        kit.Tooltips.Add(yesButton, Tooltip.Does("Plays the ad now"));
+        kit.Tooltips.Add(no, Tooltip.Does("Declines the ad", Tooltip.Escape));
         var buttons = new HorizontalStackPanel { Id = "Panel", Spacing = 24, HorizontalAlignment = HorizontalAlignment.Center };
         buttons.Widgets.Add(yesButton);
         buttons.Widgets.Add(no);

@@ -5,6 +5,7 @@ using Pipdeck.Desktop.Ui.Framework;
 using Pipdeck.Foundation;
 using Pipdeck.Platform;
 
+using Pipdeck.Desktop.Ui.Framework.Tooltips;
 namespace Pipdeck.Desktop.Ui.Meta;
 
 /// <summary>
@@ -28,6 +29,7 @@ public sealed class LinkRewardButton
         button = ui.kit.Button(label, id: "LinkReward_" + id);
         button.HorizontalAlignment = HorizontalAlignment.Left;
         button.Click += (_, _) => Click(main);
+        ui.kit.Tooltips.Add(button, new Tooltip("Opens the page in the browser", ["Pays " + reward + " " + Txt.Get("currency.gems") + ", once"]));
         main.AddOnInit(() => button.Visible = !Clicked(id));
     }
 

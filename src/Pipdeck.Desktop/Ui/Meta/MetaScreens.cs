@@ -6,6 +6,7 @@ using Pipdeck.Desktop.Ui.Framework.Style;
 using Pipdeck.Desktop.Ui.Framework.Views;
 using Pipdeck.Desktop.Ui.Framework.Widgets;
 
+using Pipdeck.Desktop.Ui.Framework.Tooltips;
 namespace Pipdeck.Desktop.Ui.Meta;
 
 /// <summary>
@@ -42,6 +43,7 @@ public sealed class MetaScreens
         ui.AddModals(ModalWindow.Create(ui, ChallengeDisplay.ModalName, "Challenges", challengeList.root, 680, 620));
         activeChallenge = new ActiveChallenge(ui, main);
         chooseChallenge = OpenModalButton.Bind(ui.kit.Button(ChooseChallengeText, id: "ChooseChallenge"), ui.modals, ChallengeDisplay.ModalName);
+        ui.kit.Tooltips.Add(chooseChallenge, new Tooltip("Opens the list of challenges", ["The one you choose starts with your next prestige"]));
         challengesPage = ChallengesPage();
 
         dailyReward = new DailyRewardButton(ui, main);

@@ -26,6 +26,7 @@ public sealed class CurrencyBar
         {
             var display = new CurrencyDisplay(ui.kit, ui.tweener, currency);
             display.root.Id = "Currency_" + currency;
+            ui.kit.Tooltips.Add(display.root, () => Pipdeck.Core.Main.instance is { inited: true } main ? CurrencyTooltip.For(display.currency, main) : null);
             displays.Add(display);
             root.Widgets.Add(display.root);
             hidelock.Add(lockName, show => display.root.Visible = show);

@@ -196,7 +196,7 @@ public sealed class MainScreen
     KeyHelp? TabKey(Panel slot, string title)
     {
         int shown = tabSlots.Where(s => s.Visible).ToList().IndexOf(slot);
-        return shown < 0 || shown >= TabKeys.Length ? null : new KeyHelp(KeyboardShortcuts.Name(TabKeys[shown]), "Opens the " + title + " tab");
+        return shown < 0 || shown >= TabKeys.Length ? null : new KeyHelp(KeyboardShortcuts.Name(TabKeys[shown]), TabBarView.Opens(title));
     }
 
     /// <summary>What the tooltip shows, for the state report.</summary>

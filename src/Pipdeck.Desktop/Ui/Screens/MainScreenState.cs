@@ -11,7 +11,7 @@ using Pipdeck.Desktop.Ui.Framework.Widgets;
 namespace Pipdeck.Desktop.Ui.Screens;
 
 /// <summary>
-/// What the main screen shows, as "key=value" lines for automated runs: the currency labels, the
+/// What the main screen shows, as "key=value" lines for automated runs: the currency labels and places, the
 /// window's size and where the first tab button is, the first die's level and price labels, and the window-pixel centres of that die and its buy button, and the dice upgrade list's place and scroll; the daily-reward button's place, state and texts; the card screens' edit button, window, first offered and next-deck cards, and the hand and next deck sizes; the spin button, the button that opens the challenge window and its first challenge that can be chosen.
 /// What the lists show is read from their widgets: each achievement's level and progress, a few
 /// values, the last rolls, and the card views shown in the offer, the hand and the deck.
@@ -25,7 +25,10 @@ public static class MainScreenState
     {
         var lines = new List<string>();
         foreach (CurrencyDisplay display in screen.currencies.displays)
+        {
             lines.Add("currency." + display.currency.name + "=" + display.textObject.Text);
+            lines.Add("currencyAt." + display.currency.name + "=" + Centre(display.root));
+        }
         lines.Add("tab=" + screen.ActiveTab);
         lines.Add("window=" + screen.WindowSize.X.ToString(CultureInfo.InvariantCulture) + "x" + screen.WindowSize.Y.ToString(CultureInfo.InvariantCulture));
         lines.Add("tabs.first=" + Centre(screen.mainTabs.buttons.Widgets[0]));
@@ -79,16 +82,17 @@ public static class MainScreenState
         lines.AddRange(screen.settingsWindows.Describe());
         lines.Add("statistics.page=" + Centre(screen.statistics.root));
         lines.AddRange(screen.statistics.Describe());
-        lines.Add("labels=" + string.Join(" | ", ShownTexts(screen.ui.desktop.Root)));
+        // The tooltip, which shows wherever the pointer happens to rest, is reported by its own lines.
+        lines.Add("labels=" + string.Join(" | ", ShownTexts(screen.ui.desktop.Root).Where(l => !screen.ui.tooltip.Holds(l.Widget)).Select(l => l.Text)));
         return string.Join("\n", lines) + "\n";
     }
 
-    /// <summary>Every text the window shows, in drawing order: the labels and the counting amounts of the widgets shown.</summary>
-    public static IEnumerable<string> ShownTexts(Widget root) =>
+    /// <summary>Every text the window shows, in drawing order, with its widget: the labels and the counting amounts of the widgets shown.</summary>
+    public static IEnumerable<(Widget Widget, string Text)> ShownTexts(Widget root) =>
         WidgetTree.All(root, shownOnly: true)
-            .Select(w => w switch { Label label => label.Text, AmountText amount => amount.Text, _ => null })
-            .Where(text => !string.IsNullOrEmpty(text))
-            .Select(text => text!.Replace("\n", " / ").Replace("|", "/"));
+            .Select(w => (Widget: w, Text: w switch { Label label => label.Text, AmountText amount => amount.Text, _ => null }))
+            .Where(t => !string.IsNullOrEmpty(t.Text))
+            .Select(t => (t.Widget, t.Text!.Replace("\n", " / ").Replace("|", "/")));
 
     /// <summary>What the achievement, value, roll and card lists show.</summary>
     static IEnumerable<string> Lists(MainScreen screen)

@@ -42,6 +42,7 @@ public sealed class BackupsView : IBackupList
         button.Padding = new Myra.Graphics2D.Thickness(10, 4);
         if (button.Content is Label label) label.Font = kit.Fonts.Small.Get();
         button.Click += (_, _) => restore();
+        kit.Tooltips.Add(button, new Framework.Tooltips.Tooltip("Restores this backup", ["Shows what it holds beside this game and asks first", "This game is kept as a backup before, and the game restarts"]));
         Grid.SetColumn(button, 1);
         heading.Widgets.Add(button);
 

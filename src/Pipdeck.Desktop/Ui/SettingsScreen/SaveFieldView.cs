@@ -50,6 +50,8 @@ public sealed class SaveFieldView : ISaveControls
         area.Widgets.Add(scroll);
         copyButton = kit.Button(Txt.Get("saveScreen.copy"), id: "CopyButton");
         importButton = kit.Button(Txt.Get("saveScreen.import"), id: "ImportButton");
+        kit.Tooltips.Add(copyButton, Framework.Tooltips.Tooltip.Does("Copies the save text to the clipboard"));
+        kit.Tooltips.Add(importButton, new Framework.Tooltips.Tooltip("Loads the save pasted above", ["Shows what it holds beside this game and asks first"]));
         var buttons = new HorizontalStackPanel { Spacing = 16, HorizontalAlignment = HorizontalAlignment.Center };
         buttons.Widgets.Add(copyButton);
         buttons.Widgets.Add(importButton);

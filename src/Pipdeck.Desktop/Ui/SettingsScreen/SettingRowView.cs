@@ -2,6 +2,7 @@ using Microsoft.Xna.Framework;
 using Myra.Graphics2D.Brushes;
 using Myra.Graphics2D.UI;
 using Pipdeck.Desktop.Ui.Framework.Style;
+using Pipdeck.Desktop.Ui.Framework.Tooltips;
 using Pipdeck.Desktop.Ui.Framework.Views;
 using Pipdeck.Desktop.Ui.Layout;
 using Pipdeck.Model;
@@ -45,6 +46,18 @@ public sealed class SettingRowView : ISettingControls
         slider.ValueChangedByUser += (_, e) => SliderChanged?.Invoke(e.NewValue);
         slider.TouchDown += (_, _) => dragging = true;
         dropdown.SelectedIndexChanged += (_, _) => DropdownChanged?.Invoke(dropdown.SelectedIndex ?? -1);
+        kit.Tooltips.Add(root, Tooltip);
+    }
+
+    /// <summary>The row's tooltip, from what the row shows: the name, the description, the control's state and how to change it.</summary>
+    Tooltip? Tooltip()
+    {
+        if (text.Text is not string name || name == "") return null;
+        string description = desc.Visible ? desc.Text : "";
+        if (toggle.Visible) return SettingTooltip.For(name, description, SettingTooltip.OnOff(toggle.IsChecked), SettingTooltip.ClickToSwitch);
+        if (slider.Visible) return SettingTooltip.For(name, description, SettingTooltip.Percent(slider.Value), "Drag the slider to change it");
+        string chosen = dropdown.SelectedItem is Label { Text: string option } ? option : "none";
+        return SettingTooltip.For(name, description, chosen, "Click to choose another");
     }
 
     /// <summary>

@@ -15,6 +15,7 @@ public static class SettingsButtonView
         var toggle = new SettingsButton(settingId, alpha => button.Opacity = alpha);
         toggle.Start();
         button.Click += (_, _) => toggle.Click();
+        kit.Tooltips.Add(button, () => SettingTooltip.ForToggle(toggle.setting));
         return button;
     }
 }

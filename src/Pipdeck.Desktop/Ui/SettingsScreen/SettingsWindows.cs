@@ -5,6 +5,7 @@ using Pipdeck.Core;
 using Pipdeck.Desktop.Ui.Framework;
 using Pipdeck.Desktop.Ui.Framework.Style;
 using Pipdeck.Desktop.Ui.Framework.Text;
+using Pipdeck.Desktop.Ui.Framework.Tooltips;
 using Pipdeck.Desktop.Ui.Framework.Views;
 using Pipdeck.Desktop.Ui.Layout;
 using Pipdeck.Foundation;
@@ -147,17 +148,25 @@ public sealed class SettingsWindows
         Label location = kit.PlainLabel(SavefileLocationText.For(dataFolder), kit.Fonts.Small, Palette.TextMuted, wrap: true);
         location.Id = "SavefileLocationText";
         content.Widgets.Add(location);
-        content.Widgets.Add(ActionRow(kit, ("hardReset", settings.HardReset), ("export", settings.Export), ("import", settings.Import), ("backups", settings.Backups)));
-        content.Widgets.Add(ActionRow(kit, ("changelog", settings.ChangeLog), ("credits", settings.Credits), ("privacy", settings.Disclaimer), ("bugReport", settings.BugReport)));
+        content.Widgets.Add(ActionRow(kit,
+            ("hardReset", settings.HardReset, new Tooltip("Deletes the whole game and starts over", ["The save, its copies and the backups are removed and the game quits", "Asks first; gives no bonus"])),
+            ("export", settings.Export, Tooltip.Does("Shows the save as a text to copy")),
+            ("import", settings.Import, new Tooltip("Loads a save from a pasted text", ["Shows what it holds and asks before it replaces this game"])),
+            ("backups", settings.Backups, Tooltip.Does("Lists the backups of the save, to restore one"))));
+        content.Widgets.Add(ActionRow(kit,
+            ("changelog", settings.ChangeLog, Tooltip.Does("Shows what changed in each version")),
+            ("credits", settings.Credits, Tooltip.Does("Shows who and what made the game")),
+            ("privacy", settings.Disclaimer, Tooltip.Does("Opens the privacy page in the browser")),
+            ("bugReport", settings.BugReport, new Tooltip("Writes a bug report to attach", ["One file with the save and the recording of this session", "Its path is copied to the clipboard"]))));
         return content;
     }
 
-    Grid ActionRow(UiKit kit, params (string Key, Action Act)[] buttons)
+    Grid ActionRow(UiKit kit, params (string Key, Action Act, Tooltip Tip)[] buttons)
     {
         var row = new Grid { ColumnSpacing = 10 };
         for (int i = 0; i < buttons.Length; i++)
         {
-            var (key, act) = buttons[i];
+            var (key, act, tip) = buttons[i];
             string text = Txt.Get("settingsScreen." + key);
             // Each button's share of the row grows with its name, so a long name still fits a narrow window.
             row.ColumnsProportions.Add(new Proportion(ProportionType.Part, text.Length + 6));
@@ -166,6 +175,7 @@ public sealed class SettingsWindows
             button.Padding = new Myra.Graphics2D.Thickness(8, 6);
             if (button.Content is Label label) label.Font = kit.Fonts.Small.Get();
             button.Click += (_, _) => act();
+            kit.Tooltips.Add(button, tip);
             Grid.SetColumn(button, i);
             row.Widgets.Add(button);
             actions[key] = button;

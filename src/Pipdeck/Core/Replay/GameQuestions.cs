@@ -13,7 +13,8 @@ namespace Pipdeck.Core.Replay;
 public sealed class GameQuestions(IPresentation screens) : IPresentation
 {
     readonly Dictionary<int, Action<bool>> open = new();
-    int asked;
+    /// <summary>How many questions were asked so far: the next one takes this number.</summary>
+    public int Asked { get; internal set; }
 
     /// <summary>The questions asked and not answered yet, by number.</summary>
     public IReadOnlyDictionary<int, Action<bool>> Open => open;
@@ -21,7 +22,7 @@ public sealed class GameQuestions(IPresentation screens) : IPresentation
     public object? Popup(string? template, string text, Action<bool>? callback, bool choice, bool changeButtonText)
     {
         if (callback is null || !Actions.InGame) return screens.Popup(template, text, callback, choice, changeButtonText);
-        int number = asked++;
+        int number = Asked++;
         open[number] = callback;
         return screens.Popup(template, text, yes => Actions.Answer(number, yes), choice, changeButtonText);
     }

@@ -10,10 +10,20 @@ namespace Pipdeck.Core.Replay;
 /// <param name="RandomState">The seeded generator's state before the game drew anything.</param>
 /// <param name="AdsSwitch">The remote advertising switch as the game read it ("" when none was set).</param>
 /// <param name="SaveDigest">The digest of the save the recording starts from (<see cref="SaveDigest.OfEncoded"/>).</param>
-public sealed record RecordingHeader(string GameVersion, DateTime StartNow, string TimeZone, string RandomState, string AdsSwitch, string SaveDigest)
+/// <param name="RestartState">
+/// "" when the recording starts where the save was loaded; at a restart point of a running session,
+/// what the game held beyond its save (<see cref="Replay.RestartState"/>), and then the random state is the one of that moment.
+/// </param>
+public sealed record RecordingHeader(string GameVersion, DateTime StartNow, string TimeZone, string RandomState, string AdsSwitch, string SaveDigest,
+    string RestartState = "")
 {
     public static ReadOnlySpan<byte> Magic => "PDRC"u8;
 
-    /// <summary>The version of the file format; a reader refuses any other.</summary>
-    public const byte FormatVersion = 2;
+    /// <summary>The version of the file format this build writes; it reads this one and <see cref="FirstReadVersion"/>, which lacks restart points.</summary>
+    public const byte FormatVersion = 3;
+
+    public const byte FirstReadVersion = 2;
+
+    /// <summary>Whether the recording starts at a restart point of a running session rather than at a load.</summary>
+    public bool IsRestart => RestartState != "";
 }

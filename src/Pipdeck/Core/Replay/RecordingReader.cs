@@ -33,13 +33,15 @@ public sealed class RecordingReader
             throw new RecordingException("This is not a Pipdeck recording.");
         if (file.Length == start) throw new RecordingException("The recording ends inside its header.");
         byte version = file[start];
-        if (version != RecordingHeader.FormatVersion)
-            throw new RecordingException("The recording has format version " + version + "; this build reads version " + RecordingHeader.FormatVersion + ".");
+        if (version is < RecordingHeader.FirstReadVersion or > RecordingHeader.FormatVersion)
+            throw new RecordingException("The recording has format version " + version + "; this build reads versions "
+                + RecordingHeader.FirstReadVersion + " to " + RecordingHeader.FormatVersion + ".");
         data = RecordingBlocks.Unpack(file, start + 1, out bool cut);
         CutShort = cut;
         try
         {
-            Header = new RecordingHeader(String(), new DateTime(Long(), DateTimeKind.Local), String(), String(), String(), String());
+            Header = new RecordingHeader(String(), new DateTime(Long(), DateTimeKind.Local), String(), String(), String(), String(),
+                version > RecordingHeader.FirstReadVersion ? String() : "");
         }
         catch (EndOfRecording)
         {

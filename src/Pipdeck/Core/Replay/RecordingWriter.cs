@@ -41,6 +41,7 @@ public sealed class RecordingWriter
         String(header.RandomState);
         String(header.AdsSwitch);
         String(header.SaveDigest);
+        String(header.RestartState);
         lastNowTicks = header.StartNow.Ticks;
     }
 

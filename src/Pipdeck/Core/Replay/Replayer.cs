@@ -39,7 +39,7 @@ public static class Replayer
         var platform = new HeadlessPlatform(start: header.StartNow, resourceFolder: resourceFolder);
         platform.Random.State = header.RandomState;
         if (header.AdsSwitch != "") platform.RemoteConfig.Fetched[Ad.AdsSwitchKey] = header.AdsSwitch;
-        platform.Storage.Files[Store.MainFile] = startSave.Trim();
+        platform.Storage.Files[Store.MainFile] = header.IsRestart ? RestartState.SaveToLoad(startSave, header.RestartState) : startSave.Trim();
         var questions = new GameQuestions(platform.Presentation);
         HeadlessGame game = HeadlessGame.Prepare(platform, platform.Services with { Presentation = questions });
         Actions.questions = questions;
@@ -47,6 +47,14 @@ public static class Replayer
         Store.exported = _ => saved.Enqueue(SaveDigest.Of(Store.save));
         if (resourceFolder is not null) Localisation.Load(platform.Resources);
         Actions.Create(game.Main);
+        if (header.IsRestart)
+        {
+            // A restart point of a running session: the game was activated long before, and what it
+            // held beyond the save (the random generator's state among it) is put back after building it.
+            Actions.Activate();
+            platform.Random.State = header.RandomState;
+            RestartState.Restore(game.Main, questions, startSave, header.RestartState);
+        }
 
         long frames = 0, entries = 0;
         double seconds = 0;

@@ -11,7 +11,8 @@ namespace Pipdeck.Core.Replay;
 /// </summary>
 public sealed class SessionRecorder(IPresentation screens)
 {
-    public RecordingWriter Writer { get; } = new();
+    /// <summary>Where the entries of the recording being made go; a new one at each restart point.</summary>
+    public RecordingWriter Writer { get; private set; } = new();
 
     /// <summary>The screens with the game's own questions numbered: install this as the presentation.</summary>
     public GameQuestions Questions { get; } = new(screens);
@@ -40,6 +41,26 @@ public sealed class SessionRecorder(IPresentation screens)
             Actions.recorder = Writer;
             Started?.Invoke(StartSave);
         };
+    }
+
+    /// <summary>Why a restart point cannot be taken now (a roll or a spin under way, a question open …); null when it can.</summary>
+    public string? NotQuiet() => Actions.recorder != Writer ? "the session is not recorded" : RestartState.NotQuiet(Main.instance, Questions);
+
+    /// <summary>
+    /// Starts a new recording at this moment, between two frames (see <see cref="NotQuiet"/>): from
+    /// the save as it is now and what the game holds beyond it, so it plays back on its own. The
+    /// entries so far stay in the writer before; the caller drains it first. Returns the new start save.
+    /// </summary>
+    public string Restart(string gameVersion)
+    {
+        string save = SaveCodec.Encode(Store.save.ToString());
+        string state = RestartState.Capture(Main.instance, Questions);
+        Writer = new RecordingWriter();
+        Writer.Header(new RecordingHeader(gameVersion, GamePlatform.Clock.Now, GamePlatform.Clock.TimeZone.Id, GamePlatform.Random.State,
+            GamePlatform.RemoteConfig.GetString(Ad.AdsSwitchKey), SaveDigest.OfEncoded(save), state));
+        Actions.recorder = Writer;
+        StartSave = save;
+        return save;
     }
 
     /// <summary>Notes the digest of the save just written; the window calls it after every save.</summary>

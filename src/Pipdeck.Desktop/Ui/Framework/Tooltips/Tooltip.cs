@@ -1,3 +1,4 @@
+using Pipdeck.Desktop.Ui.Framework.Input;
 using Pipdeck.Model;
 
 namespace Pipdeck.Desktop.Ui.Framework.Tooltips;
@@ -10,5 +11,11 @@ public sealed record Tooltip(string Title, IReadOnlyList<string> Lines, Value? B
 {
     /// <summary>A line naming the key, as the tooltip shows it.</summary>
     public static string KeyLine(string keys) => "Key: " + keys;
+
+    /// <summary>Escape as the tooltips name it: it closes the window opened last and answers the newest popup.</summary>
+    public static readonly string Escape = KeyboardShortcuts.Name(Microsoft.Xna.Framework.Input.Keys.Escape);
+
+    /// <summary>A tooltip that only says what a button does, with the key that does the same.</summary>
+    public static Tooltip Does(string does, string? key = null) => new(does, []) { Key = key };
 
 }

@@ -17,6 +17,7 @@ public sealed class TooltipRegistry
     readonly Dictionary<Widget, Func<Tooltip?>> contents = new();
     readonly Dictionary<Widget, Func<KeyHelp?>> keys = new();
     readonly List<Func<Widget, KeyHelp?>> keyFinders = new();
+    readonly HashSet<Widget> silent = new();
     readonly HoverDelay delay = new();
     Tooltip? shown;
     Rectangle shownPlace;
@@ -30,6 +31,17 @@ public sealed class TooltipRegistry
     /// <summary>Gives <paramref name="target"/> a tooltip; the content is asked again every frame it shows, null for none.</summary>
     public void Add(Widget target, Func<Tooltip?> content) => contents[target] = content;
 
+    /// <summary>Gives <paramref name="target"/> a tooltip that always reads the same.</summary>
+    public void Add(Widget target, Tooltip content) => Add(target, () => content);
+
+    /// <summary>
+    /// Marks a widget that shows no tooltip on purpose, nor does anything inside it: a shade that
+    /// only takes the clicks beside a window, where a tooltip would pop up wherever the pointer rests.
+    /// </summary>
+    public void Silence(Widget target) => silent.Add(target);
+
+    public bool Silent(Widget target) => silent.Contains(target);
+
     /// <summary>Names in <paramref name="target"/>'s tooltip the key that does what its click does (null while none does).</summary>
     public void AddKey(Widget target, Func<KeyHelp?> key) => keys[target] = key;
 
@@ -38,13 +50,14 @@ public sealed class TooltipRegistry
     /// <summary>Names a key in the tooltips of widgets made later (pooled rows): <paramref name="find"/> gives a widget's key, or null.</summary>
     public void AddKey(Func<Widget, KeyHelp?> find) => keyFinders.Add(find);
 
-    /// <summary>The tooltip of <paramref name="target"/>: its content with its key, or what its key does.</summary>
+    /// <summary>The tooltip of <paramref name="target"/>: its content with its key (and what the key does, unless the title says it), or what its key does.</summary>
     public Tooltip? For(Widget target)
     {
         Tooltip? tip = contents.TryGetValue(target, out var content) ? content() : null;
         KeyHelp? key = KeyOf(target);
         if (key is not KeyHelp help) return tip;
-        return tip is null ? new Tooltip(help.Does, []) { Key = help.Keys } : tip with { Key = help.Keys + " (" + help.Does + ")" };
+        if (tip is null || tip.Title == help.Does) return (tip ?? new Tooltip(help.Does, [])) with { Key = help.Keys };
+        return tip with { Key = help.Keys + " (" + help.Does + ")" };
     }
 
     KeyHelp? KeyOf(Widget target)
@@ -80,7 +93,10 @@ public sealed class TooltipRegistry
         if (desktop.Root?.HitTest(desktop.MousePosition) is not Widget hit) return null;
         if (view.Holds(hit)) return delay.Shown as Widget;
         for (Widget? w = hit; w is not null; w = w.Parent)
+        {
+            if (silent.Contains(w)) return null;
             if (contents.ContainsKey(w) || KeyOf(w) is not null) return w;
+        }
         return null;
     }
 

@@ -18,6 +18,9 @@ public sealed class TooltipView
     /// <summary>The widest a tooltip grows before its texts wrap, in interface units: as wide as the breakdown's popup, so its rows fit as they do there.</summary>
     public const int Width = PopupValue.Width;
 
+    /// <summary>The room between two parts shown, in interface units.</summary>
+    const int Gap = 4;
+
     public readonly VerticalStackPanel root = new()
     {
         Visible = false,
@@ -27,7 +30,8 @@ public sealed class TooltipView
         Border = new SolidBrush(Palette.Accent.color),
         BorderThickness = new Thickness(1),
         Padding = new Thickness(10, 8),
-        Spacing = 4,
+        // The gaps are the parts' top margins: a stack keeps its spacing beside a hidden part.
+        Spacing = 0,
     };
     readonly Label title, lines, key;
     readonly PopupValue breakdown;
@@ -40,10 +44,11 @@ public sealed class TooltipView
         breakdown = new PopupValue(kit);
         key = kit.Label("", kit.Fonts.Small, Palette.TextMuted, wrap: true);
         root.Widgets.Add(title);
-        root.Widgets.Add(lines);
-        root.Widgets.Add(breakdown.rows);
-        root.Widgets.Add(breakdown.totalValueEntry);
-        root.Widgets.Add(key);
+        foreach (Widget part in new Widget[] { lines, breakdown.rows, breakdown.totalValueEntry, key })
+        {
+            part.Margin = new Thickness(part.Margin.Left, Gap, part.Margin.Right, part.Margin.Bottom);
+            root.Widgets.Add(part);
+        }
         breakdown.rows.Visible = breakdown.totalValueEntry.Visible = false;
     }
 

@@ -19,6 +19,7 @@ public static class ModalWindow
         heading.HorizontalAlignment = HorizontalAlignment.Center;
         content.Id ??= "Content";
         Button close = kit.Button(CloseText, Style.Palette.ButtonNo, "CloseButton");
+        kit.Tooltips.Add(close, Tooltips.Tooltip.Does("Closes this window", Tooltips.Tooltip.Escape));
         box.Widgets.Add(heading);
         box.Widgets.Add(content);
         box.Widgets.Add(close);

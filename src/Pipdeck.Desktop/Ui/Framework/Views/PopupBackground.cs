@@ -7,19 +7,19 @@ namespace Pipdeck.Desktop.Ui.Framework.Views;
 /// <summary>The dimming layer behind the popups: shown while any popup is open, and a tap on it goes to the popup layer.</summary>
 public static class PopupBackground
 {
-    public static Button Create(PopupLayer layer)
+    public static Button Create(PopupLayer layer, Tooltips.TooltipRegistry tooltips)
     {
-        Button bg = DimmingLayer.Create(layer.BackgroundTap);
+        Button bg = DimmingLayer.Create(layer.BackgroundTap, tooltips);
         bg.Visible = layer.Dimmed;
         layer.DimmedChanged += dimmed => bg.Visible = dimmed;
         return bg;
     }
 }
 
-/// <summary>A full-window shade over the screens behind a window or popup; it takes the clicks that miss the window.</summary>
+/// <summary>A full-window shade over the screens behind a window or popup; it takes the clicks that miss the window, and shows no tooltip.</summary>
 public static class DimmingLayer
 {
-    public static Button Create(Action tapped)
+    public static Button Create(Action tapped, Tooltips.TooltipRegistry tooltips)
     {
         var bg = new Button
         {
@@ -32,6 +32,7 @@ public static class DimmingLayer
             FocusedBackground = new SolidBrush(Palette.Dimming.color),
         };
         bg.Click += (_, _) => tapped();
+        tooltips.Silence(bg);
         return bg;
     }
 }

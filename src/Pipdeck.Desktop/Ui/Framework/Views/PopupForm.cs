@@ -1,5 +1,6 @@
 using Myra.Graphics2D.UI;
 using Pipdeck.Desktop.Ui.Framework.Text;
+using Pipdeck.Desktop.Ui.Framework.Tooltips;
 
 namespace Pipdeck.Desktop.Ui.Framework.Views;
 
@@ -25,6 +26,9 @@ public sealed class PopupForm : IPopupForm
         no = kit.Button(NoText, Style.Palette.ButtonNo, "NoButton");
         yes.Click += (_, _) => YesClicked?.Invoke();
         no.Click += (_, _) => NoClicked?.Invoke();
+        // Escape answers no to a question and ok to a message.
+        kit.Tooltips.Add(yes, () => no.Visible ? Tooltip.Does("Answers yes") : Tooltip.Does("Closes this message", Tooltip.Escape));
+        kit.Tooltips.Add(no, Tooltip.Does("Answers no", Tooltip.Escape));
 
         buttons = new HorizontalStackPanel { Id = "Panel", Spacing = ButtonSpacing, HorizontalAlignment = HorizontalAlignment.Center };
         buttons.Widgets.Add(yes);

@@ -34,6 +34,7 @@ public sealed class SponsorPanelView : ISponsorPanel
         Button close = kit.Button(CloseText, Palette.ButtonNo, "SponsorClose");
         close.HorizontalAlignment = HorizontalAlignment.Center;
         close.Click += (_, _) => Close();
+        kit.Tooltips.Add(close, new Tooltips.Tooltip("Closes the panel", ["Before the countdown ends, the reward is lost"]) { Key = Tooltips.Tooltip.Escape });
         box.Widgets.Add(close);
         root.Widgets.Add(box);
         layer.Widgets.Add(root);

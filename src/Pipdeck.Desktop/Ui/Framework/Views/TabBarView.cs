@@ -30,6 +30,7 @@ public sealed class TabBarView
     public Panel Add(string title, Widget page)
     {
         Button button = kit.Button(title);
+        kit.Tooltips.Add(button, Tooltips.Tooltip.Does(Opens(title)));
         // Room over the button's right end, where a badge sits above the title.
         button.HorizontalAlignment = HorizontalAlignment.Left;
         button.Margin = new Myra.Graphics2D.Thickness(0, BadgeView.ButtonTop, BadgeView.CornerRoom, 0);
@@ -42,6 +43,9 @@ public sealed class TabBarView
         tabs.tabs.Add(new Tab(active => page.Visible = active, handler => button.Click += (_, _) => handler()));
         return slot;
     }
+
+    /// <summary>What a tab's button does, as its tooltip says.</summary>
+    public static string Opens(string title) => "Opens the " + title + " tab";
 
     /// <summary>The tabs whose buttons are shown: title and index, in order.</summary>
     public IEnumerable<(string Title, int Index)> ShownTabs() =>

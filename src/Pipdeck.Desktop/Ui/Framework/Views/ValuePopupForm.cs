@@ -13,6 +13,7 @@ public sealed class ValuePopupForm : IPopupForm
         popupValue = new PopupValue(kit);
         Button close = kit.Button(PopupForm.OkText, id: "YesButton");
         close.Click += (_, _) => YesClicked?.Invoke();
+        kit.Tooltips.Add(close, Tooltips.Tooltip.Does("Closes the breakdown", Tooltips.Tooltip.Escape));
         VerticalStackPanel box = kit.Box(PopupValue.Width);
         box.Widgets.Add(popupValue.title);
         box.Widgets.Add(popupValue.rows);
