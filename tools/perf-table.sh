@@ -1,10 +1,11 @@
 #!/usr/bin/env bash
 # Measures every figure of the README's performance table in one go on this machine and prints
-# them ready to paste: the benchmarks (frame tick, save export, roll, LargeNumber, number display)
-# as BenchmarkDotNet's tables, the runner's simulations (2 hours active and idle, 24 hours active,
-# each RUNS times, default 3) with their speed, process time and peak memory, and with --frames the
-# window's frame times on the late save under a virtual display. The load average is printed at the
-# start and at the end, since other work on the machine moves every figure.
+# them ready to paste: the benchmarks (frame tick, save export and start-up, roll, bulk purchase,
+# time away, history of saves, LargeNumber, number display) as BenchmarkDotNet's tables, the
+# runner's simulations (2 hours active and idle, 24 hours active, each RUNS times, default 3) with
+# their speed, process time and peak memory, and with --frames the window's frame times on the late
+# save under a virtual display. The load average is printed at the start and at the end, since
+# other work on the machine moves every figure.
 #   tools/perf-table.sh [--frames] [RUNS]
 set -euo pipefail
 cd "$(dirname "$0")/.."
@@ -23,7 +24,8 @@ echo "Load average at the start: $(load)"
 echo
 echo "## Benchmarks (BenchmarkDotNet --job short)"
 dotnet run -c Release --project bench/Pipdeck.Bench -- --job short --artifacts "$out/bench" --filter \
-    '*FrameTickBenchmark*' '*LateGameSaveBenchmark.Export*' '*RollBenchmark*' '*LargeNumber*' '*FormatBenchmarks*' \
+    '*FrameTickBenchmark*' '*LateGameSaveBenchmark*' '*RollBenchmark*' '*UpgradeBulkBuyBenchmark*' '*TimeAwayBenchmark*' \
+    '*SaveHistoryBenchmark*' '*LargeNumber*' '*FormatBenchmarks*' \
     > "$out/bench.log" 2>&1 || { tail -n 40 "$out/bench.log"; exit 1; }
 for report in "$out"/bench/results/*-report-github.md; do
     name=$(basename "$report" -report-github.md)
