@@ -23,6 +23,15 @@ public sealed class ReplayWindowTests(ITestOutputHelper output) : GameFolderTest
 
     static int Level(Dictionary<string, string> state) => int.Parse(state["die0.level"].Split(' ')[1]);
 
+    /// <summary>Three rolls with Space, then B buys the first die a level above the one <paramref name="before"/> shows.</summary>
+    void RollAndBuyALevel(WindowDriver window, Dictionary<string, string> before)
+    {
+        for (int i = 0; i < 3; i++) window.Press("space");
+        int level = Level(before);
+        window.Press("b");
+        WaitFor(s => Level(s) > level, "the first die's next level");
+    }
+
     (int ExitCode, string Output) Replay(string saveOut, params string[] inputs)
     {
         var result = GameProcess.RunTool("dotnet", Patience, null,
@@ -43,10 +52,7 @@ public sealed class ReplayWindowTests(ITestOutputHelper output) : GameFolderTest
         var start = WaitFor(s => s["popup.text"] == "", "the summary closed");
 
         // Rolls, a die bought one level, then (on the Dice tab) the Max amount chosen and bought.
-        for (int i = 0; i < 3; i++) window.Press("space");
-        int level = Level(start);
-        window.Press("b");
-        WaitFor(s => Level(s) > level, "the first die's next level");
+        RollAndBuyALevel(window, start);
         var dice = window.OpenTab(Report, "Dice");
         window.Click(StateReport.Point(dice["diceList.max"]));
         WaitFor(s => s["diceList.amount"] == "-1", "the Max buy amount");
@@ -138,10 +144,7 @@ public sealed class ReplayWindowTests(ITestOutputHelper output) : GameFolderTest
         var start = WaitFor(s => s["popup.text"] == "", "the summary closed");
 
         // Play across several restart points: rolls, dice bought, a card drawn, a spin.
-        for (int i = 0; i < 3; i++) window.Press("space");
-        int level = Level(start);
-        window.Press("b");
-        WaitFor(s => Level(s) > level, "the first die's next level");
+        RollAndBuyALevel(window, start);
         var cards = window.OpenTab(Report, "Cards");
         int hand = int.Parse(cards["cards.hand"]);
         window.Press("d");
@@ -152,10 +155,7 @@ public sealed class ReplayWindowTests(ITestOutputHelper output) : GameFolderTest
         // The recording that started from the loaded save rotates out once the newer ones cover 5 s.
         WaitFor(s => s["wheel.spinning"] == "False" && !File.Exists(first) && RecordingFiles().Length >= 3, "the first recording removed");
         window.OpenTab(Report, "Dice");
-        for (int i = 0; i < 3; i++) window.Press("space");
-        level = Level(WaitFor(s => s["popup.text"] == "", "the dice"));
-        window.Press("b");
-        WaitFor(s => Level(s) > level, "the first die's next level again");
+        RollAndBuyALevel(window, WaitFor(s => s["popup.text"] == "", "the dice"));
 
         // A bug report holds the recordings kept so far.
         window.Press("s");
