@@ -23,6 +23,18 @@ public sealed class ReplayWindowTests(ITestOutputHelper output) : GameFolderTest
 
     static int Level(Dictionary<string, string> state) => int.Parse(state["die0.level"].Split(' ')[1]);
 
+    /// <summary>On the Cards tab D draws a card into the hand, then on the Wheel tab W sets the wheel spinning.</summary>
+    void DrawACardAndSpin(WindowDriver window)
+    {
+        var cards = window.OpenTab(Report, "Cards");
+        int hand = int.Parse(cards["cards.hand"]);
+        window.Press("d");
+        WaitFor(s => int.Parse(s["cards.hand"]) > hand, "a card drawn into the hand");
+        window.OpenTab(Report, "Wheel");
+        window.Press("w");
+        WaitFor(s => s["wheel.spinning"] == "True", "the wheel spinning");
+    }
+
     /// <summary>Three rolls with Space, then B buys the first die a level above the one <paramref name="before"/> shows.</summary>
     void RollAndBuyALevel(WindowDriver window, Dictionary<string, string> before)
     {
@@ -59,13 +71,7 @@ public sealed class ReplayWindowTests(ITestOutputHelper output) : GameFolderTest
         window.Press("b");
 
         // More tab changes, a card drawn, a spin, the daily reward.
-        var cards = window.OpenTab(Report, "Cards");
-        int hand = int.Parse(cards["cards.hand"]);
-        window.Press("d");
-        WaitFor(s => int.Parse(s["cards.hand"]) > hand, "a card drawn into the hand");
-        window.OpenTab(Report, "Wheel");
-        window.Press("w");
-        WaitFor(s => s["wheel.spinning"] == "True", "the wheel spinning");
+        DrawACardAndSpin(window);
         window.OpenTab(Report, "Bonus");
         window.Press("r");
         WaitFor(s => s["popup.text"].StartsWith("You received ", StringComparison.Ordinal), "the daily reward's popup");
@@ -145,13 +151,7 @@ public sealed class ReplayWindowTests(ITestOutputHelper output) : GameFolderTest
 
         // Play across several restart points: rolls, dice bought, a card drawn, a spin.
         RollAndBuyALevel(window, start);
-        var cards = window.OpenTab(Report, "Cards");
-        int hand = int.Parse(cards["cards.hand"]);
-        window.Press("d");
-        WaitFor(s => int.Parse(s["cards.hand"]) > hand, "a card drawn into the hand");
-        window.OpenTab(Report, "Wheel");
-        window.Press("w");
-        WaitFor(s => s["wheel.spinning"] == "True", "the wheel spinning");
+        DrawACardAndSpin(window);
         // The recording that started from the loaded save rotates out once the newer ones cover 5 s.
         WaitFor(s => s["wheel.spinning"] == "False" && !File.Exists(first) && RecordingFiles().Length >= 3, "the first recording removed");
         window.OpenTab(Report, "Dice");
