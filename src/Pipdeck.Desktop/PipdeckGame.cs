@@ -114,8 +114,8 @@ public sealed class PipdeckGame : Game
     protected override void Initialize()
     {
         // The session is recorded from the moment its save is loaded (by the creation).
-        recording = new SessionRecording(platform.Storage.DataFolder, presentation, Environment.GetEnvironmentVariable);
-        platform.Install(recording.Presentation);
+        recording = new SessionRecording(platform.Storage.DataFolder, presentation, platform.Ads, Environment.GetEnvironmentVariable);
+        platform.Install(recording.Presentation, recording.Ads);
         NumberNotation.Load(windowPreferences.Notation, chosen => windowPreferences.Notation = chosen);
         platform.Notifications.CancelHandedOver();
         Localisation.Load(platform.Resources);

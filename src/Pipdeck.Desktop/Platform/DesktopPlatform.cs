@@ -33,8 +33,11 @@ public sealed class DesktopPlatform
     /// <summary>Longest log line echoed to stderr in full; error lines still reach the crash log whole.</summary>
     public const int EchoedLineLimit = 300;
 
-    /// <summary>Makes these the services the game uses (with the window's screens); log messages are echoed to stderr.</summary>
-    public void Install(IPresentation? presentation = null)
+    /// <summary>
+    /// Makes these the services the game uses (with the window's screens, and <paramref name="ads"/> in
+    /// front of the sponsor panels when given); log messages are echoed to stderr.
+    /// </summary>
+    public void Install(IPresentation? presentation = null, IAdService? ads = null)
     {
         Log.Sink = (message, type) => Console.Error.WriteLine("[" + type + "] " + Echoed(message));
         // The random source is seeded once per process; the game keeps its own per-install seeds in the save.
@@ -43,7 +46,7 @@ public sealed class DesktopPlatform
         {
             Notifications = Notifications,
             RemoteConfig = RemoteConfig,
-            Ads = Ads,
+            Ads = ads ?? Ads,
             Presentation = presentation,
         });
     }

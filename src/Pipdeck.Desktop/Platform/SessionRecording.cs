@@ -46,11 +46,12 @@ public sealed class SessionRecording : IDisposable
     /// <summary>The encoded save this session's recording starts from.</summary>
     public string StartSave => recorder.StartSave;
 
+    /// <param name="ads">The window's ad service, whose reports are recorded.</param>
     /// <param name="environment">Reads <see cref="RestartEveryVariable"/> and <see cref="KeptVariable"/>; without it the defaults hold.</param>
-    public SessionRecording(string dataFolder, IPresentation screens, Func<string, string?>? environment = null)
+    public SessionRecording(string dataFolder, IPresentation screens, IAdService? ads = null, Func<string, string?>? environment = null)
     {
         folder = Path.Combine(dataFolder, FolderName);
-        recorder = new SessionRecorder(screens);
+        recorder = new SessionRecorder(screens, ads);
         recorder.Started += Open;
         restartEvery = Seconds(environment, RestartEveryVariable, DefaultRestartEvery);
         kept = Seconds(environment, KeptVariable, DefaultKept);
@@ -68,6 +69,9 @@ public sealed class SessionRecording : IDisposable
 
     /// <summary>The screens as the game must see them, its questions numbered for the recording.</summary>
     public IPresentation Presentation => recorder.Questions;
+
+    /// <summary>The ad service as the game must see it, its reports recorded; null without one.</summary>
+    public IAdService? Ads => recorder.Ads;
 
     /// <summary>Call before the game is created (after the platform is installed with <see cref="Presentation"/>).</summary>
     public void Start() => recorder.Start(GameVersion.Shipped);

@@ -123,6 +123,11 @@ public class Dice
     /// <summary>Raises <see cref="ascension"/> to what the level reaches and pays the new ascensions out once.</summary>
     public void TryAscend()
     {
+        if (asked is not null)
+        {
+            if (!asked.Contains(this)) asked.Add(this);
+            return;
+        }
         LargeNumber reached = LevelsToAscension();
         if (reached < ascension + 1) return;
         ascension = reached >= int.MaxValue ? int.MaxValue : (int)reached.ToDouble();
@@ -238,5 +243,30 @@ public class Dice
     }
 
     /// <summary>Forgets the subscribers of <see cref="OnUpgradeAny"/>.</summary>
-    internal static void ResetStatics() => OnUpgradeAny = null;
+    /// <summary>While ascensions are held, the dice asked to ascend, in the order first asked; null otherwise.</summary>
+    static List<Dice>? asked;
+
+    /// <summary>
+    /// Keeps every die at its ascension until the returned hold is disposed; then each die that was
+    /// asked to ascend meanwhile ascends to what its level reaches. Restating the cards' effects one
+    /// type at a time passes the thresholds through amounts the game never had (a card that lowers
+    /// them counted before the curse that raises them again), and an ascension is never taken back:
+    /// a die must not ascend on such an amount.
+    /// </summary>
+    public static Subscription HoldAscensions()
+    {
+        asked = new List<Dice>();
+        return new Subscription(() =>
+        {
+            List<Dice> dice = asked;
+            asked = null;
+            foreach (Dice die in dice) die.TryAscend();
+        });
+    }
+
+    internal static void ResetStatics()
+    {
+        OnUpgradeAny = null;
+        asked = null;
+    }
 }

@@ -51,7 +51,7 @@ public sealed class BonusWindowTests(ITestOutputHelper output) : GameFolderTest
     }
 
     [DisplayFact]
-    public void With_ads_on_the_button_offers_an_ad_whose_question_answers_itself_and_whose_sponsor_panel_pays_one_ad_reward()
+    public void With_ads_on_the_button_offers_an_ad_whose_question_answers_itself_and_whose_sponsor_panel_pays_one_ad_reward_which_plays_back()
     {
         var (game, window, _) = StartOnBonusTab(new() { ["PIPDECK_ADS_ENABLED"] = "true" });
         using (game)
@@ -69,5 +69,13 @@ public sealed class BonusWindowTests(ITestOutputHelper output) : GameFolderTest
 
             Assert.Equal("3", QuitAndReadSave(game)["availableAds"]);
         }
+
+        // The session's recording holds the sponsor panel's reports: played back, it pays the same reward.
+        string recording = Assert.Single(SessionReplay.Recordings(DataFolder));
+        string replayed = Path.Combine(root, "replayed.txt");
+        var (exit, played) = SessionReplay.Replay(output, replayed, SessionReplay.StartOf(recording), recording);
+        Assert.Equal(0, exit);
+        Assert.Contains("on course: every save matched the window's", played);
+        Assert.Equal(SessionReplay.Entries(File.ReadAllText(SaveFile)), SessionReplay.Entries(File.ReadAllText(replayed)));
     }
 }

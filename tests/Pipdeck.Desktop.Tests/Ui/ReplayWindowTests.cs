@@ -1,6 +1,5 @@
 using Pipdeck.Core.Replay;
 using Pipdeck.Desktop.Platform;
-using Pipdeck.Persistence;
 using Xunit.Abstractions;
 
 namespace Pipdeck.Desktop.Tests.Ui;
@@ -16,10 +15,7 @@ public sealed class ReplayWindowTests(ITestOutputHelper output) : GameFolderTest
 {
     protected override TimeSpan ScreenPatience => TimeSpan.FromSeconds(30);
 
-    static SortedDictionary<string, string> Entries(string encoded)
-    {
-        return new SortedDictionary<string, string>(SaveCodec.Read(encoded.Trim()).data, StringComparer.Ordinal);
-    }
+    static SortedDictionary<string, string> Entries(string encoded) => SessionReplay.Entries(encoded);
 
     static int Level(Dictionary<string, string> state) => int.Parse(state["die0.level"].Split(' ')[1]);
 
@@ -44,13 +40,7 @@ public sealed class ReplayWindowTests(ITestOutputHelper output) : GameFolderTest
         WaitFor(s => Level(s) > level, "the first die's next level");
     }
 
-    (int ExitCode, string Output) Replay(string saveOut, params string[] inputs)
-    {
-        var result = GameProcess.RunTool("dotnet", Patience, null,
-            [Path.Combine(AppContext.BaseDirectory, "pipdeck-sim.dll"), "replay", .. inputs, "--save-out", saveOut]);
-        output.WriteLine(result.Output);
-        return result;
-    }
+    (int ExitCode, string Output) Replay(string saveOut, params string[] inputs) => SessionReplay.Replay(output, saveOut, inputs);
 
     [DisplayFact]
     public void A_session_in_the_window_and_its_bug_report_play_back_headless_to_the_windows_saves_key_by_key()
@@ -99,9 +89,8 @@ public sealed class ReplayWindowTests(ITestOutputHelper output) : GameFolderTest
         string log = Quit(game, output);
         Assert.DoesNotContain("plays back after", log);
 
-        string recordings = Path.Combine(DataFolder, SessionRecording.FolderName);
-        string recording = Assert.Single(Directory.GetFiles(recordings, "*" + SessionRecording.RecordingSuffix));
-        string startSave = recording[..^SessionRecording.RecordingSuffix.Length] + SessionRecording.StartSuffix;
+        string recording = Assert.Single(SessionReplay.Recordings(DataFolder));
+        string startSave = SessionReplay.StartOf(recording);
         output.WriteLine("recording: " + new FileInfo(recording).Length + " bytes");
         string replayed = Path.Combine(root, "replayed.txt"), reportReplayed = Path.Combine(root, "report-replayed.txt");
         var (replayExit, replayOutput) = Replay(replayed, startSave, recording);
@@ -124,11 +113,7 @@ public sealed class ReplayWindowTests(ITestOutputHelper output) : GameFolderTest
         Assert.Equal("False", Entries(held.Save)["s_enableScreenshake"]);
     }
 
-    string Recordings => Path.Combine(DataFolder, SessionRecording.FolderName);
-
-    /// <summary>The recordings in the folder, oldest first.</summary>
-    string[] RecordingFiles() =>
-        Directory.Exists(Recordings) ? Directory.GetFiles(Recordings, "*" + SessionRecording.RecordingSuffix).Order(StringComparer.Ordinal).ToArray() : [];
+    string[] RecordingFiles() => SessionReplay.Recordings(DataFolder);
 
     [DisplayFact]
     public void A_long_session_is_cut_at_restart_points_and_the_kept_recordings_play_back_to_the_windows_save()
@@ -182,11 +167,11 @@ public sealed class ReplayWindowTests(ITestOutputHelper output) : GameFolderTest
             // Every kept recording starts at a restart point, and plays back on its own.
             Assert.True(new RecordingReader(File.ReadAllBytes(recording)).Header.IsRestart, recording);
             string replayed = Path.Combine(root, "replayed-" + i + ".txt");
-            var (exit, played) = Replay(replayed, recording[..^SessionRecording.RecordingSuffix.Length] + SessionRecording.StartSuffix, recording);
+            var (exit, played) = Replay(replayed, SessionReplay.StartOf(recording), recording);
             Assert.Equal(0, exit);
             Assert.Contains("on course: every save matched the window's", played);
             // Each ends where the next starts, and the last where the window ended.
-            string next = i + 1 < kept.Length ? kept[i + 1][..^SessionRecording.RecordingSuffix.Length] + SessionRecording.StartSuffix : SaveFile;
+            string next = i + 1 < kept.Length ? SessionReplay.StartOf(kept[i + 1]) : SaveFile;
             Assert.Equal(Entries(File.ReadAllText(next)), Entries(File.ReadAllText(replayed)));
         }
         // The session did what it set out to: dice bought, a card drawn.

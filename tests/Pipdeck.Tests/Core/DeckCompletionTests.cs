@@ -37,6 +37,17 @@ public class DeckCompletionTests
         Assert.Equal(new LargeNumber(8), Main.tutorialStep.v);
     }
 
+    [Fact]
+    public void The_card_progressions_breakdown_names_the_decks_size_of_now_when_the_value_per_card_changes()
+    {
+        Main.deck.AddCards(CardPile.GetAllColors("K"));
+
+        Main.cardProgressionPerCard.Set(0.5);
+
+        Pipdeck.Model.Multiplier fed = Main.cardProgressionMulti.GetMultiplier("cv_cardProgressionPerCard")!;
+        Assert.Equal(("56*%value%", new LargeNumber(28)), (fed.format, fed.value));
+    }
+
     [Theory]
     [InlineData(0, 0)]
     [InlineData(1, 0)]

@@ -160,6 +160,41 @@ public class AscensionTests
     }
 
     [Fact]
+    public void A_restart_keeps_the_ascensions_while_the_cards_pass_the_thresholds_through_lower_amounts()
+    {
+        FirstDie.upgrade.Reset(false, 60);
+        // The curses first, then as many cards they cancel: the thresholds never fell in play.
+        Pipdeck.Cards.CardType.Get("-4")!.SetAmount(25);
+        Pipdeck.Cards.CardType.Get("4")!.SetAmount(25);
+        Assert.Equal(0, FirstDie.ascension);
+        LargeNumber progress = Main.cardProgression.progress, spins = Main.spins.value;
+        Main.OnApplicationQuit();
+
+        // The start restates the cards' effects one type at a time: the cards' alone put the first
+        // threshold at 36.6 levels before their curses put it back at 100.
+        Main restored = HeadlessGame.Start(game.Platform).Main;
+
+        Assert.All(restored.mainDiceGroup.dice, die => Assert.Equal((0, 0), (die.ascension, die.ascensionPrev)));
+        Assert.Equal((progress, spins), (restored.cardProgression.progress, restored.spins.value));
+        Assert.Equal(LargeNumber.Zero, Pipdeck.Meta.Achievement.Get("ascension")!.value);
+    }
+
+    [Fact]
+    public void A_restart_still_ascends_a_die_whose_level_the_restated_cards_let_reach_further()
+    {
+        FirstDie.upgrade.Reset(false, 60);
+        Pipdeck.Cards.CardType.Get("4")!.SetAmount(25);
+        Assert.Equal(1, FirstDie.ascension);
+        // A save that holds the ascension from before the cards.
+        Store.SetItem("main0_asc", "0");
+        Main.OnApplicationQuit();
+
+        Dice die = HeadlessGame.Start(game.Platform).Main.mainDiceGroup.dice[0];
+
+        Assert.Equal((1, 1), (die.ascension, die.ascensionPrev));
+    }
+
+    [Fact]
     public void A_damaged_saved_ascension_is_logged_and_starts_from_zero()
     {
         Store.SetItem("main1_asc", "two");

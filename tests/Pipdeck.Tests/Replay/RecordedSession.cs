@@ -18,12 +18,14 @@ sealed class RecordedSession
     public SessionRecorder Recorder { get; }
     MemoryStream recording = new();
 
-    public RecordedSession(string encodedSave, int seed = 5)
+    /// <param name="ads">Advertising switched on remotely; the test reports for the ad service, as a network would.</param>
+    public RecordedSession(string encodedSave, int seed = 5, bool ads = false)
     {
         Platform = TestGame.Platform(seed);
         Platform.Storage.Files[Store.MainFile] = encodedSave;
-        Recorder = new SessionRecorder(Platform.Presentation);
-        HeadlessGame game = HeadlessGame.Prepare(Platform, Platform.Services with { Presentation = Recorder.Questions });
+        if (ads) Platform.RemoteConfig.Fetched[Pipdeck.Ads.Ad.AdsSwitchKey] = "true";
+        Recorder = new SessionRecorder(Platform.Presentation, Platform.Ads);
+        HeadlessGame game = HeadlessGame.Prepare(Platform, Platform.Services with { Presentation = Recorder.Questions, Ads = Recorder.Ads });
         Recorder.Start("test");
         Store.exported = _ => Recorder.Saved();
         Actions.Create(game.Main);

@@ -18,7 +18,7 @@ public class RestartStateTests
 
     static string StartSave(string start) => start switch
     {
-        "late" => RecordedSession.LateSave(_ => { }),
+        "late" or "late, curses before their cards" => RecordedSession.LateSave(_ => { }),
         // The late game with the automatic draw off and the rate prompt a minute away, so the game asks while it plays.
         "late, asking" => RecordedSession.LateSave(save =>
         {
@@ -28,6 +28,18 @@ public class RestartStateTests
         }),
         _ => "",
     };
+
+    /// <summary>What the game does at the restart point beyond its strategy's play.</summary>
+    static void AtPoint(string start, Pipdeck.Core.Main main)
+    {
+        if (start != "late, curses before their cards") return;
+        // Curses of the card that lowers the ascension thresholds, then as many more of the card: the
+        // thresholds only rose and came back in play, where a build that counts the cards before their
+        // curses passes them through lower ones.
+        Pipdeck.Cards.CardType cards = Pipdeck.Cards.CardType.Get("4")!, curses = Pipdeck.Cards.CardType.Get("-4")!;
+        curses.SetAmount(20);
+        cards.SetAmount(cards.amount + 20);
+    }
 
     [Theory]
     [InlineData("new", "active", 1, 200, 4000)]
@@ -40,6 +52,8 @@ public class RestartStateTests
     [InlineData("new", "active", 8, 20000, 10000)]
     [InlineData("late", "skilled", 5, 1500, 2000)]
     [InlineData("late, asking", "active", 6, 900, 3000)]
+    [InlineData("late, curses before their cards", "skilled", 5, 1500, 2000)]
+    [InlineData("late, curses before their cards", "idle", 2, 600, 1000)]
     public void A_game_restored_from_its_save_and_restart_state_plays_on_as_the_uninterrupted_one(
         string start, string strategyName, int seed, int framesBefore, int framesAfter)
     {
@@ -48,6 +62,7 @@ public class RestartStateTests
         var whole = new PlayedGame(platform, FrameSeconds);
         IStrategy before = IStrategy.ByName(strategyName);
         whole.Frames(framesBefore, before);
+        AtPoint(start, whole.Main);
         whole.UntilQuiet(before);
         RestartPoint point = RestartPoint.Of(whole);
         int shownBefore = whole.Platform.Presentation.Popups.Count;

@@ -36,8 +36,10 @@ public static class CardPileDefinitions
             firstStart.Unlock();
         }
         if (main.choosePile.cards.Count == 0) main.SetChooseableCards();
-        foreach (CardType type in collection.cardTypes)
-            if (type.GetAmount() > 0) type.TriggerOnAdd();
+        // The saved ascensions stand while the values pass through the amounts of a part of the cards.
+        using (Dice.Dice.HoldAscensions())
+            foreach (CardType type in collection.cardTypes)
+                if (type.GetAmount() > 0) type.TriggerOnAdd();
     }
 
     /// <summary>The deck size feeds the card progression multiplier; multiplier names of card types read as plurals.</summary>
@@ -47,10 +49,18 @@ public static class CardPileDefinitions
         Value perCard = main.cardProgressionPerCard, progressionMulti = main.cardProgressionMulti;
         string DeckSizeTemplate() => deck.cards.Count.ToString(CultureInfo.InvariantCulture) + "*%value%";
 
-        deck.OnChanged += () => progressionMulti.SetMultiplier("cv_" + perCard.name,
-            perCard.ModValue() * deck.cards.Count, Multiplier.Type.Add, "", false,
-            DeckSizeTemplate(), Format.Number(perCard.ModValue()));
-        perCard.Connect(progressionMulti, v => v * deck.cards.Count, Multiplier.Type.Add, null, DeckSizeTemplate());
+        // The deck's size and the value per card feed one multiplier, whose breakdown names the deck's
+        // size of now, not of the start. A change of the deck shows the value per card as it is then;
+        // otherwise the breakdown formats it when drawn.
+        void Feed(string formatValue)
+        {
+            Multiplier? fed = progressionMulti.SetMultiplier("cv_" + perCard.name, perCard.ModValue() * deck.cards.Count,
+                Multiplier.Type.Add, "", false, DeckSizeTemplate(), formatValue);
+            if (fed is not null) fed.formatValueFunc ??= () => Format.Number(perCard.ModValue(), 2, 10, true);
+        }
+        deck.OnChanged += () => Feed(Format.Number(perCard.ModValue()));
+        perCard.OnChange += _ => Feed("");
+        Feed("");
         // Multipliers named after a card type read as plurals: "K" → "Ks".
         Multiplier.multiplierNameFormats.Add(new MultiplierNameFormat(s => CardType.Get(s) is not null ? s + "s" : s));
     }

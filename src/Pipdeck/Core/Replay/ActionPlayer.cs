@@ -110,6 +110,12 @@ static class ActionPlayer
             case EntryKind.Spin: Actions.Spin(r.Number()); break;
             case EntryKind.TakeReward: Actions.TakeReward(); break;
             case EntryKind.WatchAd: Actions.WatchAd(); break;
+            case EntryKind.AdEvent:
+            {
+                var notice = (AdNotice)r.Byte();
+                Actions.AdEvent(notice, r.String());
+                break;
+            }
             case EntryKind.Answer:
             {
                 int question = (int)r.Long();

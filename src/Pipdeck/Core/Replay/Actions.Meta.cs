@@ -73,6 +73,19 @@ public static partial class Actions
         using (Enter(EntryKind.WatchAd, out _)) Ad.Watch(null, watched ?? (_ => { }));
     }
 
+    /// <summary>The ad service whose reports go through <see cref="AdEvent"/>; null when the game uses its service as it is.</summary>
+    public static RecordedAds? ads;
+
+    /// <summary>A report of the ad service (<see cref="RecordedAds"/>) given to the game; <paramref name="text"/> is the error, or the adapters of a start.</summary>
+    public static void AdEvent(AdNotice notice, string text)
+    {
+        using (Enter(EntryKind.AdEvent, out RecordingWriter? entry))
+        {
+            entry?.Byte((byte)notice).String(text);
+            ads?.Deliver(notice, text);
+        }
+    }
+
     /// <summary>The numbered questions of the game; null when none are numbered (then no answer is recorded).</summary>
     public static GameQuestions? questions;
 

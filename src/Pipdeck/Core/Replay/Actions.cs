@@ -50,7 +50,13 @@ public static partial class Actions
 
     readonly struct GameScope : IDisposable
     {
-        public void Dispose() => depth--;
+        public void Dispose() => Leave();
+    }
+
+    /// <summary>Ends a call; once the outermost has ended, the ad service's reports that came meanwhile reach the game.</summary>
+    static void Leave()
+    {
+        if (--depth == 0) ads?.DeliverWaiting();
     }
 
     /// <summary>Builds the model (the save is loaded first); the recording's header and start save stand for this call.</summary>
@@ -76,7 +82,7 @@ public static partial class Actions
         }
         finally
         {
-            depth--;
+            Leave();
         }
     }
 
@@ -108,6 +114,7 @@ public static partial class Actions
     {
         recorder = null;
         questions = null;
+        ads = null;
         depth = 0;
     }
 }

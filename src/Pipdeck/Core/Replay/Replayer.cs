@@ -41,8 +41,11 @@ public static class Replayer
         if (header.AdsSwitch != "") platform.RemoteConfig.Fetched[Ad.AdsSwitchKey] = header.AdsSwitch;
         platform.Storage.Files[Store.MainFile] = header.IsRestart ? RestartState.SaveToLoad(startSave, header.RestartState) : startSave.Trim();
         var questions = new GameQuestions(platform.Presentation);
-        HeadlessGame game = HeadlessGame.Prepare(platform, platform.Services with { Presentation = questions });
+        // The headless service never reports by itself: the recording's reports are delivered instead.
+        var ads = new RecordedAds(platform.Ads);
+        HeadlessGame game = HeadlessGame.Prepare(platform, platform.Services with { Presentation = questions, Ads = ads });
         Actions.questions = questions;
+        Actions.ads = ads;
         var saved = new Queue<ulong>();
         Store.exported = _ => saved.Enqueue(SaveDigest.Of(Store.save));
         if (resourceFolder is not null) Localisation.Load(platform.Resources);

@@ -19,7 +19,7 @@ namespace Pipdeck.Core.Replay;
 /// </summary>
 public static class RestartState
 {
-    /// <summary>Why a restart point cannot be taken now (a roll or a spin in flight, a question open); null when it can.</summary>
+    /// <summary>Why a restart point cannot be taken now (a roll or a spin in flight, a question open, the ad service starting or an ad showing); null when it can.</summary>
     public static string? NotQuiet(Main main, GameQuestions? questions)
     {
         if (Actions.InGame) return "the game is running an action";
@@ -27,7 +27,7 @@ public static class RestartState
         if (main.gameLoop.isRolling) return "a roll is animating";
         if (main.wheel.spinning) return "the wheel is spinning";
         if (questions is not null && questions.Open.Count > 0) return "a question of the game is open";
-        return null;
+        return Actions.ads?.NotQuiet();
     }
 
     /// <summary>Lines of the numbers the save holds rounded: "save." + the key, then the number exactly.</summary>
@@ -173,6 +173,8 @@ public static class RestartState
         yield return Number("wheel.latestMulti", () => main.wheel.latestMulti, v => main.wheel.latestMulti = v);
         yield return Bool("wheel.abortSpin", () => main.wheel.abortSpin, v => main.wheel.abortSpin = v);
         yield return Bool("rewards.firstFrame", () => main.adRewardHandler.firstFrame, v => main.adRewardHandler.firstFrame = v);
+        // Made first: making the ad sets whether one is available, which the entry after it restores.
+        if (Actions.ads is RecordedAds ads) yield return new Entry("ads.current", ads.CurrentText, v => ads.RestoreCurrent(v, Ad.LoadRewardedAd));
         yield return Bool("ad.initialized", () => Ad.initialized, v => Ad.initialized = v);
         yield return Bool("ad.adsEnabled", () => Ad.adsEnabled, v => Ad.adsEnabled = v);
         yield return Bool("ad.adAvailable", () => Ad.adAvailable, v => Ad.adAvailable = v);

@@ -9,13 +9,16 @@ namespace Pipdeck.Core.Replay;
 /// before the game is built, takes the loaded save as the recording's start, and from then on
 /// lets every <see cref="Actions"/> call and every save write itself to <see cref="Writer"/>.
 /// </summary>
-public sealed class SessionRecorder(IPresentation screens)
+public sealed class SessionRecorder(IPresentation screens, IAdService? ads = null)
 {
     /// <summary>Where the entries of the recording being made go; a new one at each restart point.</summary>
     public RecordingWriter Writer { get; private set; } = new();
 
     /// <summary>The screens with the game's own questions numbered: install this as the presentation.</summary>
     public GameQuestions Questions { get; } = new(screens);
+
+    /// <summary>The ad service with its reports recorded: install this as the ad service; null without one.</summary>
+    public RecordedAds? Ads { get; } = ads is null ? null : new RecordedAds(ads);
 
     /// <summary>The encoded save the recording starts from; "" until the game loaded it.</summary>
     public string StartSave { get; private set; } = "";
@@ -30,6 +33,7 @@ public sealed class SessionRecorder(IPresentation screens)
     public void Start(string gameVersion)
     {
         Actions.questions = Questions;
+        Actions.ads = Ads;
         var before = new RecordingHeader(gameVersion, GamePlatform.Clock.Now, GamePlatform.Clock.TimeZone.Id,
             GamePlatform.Random.State, GamePlatform.RemoteConfig.GetString(Ad.AdsSwitchKey), "");
         Store.loaded = save =>
