@@ -14,7 +14,7 @@ public sealed class SweepLaneCommand : Command
     {
         while (Console.In.ReadLine() is { } line)
         {
-            var job = LaneProtocol.Read<LaneProtocol.Job>(line);
+            var job = LaneProtocol.ReadJob(line);
             var clock = Stopwatch.StartNew();
             double reported = 0;
             LaneProtocol.Answer answer;

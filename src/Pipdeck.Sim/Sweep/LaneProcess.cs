@@ -50,7 +50,7 @@ public sealed class LaneProcess : IDisposable
         if (own is not null && !underDotnet && Assembly.GetEntryAssembly() == typeof(LaneProcess).Assembly)
             return new ProcessStartInfo(own);
         var start = new ProcessStartInfo(underDotnet ? own! : "dotnet");
-        start.ArgumentList.Add(typeof(LaneProcess).Assembly.Location);
+        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, typeof(LaneProcess).Assembly.GetName().Name + ".dll"));
         return start;
     }
 
@@ -62,7 +62,7 @@ public sealed class LaneProcess : IDisposable
         process.StandardInput.Flush();
         while (process.StandardOutput.ReadLine() is { } line)
         {
-            var answer = LaneProtocol.Read<LaneProtocol.Answer>(line);
+            var answer = LaneProtocol.ReadAnswer(line);
             if (answer.Error is not null) throw new SweepException(answer.Error);
             if (answer.Times is not null) return new GameResult(job, answer.Times, TimeSpan.FromSeconds(answer.RealSeconds));
             if (answer.Progress is { } share) progress(share);

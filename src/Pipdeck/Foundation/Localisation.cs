@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Serialization;
 using Pipdeck.Platform;
 
 namespace Pipdeck.Foundation;
@@ -32,7 +33,7 @@ public static class Localisation
         if (json is null) return false;
         try
         {
-            var texts = JsonSerializer.Deserialize<Dictionary<string, string>>(json);
+            var texts = JsonSerializer.Deserialize(json, TextTableJson.Default.DictionaryStringString);
             if (texts is null) return false;
             foreach (var (key, text) in texts) table[key] = text;
             return true;
@@ -44,3 +45,7 @@ public static class Localisation
         }
     }
 }
+
+/// <summary>The language files' reader, generated at build time so loading a language needs no reflection.</summary>
+[JsonSerializable(typeof(Dictionary<string, string>))]
+sealed partial class TextTableJson : JsonSerializerContext;

@@ -2,19 +2,24 @@ using System.Diagnostics;
 
 namespace Pipdeck.Tests.Support;
 
-/// <summary>The runner as a child process: its exit code and what it printed.</summary>
+/// <summary>
+/// The runner as a child process: its exit code and what it printed. The runner is the build beside
+/// the tests, or the executable named by the environment variable PIPDECK_SIM (the native build, say),
+/// so the same tests check either.
+/// </summary>
 static class SimTool
 {
     /// <param name="standardInput">What the runner reads on standard input; null gives it none.</param>
     public static (int ExitCode, string Stdout, string Stderr) RunWithInput(string? standardInput, params string[] args)
     {
-        var start = new ProcessStartInfo("dotnet")
+        string? runner = Environment.GetEnvironmentVariable("PIPDECK_SIM");
+        var start = new ProcessStartInfo(string.IsNullOrEmpty(runner) ? "dotnet" : Path.GetFullPath(runner))
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             RedirectStandardInput = true,
         };
-        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "pipdeck-sim.dll"));
+        if (string.IsNullOrEmpty(runner)) start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "pipdeck-sim.dll"));
         foreach (string arg in args) start.ArgumentList.Add(arg);
         using var process = Process.Start(start)!;
         Task<string> stdout = process.StandardOutput.ReadToEndAsync(), stderr = process.StandardError.ReadToEndAsync();

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text.Json;
+using System.Text.Json.Serialization;
 using Pipdeck.Foundation;
 
 namespace Pipdeck.Core.Statistics;
@@ -9,7 +10,7 @@ namespace Pipdeck.Core.Statistics;
 /// of a large number, times as local ticks. A text that does not read as such throws
 /// <see cref="FormatException"/>.
 /// </summary>
-public static class StatisticsText
+public static partial class StatisticsText
 {
     sealed record Run(double Seconds, string Best, string Gained, long Completions, long Ended);
 
@@ -18,17 +19,21 @@ public static class StatisticsText
     sealed record Figures(int Seed, long Since, long Rolls, long[] Rows, long Prestiges, long Completions, long CardsDrawn,
         string RunBest, double RunStep, List<Point> RunMoney, List<Run> Runs);
 
+    /// <summary>The text's serialiser, generated at build time so reading and writing need no reflection.</summary>
+    [JsonSerializable(typeof(Figures))]
+    sealed partial class FiguresJson : JsonSerializerContext;
+
     public static string Write(GameStatistics s) => JsonSerializer.Serialize(new Figures(
         s.seed, s.since.Ticks, s.rolls, s.rows, s.prestiges, s.completions, s.cardsDrawn,
         s.runBestMoney.ToString(), s.runMoney.step, s.runMoney.points.Select(p => new Point(p.Seconds, p.Money.ToString())).ToList(),
-        s.runs.Select(r => new Run(r.Seconds, r.BestMoney.ToString(), r.PrestigeGained.ToString(), r.Completions, r.Ended.Ticks)).ToList()));
+        s.runs.Select(r => new Run(r.Seconds, r.BestMoney.ToString(), r.PrestigeGained.ToString(), r.Completions, r.Ended.Ticks)).ToList()), FiguresJson.Default.Figures);
 
     public static GameStatistics Read(string text)
     {
         Figures f;
         try
         {
-            f = JsonSerializer.Deserialize<Figures>(text) ?? throw new FormatException("the statistics are empty");
+            f = JsonSerializer.Deserialize(text, FiguresJson.Default.Figures) ?? throw new FormatException("the statistics are empty");
         }
         catch (JsonException e)
         {
