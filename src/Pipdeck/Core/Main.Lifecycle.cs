@@ -13,7 +13,7 @@ public partial class Main
 
     public void OnApplicationPause(bool paused)
     {
-        if (paused) Store.Export();
+        if (paused) Store.ExportToCopies();
     }
 
     /// <summary>
@@ -37,7 +37,7 @@ public partial class Main
             ApplyVolumes();
             return;
         }
-        Store.Export();
+        Store.ExportToCopies();
         GamePlatform.Host.SetMixerVolume(MusicVolume, MutedDecibels);
         GamePlatform.Host.SetMixerVolume(SoundVolume, MutedDecibels);
         appliedMusic = appliedSound = null;
@@ -53,7 +53,7 @@ public partial class Main
     }
 
     /// <summary>Quitting saves every copy, the backups too, so a short session still leaves a second good copy.</summary>
-    public void OnApplicationQuit() => Store.Export(backup: true);
+    public void OnApplicationQuit() => Store.ExportToCopies(backup: true);
 
     /// <summary>A volume slider in [0, 1] as mixer decibels in [−80, 0].</summary>
     public static float SliderToDecibels(float slider) => slider * 80 - 80;

@@ -181,7 +181,7 @@ public partial class Main
         if (saveCounter >= SaveIntervalSeconds)
         {
             saveCounter = 0;
-            Store.Export();
+            Store.ExportToCopies();
         }
 
         changelog.CheckOnce();

@@ -23,11 +23,22 @@ public static class SaveCodec
 
     /// <summary>The encoded form of a save text given as its Latin-1 bytes: "Rizzaf", then their Base64 straight into the new string.</summary>
     public static string EncodeLatin1(ReadOnlySpan<byte> saveText) =>
-        string.Create(Store.Prefix.Length + (saveText.Length + 2) / 3 * 4, saveText, static (encoded, bytes) =>
-        {
-            Store.Prefix.CopyTo(encoded);
-            Convert.TryToBase64Chars(bytes, encoded[Store.Prefix.Length..], out _);
-        });
+        string.Create(EncodedLength(saveText.Length), saveText, static (encoded, bytes) => EncodeLatin1(bytes, encoded));
+
+    /// <summary>How many characters the encoded form of a save text of <paramref name="latin1Length"/> bytes has.</summary>
+    public static int EncodedLength(int latin1Length) => Store.Prefix.Length + (latin1Length + 2) / 3 * 4;
+
+    /// <summary>
+    /// Writes the encoded form of a save text given as its Latin-1 bytes into <paramref name="encoded"/>,
+    /// which holds at least <see cref="EncodedLength"/> characters; returns how many it wrote.
+    /// </summary>
+    public static int EncodeLatin1(ReadOnlySpan<byte> saveText, Span<char> encoded)
+    {
+        Store.Prefix.CopyTo(encoded);
+        if (!Convert.TryToBase64Chars(saveText, encoded[Store.Prefix.Length..], out int written))
+            throw new ArgumentException("The buffer is too short for the encoded save.", nameof(encoded));
+        return Store.Prefix.Length + written;
+    }
 
     /// <summary>The Latin-1 bytes of the last text encoded on this thread.</summary>
     [ThreadStatic] static byte[]? latin1;

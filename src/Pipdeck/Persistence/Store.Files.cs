@@ -37,11 +37,14 @@ public static partial class Store
     /// </summary>
     public static string savingProblem = "";
 
+    /// <summary>The <see cref="exported"/> of a game nobody watches: the export then makes no string of its text for it.</summary>
+    static readonly Action<string> noListener = _ => { };
+
     /// <summary>
     /// Given the encoded save after each export of a save that is not empty (a wipe is not passed
     /// on); the window keeps its history of saves from it.
     /// </summary>
-    public static Action<string> exported = _ => { };
+    public static Action<string> exported = noListener;
 
     /// <summary>
     /// Exports the live save. The export only reads the map, so unlike a read of <see cref="save"/>
@@ -57,13 +60,23 @@ public static partial class Store
     /// cannot be written does not keep the others from being saved. Returns the encoded text, or ""
     /// when a copy could not be written.
     /// </summary>
-    public static string Export(SaveFormat sf, bool clear = false, bool backup = false)
+    public static string Export(SaveFormat sf, bool clear = false, bool backup = false) =>
+        ExportToCopies(sf, clear, backup) ? ExportedText() : "";
+
+    /// <summary>
+    /// As <see cref="Export(bool, bool)"/> for a caller that does not need the encoded text: the
+    /// timed save writes its copies from the kept buffer and makes no string of it. Returns whether
+    /// every copy due was written.
+    /// </summary>
+    public static bool ExportToCopies(bool clear = false, bool backup = false) => ExportToCopies(Written(), clear, backup);
+
+    static bool ExportToCopies(SaveFormat sf, bool clear, bool backup)
     {
         ReadOnlySpan<byte> text = exportWriter.Write(sf.data);
         GamePlatform.CrashReporter.SetCustomKey("exportRaw", lastExportText);
-        string encoded = SaveCodec.EncodeLatin1(text);
-        GamePlatform.CrashReporter.SetCustomKey("exportEncoded", encoded);
-        if (!clear && text.SequenceEqual("{}"u8)) return encoded;
+        ReadOnlySpan<char> encoded = Encode(text);
+        GamePlatform.CrashReporter.SetCustomKey("exportEncoded", exportedText);
+        if (!clear && text.SequenceEqual("{}"u8)) return true;
 
         List<WriteFailure> failures = exportFailures;
         failures.Clear();
@@ -83,8 +96,8 @@ public static partial class Store
             }
         }
         NoteSavingOutcome(failures);
-        if (!clear) exported(encoded);
-        return failures.Count == 0 ? encoded : "";
+        if (!clear && !ReferenceEquals(exported, noListener)) exported(ExportedText());
+        return failures.Count == 0;
     }
 
     /// <summary>
@@ -96,13 +109,35 @@ public static partial class Store
     static readonly Func<string> lastExportText = exportWriter.Text;
     static readonly List<WriteFailure> exportFailures = new();
 
+    /// <summary>
+    /// The encoded text of the last export, in a buffer kept from one save to the next: the copies
+    /// are written from it, and a string of it is made only for a caller that asks for one.
+    /// </summary>
+    static char[] encodedBuffer = [];
+    static int encodedLength;
+    static string? encodedString;
+    static readonly Func<string> exportedText = ExportedText;
+
+    /// <summary>Encodes <paramref name="text"/> into the kept buffer; the characters stay valid until the next export.</summary>
+    static ReadOnlySpan<char> Encode(ReadOnlySpan<byte> text)
+    {
+        int needed = SaveCodec.EncodedLength(text.Length);
+        if (encodedBuffer.Length < needed) encodedBuffer = new char[Math.Max(needed, 2 * encodedBuffer.Length)];
+        encodedLength = SaveCodec.EncodeLatin1(text, encodedBuffer);
+        encodedString = null;
+        return encodedBuffer.AsSpan(0, encodedLength);
+    }
+
+    /// <summary>The encoded text of the last export as a string, made once per export when first asked for.</summary>
+    static string ExportedText() => encodedString ??= new string(encodedBuffer, 0, encodedLength);
+
     /// <summary>How the player is told of the preferences copy of the save.</summary>
     const string PreferencesCopy = "the preferences copy";
 
     readonly record struct WriteFailure(string Copy, string Reason, Exception? Exception);
 
     /// <summary>Writes <paramref name="encoded"/> to one copy: a save file, or the preferences copy.</summary>
-    static void TryWrite(string copy, string encoded, List<WriteFailure> failures)
+    static void TryWrite(string copy, ReadOnlySpan<char> encoded, List<WriteFailure> failures)
     {
         if (keptInPlace.Contains(copy))
         {
@@ -150,7 +185,7 @@ public static partial class Store
     {
         savingEnabled = false;
         save.data.Clear();
-        Export(save, clear: true);
+        ExportToCopies(save, clear: true, backup: false);
     }
 
     /// <summary>The round-trip text form ("o") of a date-time.</summary>

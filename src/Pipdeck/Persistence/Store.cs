@@ -183,7 +183,7 @@ public static partial class Store
         backedUpThisSession = false;
         secondsSinceLastError = () => float.MaxValue;
         showMessage = _ => { };
-        exported = _ => { };
+        exported = noListener;
         loaded = _ => { };
         savingProblem = failingKind = "";
         loadNotice = "";

@@ -13,6 +13,9 @@ public interface IStorage
     /// <summary>Replaces the file atomically: a crash mid-write leaves the previous content readable.</summary>
     void WriteFile(string fileName, string text);
 
+    /// <summary>As <see cref="WriteFile(string, string)"/>, from characters that stay valid only during the call; a storage may keep them without making a string.</summary>
+    void WriteFile(string fileName, ReadOnlySpan<char> text) => WriteFile(fileName, text.ToString());
+
     /// <summary>Renames a file of the data folder; throws when the new name exists or the file cannot be moved.</summary>
     void MoveFile(string fileName, string newName);
 
@@ -26,4 +29,7 @@ public interface IStorage
     string GetPreference(string key, string defaultValue);
 
     void SetPreference(string key, string value);
+
+    /// <summary>As <see cref="SetPreference(string, string)"/>, from characters that stay valid only during the call.</summary>
+    void SetPreference(string key, ReadOnlySpan<char> value) => SetPreference(key, value.ToString());
 }

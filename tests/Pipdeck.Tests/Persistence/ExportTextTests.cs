@@ -100,6 +100,31 @@ public class ExportTextTests
         }
     }
 
+    /// <summary>
+    /// The timed save writes its copies from the encoded text it keeps from one save to the next and
+    /// makes a string of it only for who asks: as the save grows and shrinks, every copy, the crash
+    /// report's text and the one given to the history are still the plain encoded text.
+    /// </summary>
+    [Fact]
+    public void Copies_written_from_the_kept_buffer_hold_the_plain_encoded_text()
+    {
+        var given = new List<string>();
+        Store.exported = given.Add;
+        foreach (int entries in new[] { 3, 2000, 1, 40, 5000, 2 })
+        {
+            Store.save.data = Enumerable.Range(0, entries).ToDictionary(i => "key" + i, i => new string('v', i % 7));
+            string encoded = Plainly(Store.save.data).Encoded;
+
+            Assert.True(Store.ExportToCopies(backup: true), entries + " entries");
+            Assert.True(encoded == platform.Storage.Files[Store.MainFile], entries + " entries");
+            Assert.True(encoded == platform.Storage.Files[Store.BackupFile], entries + " entries");
+            Assert.True(encoded == platform.Storage.Preferences[Store.PreferenceKey], entries + " entries");
+            Assert.True(encoded == platform.CrashReporter.CustomKeys["exportEncoded"], entries + " entries");
+            Assert.True(encoded == given[^1], entries + " entries");
+            Assert.True(encoded == Store.Export(), entries + " entries, as a string");
+        }
+    }
+
     /// <summary>A new game, the late save and both after play: every export along the way is the plain text, and it reads back as the very map.</summary>
     [Theory]
     [InlineData(false, 0)]

@@ -3,8 +3,28 @@ namespace Pipdeck.Platform.Headless;
 /// <summary>Save files and preferences kept in memory; tests read and plant them directly.</summary>
 public sealed class MemoryStorage : IStorage
 {
-    public Dictionary<string, string> Files { get; } = new();
-    public Dictionary<string, string> Preferences { get; } = new();
+    /// <summary>The save files by name; the texts written as characters since the last read become strings here.</summary>
+    public Dictionary<string, string> Files
+    {
+        get
+        {
+            pendingFiles.MoveInto(files);
+            return files;
+        }
+    }
+
+    /// <summary>The preferences by key, made current as <see cref="Files"/> is.</summary>
+    public Dictionary<string, string> Preferences
+    {
+        get
+        {
+            pendingPreferences.MoveInto(preferences);
+            return preferences;
+        }
+    }
+
+    readonly Dictionary<string, string> files = new(), preferences = new();
+    readonly PendingTexts pendingFiles = new(), pendingPreferences = new();
 
     /// <summary>How many times each file was written, for tests of the backup cadence.</summary>
     public Dictionary<string, int> WriteCounts { get; } = new();
@@ -39,9 +59,22 @@ public sealed class MemoryStorage : IStorage
 
     public void WriteFile(string fileName, string text)
     {
+        CheckWritable(fileName);
+        Files[fileName] = text;
+    }
+
+    /// <summary>As <see cref="WriteFile(string, string)"/>; the text is kept in a buffer this storage reuses, and made a string when <see cref="Files"/> is read.</summary>
+    public void WriteFile(string fileName, ReadOnlySpan<char> text)
+    {
+        CheckWritable(fileName);
+        pendingFiles.Keep(fileName, text);
+    }
+
+    /// <summary>Throws as a write of <paramref name="fileName"/> is set to fail; otherwise counts the write.</summary>
+    void CheckWritable(string fileName)
+    {
         if (FailWrites is not null) throw FailWrites;
         if (ReadOnlyFiles.Contains(fileName)) throw new UnauthorizedAccessException("Access to " + fileName + " is denied.");
-        Files[fileName] = text;
         WriteCounts[fileName] = WriteCounts.GetValueOrDefault(fileName) + 1;
     }
 
@@ -71,5 +104,11 @@ public sealed class MemoryStorage : IStorage
     {
         if (FailPreferences is not null) throw FailPreferences;
         Preferences[key] = value;
+    }
+
+    public void SetPreference(string key, ReadOnlySpan<char> value)
+    {
+        if (FailPreferences is not null) throw FailPreferences;
+        pendingPreferences.Keep(key, value);
     }
 }
