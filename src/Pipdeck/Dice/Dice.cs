@@ -84,7 +84,7 @@ public class Dice
         multiPerAscension = economy.multiPerAscension;
         economy.allDiceMulti.Connect(upgrade.value, Multiplier.Type.Multiply);
         diceGroup.multi.Connect(upgrade.value, Multiplier.Type.Multiply);
-        SetAscensionMultis();
+        RestoreAscensionMultis();
 
         upgrade.OnUpgrade += _ => TryAscend();
         upgrade.OnUpgrade += levels => OnUpgradeAny?.Invoke(levels);
@@ -152,6 +152,20 @@ public class Dice
         upgrade.value.SetMultiplier("ascension", LargeNumber.Pow(multiPerAscension.ModValue(), ascension),
             Multiplier.Type.Multiply, "prestige", true);
 
+    /// <summary>
+    /// Keeps the ascension multiplier the save holds: it was worked out with the value per ascension
+    /// of the die's last ascension, which the cards restated later at the start may have changed
+    /// since. Works it out only when the save has none (a new game, a save from before dice kept it)
+    /// or the die has no ascension, where it is 1 whatever the value per ascension.
+    /// </summary>
+    void RestoreAscensionMultis()
+    {
+        if (ascension > 0 && upgrade.value.GetMultiplier("ascension") is { } saved)
+            upgrade.value.SetMultiplier("ascension", saved.value, Multiplier.Type.Multiply, "prestige", true);
+        else
+            SetAscensionMultis();
+    }
+
     /// <summary>Before a prestige: back to no ascension, without payout.</summary>
     public void ResetAscension()
     {
@@ -163,7 +177,6 @@ public class Dice
 
     void StoreAscension() => Store.SetItem(AscensionKey, ascension.ToString(CultureInfo.InvariantCulture));
 
-    /// <summary>Progress from the current ascension's threshold to the next, in [0, 1).</summary>
     /// <summary>
     /// Calls <paramref name="onChange"/> now and after every level change and ascension of the die
     /// (what its label and whether it is shown depend on), until the returned subscription is disposed.
@@ -171,6 +184,7 @@ public class Dice
     public Subscription Bind(Action onChange) =>
         Subscription.All(upgrade.Bind(onChange), Subscription.Follow(onChange, h => OnAscend += h, h => OnAscend -= h));
 
+    /// <summary>Progress from the current ascension's threshold to the next, in [0, 1).</summary>
     public float GetAscensionProgress()
     {
         LargeNumber lo = LevelsFor(ascension), hi = LevelsFor(ascension + 1);
@@ -242,7 +256,6 @@ public class Dice
         OnSkinChanged?.Invoke();
     }
 
-    /// <summary>Forgets the subscribers of <see cref="OnUpgradeAny"/>.</summary>
     /// <summary>While ascensions are held, the dice asked to ascend, in the order first asked; null otherwise.</summary>
     static List<Dice>? asked;
 
@@ -264,6 +277,7 @@ public class Dice
         });
     }
 
+    /// <summary>Forgets the subscribers of <see cref="OnUpgradeAny"/>.</summary>
     internal static void ResetStatics()
     {
         OnUpgradeAny = null;

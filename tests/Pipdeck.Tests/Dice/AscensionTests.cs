@@ -160,6 +160,23 @@ public class AscensionTests
     }
 
     [Fact]
+    public void A_restart_keeps_the_ascension_multiplier_the_cards_raised_before_the_ascension()
+    {
+        // The cards raise the value per ascension from 2 to 2.9; the die then ascends twice.
+        Pipdeck.Cards.CardType.Get("18")!.SetAmount(5);
+        FirstDie.upgrade.Reset(false, 201);
+        LargeNumber multiplier = FirstDie.upgrade.value.GetMultiplier("ascension")!.value, value = FirstDie.upgrade.value.ModValue();
+        Assert.Equal(Main.multiPerAscension.ModValue() * Main.multiPerAscension.ModValue(), multiplier);
+        Main.OnApplicationQuit();
+
+        Dice die = HeadlessGame.Start(game.Platform).Main.mainDiceGroup.dice[0];
+
+        Assert.Equal((2, 2), (die.ascension, die.ascensionPrev));
+        Assert.Equal(multiplier, die.upgrade.value.GetMultiplier("ascension")!.value);
+        Assert.Equal(value, die.upgrade.value.ModValue());
+    }
+
+    [Fact]
     public void A_restart_keeps_the_ascensions_while_the_cards_pass_the_thresholds_through_lower_amounts()
     {
         FirstDie.upgrade.Reset(false, 60);

@@ -8,8 +8,8 @@ namespace Pipdeck.Core.Replay;
 /// <summary>
 /// Every value of the game exactly, for a restart point: its base, its cached result, and its
 /// multipliers in order with all they hold. The save keeps bases and multipliers rounded, and a
-/// loaded game works some multipliers out anew (the dice's ascension factors) or does not save them
-/// until they are set again, so a game built from the save alone would not hold the same numbers.
+/// loaded game does not save some multipliers until they are set again, so a game built from the
+/// save alone would not hold the same numbers.
 /// One line per value ("value." + name) and one per multiplier ("multiplier." + value name + "|" + place).
 /// </summary>
 static class ValueState
