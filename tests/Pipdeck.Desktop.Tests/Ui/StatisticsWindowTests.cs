@@ -52,10 +52,24 @@ public sealed partial class StatisticsWindowTests(ITestOutputHelper output) : Ga
             // P asks as the button does; yes ends the run.
             window.Press("p");
             // Settled: the popup's buttons are where they stay once it has popped in.
-            var question = Report.WaitFor(s => s["popup.text"].StartsWith("All your dice", StringComparison.Ordinal), "the prestige question", Patience, settled: true);
-            // Held a little: on a busy machine a frame can outlast a quick click, and the press would be missed.
-            var (x, y) = StateReport.Point(question["popup.yes"]);
-            window.Hold(x, y, TimeSpan.FromMilliseconds(400));
+            static bool Asking(Dictionary<string, string> s) => s["popup.text"].StartsWith("All your dice", StringComparison.Ordinal);
+            var question = Report.WaitFor(Asking, "the prestige question", Patience, settled: true);
+            // Held a little: on a busy machine a frame can outlast a quick click, and the press would be
+            // missed; a press that still was is made again where the yes button is then.
+            for (int attempt = 1; ; attempt++)
+            {
+                var (x, y) = StateReport.Point(question["popup.yes"]);
+                window.Hold(x, y, TimeSpan.FromMilliseconds(400));
+                try
+                {
+                    Report.WaitFor(s => !Asking(s), "the prestige question answered", TimeSpan.FromSeconds(10));
+                    break;
+                }
+                catch (TimeoutException) when (attempt < 3)
+                {
+                    question = Report.Read();
+                }
+            }
             var ended = Report.WaitFor(s => s["statistics.runs"].Contains("#1 ", StringComparison.Ordinal), "the run in the list", Patience);
             Assert.StartsWith("Run Time Best money Prestige points Completions | #1 ", ended["statistics.runs"]);
             Assert.Equal("1", ended["statistics.runsGraphed"]);
