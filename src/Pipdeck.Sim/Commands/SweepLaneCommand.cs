@@ -7,8 +7,12 @@ namespace Pipdeck.Sim.Commands;
 /// <summary>A lane of a sweep: plays the jobs read from standard input and answers on standard output (see <see cref="LaneProtocol"/>).</summary>
 public sealed class SweepLaneCommand : Command
 {
-    /// <summary>Progress lines per game; enough for a smooth bar, few enough to cost nothing.</summary>
-    const int ProgressSteps = 100;
+    /// <summary>
+    /// The least wall time between two progress lines: the sweep redraws its bar ten times a second.
+    /// Each line wakes the sweep's reader of this lane, which on a sweep using every core takes the
+    /// core of a lane for a moment.
+    /// </summary>
+    static readonly long ProgressInterval = Stopwatch.Frequency / 10;
 
     public override int Execute(CommandContext context, CancellationToken cancellationToken)
     {
@@ -16,14 +20,15 @@ public sealed class SweepLaneCommand : Command
         {
             var job = LaneProtocol.ReadJob(line);
             var clock = Stopwatch.StartNew();
-            double reported = 0;
+            long reported = Stopwatch.GetTimestamp();
             LaneProtocol.Answer answer;
             try
             {
                 var times = SweepGame.Play(job.Strategy, job.Parameters, job.Seed, job.Seconds, job.Dt, share =>
                 {
-                    if (share - reported < 1.0 / ProgressSteps) return;
-                    reported = share;
+                    long now = Stopwatch.GetTimestamp();
+                    if (now - reported < ProgressInterval) return;
+                    reported = now;
                     Console.Out.WriteLine(LaneProtocol.Write(new LaneProtocol.Answer(Progress: share)));
                 });
                 answer = new LaneProtocol.Answer(Times: times, RealSeconds: clock.Elapsed.TotalSeconds);

@@ -44,7 +44,6 @@ public sealed class SkilledStrategy : IStrategy
 
     readonly double prestigeRate;
     readonly double minRun;
-    readonly Dictionary<string, int> rank;
 
     double bestRate;
     LargeNumber moneyAfterLastAct;
@@ -56,7 +55,6 @@ public sealed class SkilledStrategy : IStrategy
     {
         prestigeRate = parameters.Get("prestigeRate", 0.6, 0.01, 1);
         minRun = parameters.Get("minRun", 300, 0, 1e6);
-        rank = CardPreference.Select((name, i) => (name, i)).ToDictionary(p => p.name, p => p.i);
     }
 
     public void Act(Main main)
@@ -81,7 +79,15 @@ public sealed class SkilledStrategy : IStrategy
         moneyAfterLastAct = main.money.value;
     }
 
-    int Rank(CardType type) => rank.TryGetValue(type.name, out int r) ? r : CardPreference.Length + CardType.cardTypes.IndexOf(type);
+    /// <summary>Each kind's place in <see cref="CardPreference"/>, found once: the draws and the gilding ask it every second.</summary>
+    readonly Dictionary<CardType, int> ranks = new(ReferenceEqualityComparer.Instance);
+
+    int Rank(CardType type)
+    {
+        if (ranks.TryGetValue(type, out int r)) return r;
+        r = Array.IndexOf(CardPreference, type.name);
+        return ranks[type] = r >= 0 ? r : CardPreference.Length + CardType.cardTypes.IndexOf(type);
+    }
 
     /// <summary>Orders the draw priorities of every kind as this player prefers, so the automatic draw takes the same cards.</summary>
     void PlaceCards()
@@ -147,7 +153,7 @@ public sealed class SkilledStrategy : IStrategy
             if (gain > 0) purchases.Add(new Purchase(upgrade, levels, upgrade.GetCummulativePrice(upgrade.level, upgrade.level + levels), gain));
         }
         Add(1, upgrade.value.GetMod(upgrade.GetValueLevel(upgrade.level + 1)));
-        long toAscension = (long)Math.Ceiling(Dice.Dice.AscensionToLevel(die.ascension + 1).ToDouble()) - upgrade.level;
+        long toAscension = (long)Math.Ceiling(die.LevelsFor(die.ascension + 1).ToDouble()) - upgrade.level;
         if (toAscension > 1)
             Add(toAscension, upgrade.value.GetMod(upgrade.GetValueLevel(upgrade.level + toAscension)) * main.multiPerAscension.ModValue());
         return purchases;

@@ -111,8 +111,8 @@ public class Dice
 
     public LargeNumber LevelsToAscension() => LevelsToAscension(levelsForAscension, upgrade.level);
 
-    /// <summary>Die levels from one ascension to another for this die, without looking the threshold factor up.</summary>
-    LargeNumber LevelsFor(LargeNumber ascensionTo) => AscensionToLevel(levelsForAscension, ascensionTo, 0);
+    /// <summary>Die levels from no ascension to ascension <paramref name="ascensionTo"/> for this die, without looking the threshold factor up.</summary>
+    public LargeNumber LevelsFor(LargeNumber ascensionTo) => AscensionToLevel(levelsForAscension, ascensionTo, 0);
 
     static LargeNumber AscensionToLevel(Value levelsForAscension, LargeNumber ascensionTo, LargeNumber ascensionFrom) =>
         IncreaseMethod.CostToAdd(BaseLevels(levelsForAscension), 1, (long)ascensionTo.ToDouble(), (long)ascensionFrom.ToDouble());
