@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Text;
 using System.Text.RegularExpressions;
 
@@ -9,10 +10,24 @@ public static partial class AtomicFile
     static readonly Encoding Utf8 = new UTF8Encoding(encoderShouldEmitUTF8Identifier: false);
 
     /// <summary>Writes a temporary file in the same folder, flushes it to disk, then renames it over the target.</summary>
-    public static void WriteAllText(string path, string text) => WriteAllBytes(path, Utf8.GetBytes(text));
+    public static void WriteAllText(string path, string text) => WriteAllText(path, text.AsSpan());
 
-    /// <inheritdoc cref="WriteAllText"/>
-    public static void WriteAllBytes(string path, byte[] bytes)
+    /// <summary>As <see cref="WriteAllText(string, string)"/>, encoding the characters into a pooled buffer, so the timed save makes no string or array of its own.</summary>
+    public static void WriteAllText(string path, ReadOnlySpan<char> text)
+    {
+        byte[] bytes = ArrayPool<byte>.Shared.Rent(Utf8.GetByteCount(text));
+        try
+        {
+            WriteAllBytes(path, bytes.AsSpan(0, Utf8.GetBytes(text, bytes)));
+        }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(bytes);
+        }
+    }
+
+    /// <inheritdoc cref="WriteAllText(string, string)"/>
+    public static void WriteAllBytes(string path, ReadOnlySpan<byte> bytes)
     {
         string folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
         Directory.CreateDirectory(folder);
@@ -58,7 +73,7 @@ public static partial class AtomicFile
         return removed;
     }
 
-    /// <summary>"." + the target's name + "." + 32 hexadecimal digits + ".tmp", as <see cref="WriteAllText"/> names its temporary files.</summary>
+    /// <summary>"." + the target's name + "." + 32 hexadecimal digits + ".tmp", as <see cref="WriteAllBytes"/> names its temporary files.</summary>
     [GeneratedRegex(@"^\..+\.[0-9a-f]{32}\.tmp$")]
     private static partial Regex TemporaryName();
 }

@@ -26,6 +26,9 @@ public sealed class DesktopFolder(string path) : IFileFolder
 
     public void WriteFile(string fileName, string text) => AtomicFile.WriteAllText(PathOf(fileName), text);
 
+    /// <summary>As <see cref="WriteFile(string, string)"/>, from characters that stay valid only during the call.</summary>
+    public void WriteFile(string fileName, ReadOnlySpan<char> text) => AtomicFile.WriteAllText(PathOf(fileName), text);
+
     public void MoveFile(string fileName, string newName) => File.Move(PathOf(fileName), PathOf(newName), overwrite: false);
 
     public void DeleteFile(string fileName) => File.Delete(PathOf(fileName));

@@ -29,6 +29,9 @@ public sealed class DesktopStorage : IStorage
 
     public void WriteFile(string fileName, string text) => files.WriteFile(fileName, text);
 
+    /// <summary>The timed save's copies: written from the save's kept buffer without making a string of it.</summary>
+    public void WriteFile(string fileName, ReadOnlySpan<char> text) => files.WriteFile(fileName, text);
+
     public void MoveFile(string fileName, string newName) => files.MoveFile(fileName, newName);
 
     public IFileFolder Folder(string name) => new DesktopFolder(files.PathOf(name));

@@ -28,6 +28,18 @@ public sealed class DesktopStorageTests : IDisposable
     }
 
     [Fact]
+    public void A_write_from_characters_replaces_the_file_with_exactly_those_characters()
+    {
+        var storage = new DesktopStorage(Data, Config);
+        storage.WriteFile("save.txt", new string('x', 5000));
+        // Part of a longer text, with characters of two to four bytes: only that part is written.
+        string text = "Rizzaf= é € 😀";
+        storage.WriteFile("save.txt", (text + " not this").AsSpan(0, text.Length));
+        Assert.Equal(text, storage.ReadFile("save.txt"));
+        Assert.Equal(new[] { Path.Combine(Data, "save.txt") }, Directory.GetFiles(Data));
+    }
+
+    [Fact]
     public void A_failed_write_keeps_the_previous_file_and_cleans_up()
     {
         string target = Path.Combine(root, "save.txt");
