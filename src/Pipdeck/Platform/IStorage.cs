@@ -14,7 +14,7 @@ public interface IStorage
     void WriteFile(string fileName, string text);
 
     /// <summary>As <see cref="WriteFile(string, string)"/>, from characters that stay valid only during the call; a storage may keep them without making a string.</summary>
-    void WriteFile(string fileName, ReadOnlySpan<char> text) => WriteFile(fileName, text.ToString());
+    void WriteFile(string fileName, ReadOnlySpan<char> text);
 
     /// <summary>Renames a file of the data folder; throws when the new name exists or the file cannot be moved.</summary>
     void MoveFile(string fileName, string newName);
